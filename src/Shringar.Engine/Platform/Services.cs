@@ -1,0 +1,91 @@
+namespace Shringar.Engine.Platform;
+
+/// <summary>The persistent player profile: 32-bit integers and strings by key, never deleted.</summary>
+public interface IKeyValueStore
+{
+    int GetInt(string key, int defaultValue = 0);
+    string GetString(string key, string defaultValue = "");
+    bool HasKey(string key);
+    void SetInt(string key, int value);
+    void SetString(string key, string value);
+    /// <summary>Makes every write so far durable before returning.</summary>
+    void Flush();
+}
+
+public interface IToastService
+{
+    void Show(string text, bool longDuration);
+}
+
+public interface IVibrationService
+{
+    void Vibrate();
+}
+
+public interface IUrlOpener
+{
+    /// <summary>Opens an http or https address in the desktop's browser; anything else is refused.</summary>
+    bool Open(string address);
+}
+
+public interface IDeviceInfo
+{
+    /// <summary>Physical memory of the machine in megabytes.</summary>
+    int SystemMemoryMb { get; }
+    /// <summary>Raised on the main thread when the process runs low on memory.</summary>
+    event Action? LowMemory;
+}
+
+public interface INetworkReachability
+{
+    bool IsReachable { get; }
+}
+
+public interface IRemoteSettings
+{
+    /// <summary>Fetches the settings; the callback receives false when they could not be read.</summary>
+    void Fetch(Action<bool> completed);
+    bool HasKey(string key);
+    int GetInt(string key, int defaultValue = 0);
+    string GetString(string key, string defaultValue = "");
+}
+
+public readonly record struct Resolution(int Width, int Height, int RefreshRate);
+
+public interface IScreenService
+{
+    int Width { get; }
+    int Height { get; }
+    IReadOnlyList<Resolution> Resolutions { get; }
+    Resolution Current { get; }
+    void SetResolution(int width, int height, bool fullScreen);
+    event Action? ResolutionChanged;
+}
+
+public interface IScreenshotService
+{
+    /// <summary>Captures the frame at its end and writes a PNG; the callback receives the file path or null.</summary>
+    void Capture(string fileName, Action<string?>? completed = null);
+}
+
+public interface IQuitService
+{
+    void Quit();
+}
+
+/// <summary>Every platform service the game reaches, in one bundle handed to the engine.</summary>
+public sealed class PlatformServices
+{
+    public IKeyValueStore Store { get; init; } = new MemoryStore();
+    public IToastService Toast { get; init; } = new FakeToast();
+    public IVibrationService Vibration { get; init; } = new FakeVibration();
+    public IUrlOpener UrlOpener { get; init; } = new FakeUrlOpener();
+    public IDeviceInfo Device { get; init; } = new FakeDeviceInfo();
+    public INetworkReachability Network { get; init; } = new FakeNetwork();
+    public IRemoteSettings RemoteSettings { get; init; } = new FakeRemoteSettings();
+    public IScreenService Screen { get; init; } = new FakeScreen();
+    public IScreenshotService Screenshot { get; init; } = new FakeScreenshot();
+    public IQuitService Quit { get; init; } = new FakeQuit();
+
+    public static PlatformServices CreateFakes() => new();
+}
