@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Shringar.Engine;
+
+/// <summary>A picture the backend can draw, known by name. Sizes are in pixels of the reference canvas.</summary>
+public sealed class Sprite
+{
+    public Sprite(string name, int width, int height, Vector4 border = default, float pixelsPerUnit = 100f)
+    {
+        this.name = name;
+        Width = width;
+        Height = height;
+        this.border = border;
+        this.pixelsPerUnit = pixelsPerUnit;
+    }
+
+    public string name { get; }
+    public int Width { get; }
+    public int Height { get; }
+    /// <summary>Nine-slice border: left, bottom, right, top.</summary>
+    public Vector4 border { get; }
+    public float pixelsPerUnit { get; }
+    public Rect rect => new(0, 0, Width, Height);
+    public Vector2 bounds => new(Width / pixelsPerUnit, Height / pixelsPerUnit);
+    /// <summary>Backend data (a texture handle); the engine never looks inside.</summary>
+    public object? Handle { get; set; }
+    public override string ToString() => name;
+}
+
+public interface ISpriteProvider
+{
+    /// <summary>Loads a sprite by resource path ("SplashBg/1"), or null when there is none.</summary>
+    Sprite? Load(string path);
+    /// <summary>A sprite from a PNG file (a captured picture), or null when it cannot be read.</summary>
+    Sprite? LoadPng(string filePath);
+    void ReleaseUnused();
+}
+
+/// <summary>Gives every name a plain square picture so headless scenes lay out as they would with art.</summary>
+public sealed class NullSpriteProvider : ISpriteProvider
+{
+    private readonly Dictionary<string, Sprite> _cache = new(StringComparer.Ordinal);
+    public Func<string, bool> Exists { get; set; } = static _ => true;
+    public Sprite? Load(string path)
+    {
+        if (!Exists(path)) return null;
+        if (!_cache.TryGetValue(path, out var s)) _cache[path] = s = new Sprite(path, 128, 128);
+        return s;
+    }
+    public Sprite? LoadPng(string filePath) => File.Exists(filePath) ? new Sprite(filePath, 128, 128) : null;
+    public void ReleaseUnused() { }
+}

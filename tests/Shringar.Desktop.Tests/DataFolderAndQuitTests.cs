@@ -1,0 +1,58 @@
+using Shringar.Desktop.Platform;
+using Shringar.Engine.Platform;
+
+namespace Shringar.Desktop.Tests;
+
+public sealed class DataFolderAndQuitTests
+{
+    private const string Home = "/home/meera";
+    private const string AppData = @"C:\Users\Meera\AppData\Roaming";
+
+    [Theory]
+    [InlineData("Linux", null, "/home/meera/.local/share/shringar")]
+    [InlineData("Linux", "/data/xdg", "/data/xdg/shringar")]
+    [InlineData("Linux", "relative/xdg", "/home/meera/.local/share/shringar")]
+    [InlineData("MacOS", null, "/home/meera/Library/Application Support/Shringar")]
+    public void The_folder_follows_the_platform_convention(string os, string? xdg, string expected)
+    {
+        if (OperatingSystem.IsWindows()) return; // Path.Combine would use the other separator
+        var env = (string name) => name == "XDG_DATA_HOME" ? xdg : null;
+        Assert.Equal(expected, DataFolder.Resolve(null, Enum.Parse<DataFolder.Os>(os), env, Home, AppData));
+    }
+
+    [Fact]
+    public void Windows_uses_appdata_and_an_explicit_path_wins_everywhere()
+    {
+        Assert.Equal(Path.Combine(AppData, "Shringar"), DataFolder.Resolve(null, DataFolder.Os.Windows, _ => null, Home, AppData));
+        var explicitPath = Path.Combine(Path.GetTempPath(), "mine");
+        foreach (var os in Enum.GetValues<DataFolder.Os>())
+            Assert.Equal(explicitPath, DataFolder.Resolve(explicitPath, os, _ => "/xdg", Home, AppData));
+    }
+
+    [Theory]
+    [InlineData(new[] { "--data-dir", "/tmp/x" }, "/tmp/x")]
+    [InlineData(new[] { "--offline", "--data-dir=/tmp/y" }, "/tmp/y")]
+    [InlineData(new[] { "--data-dir" }, null)]
+    [InlineData(new[] { "--offline" }, null)]
+    public void The_data_dir_option_is_read_from_the_command_line(string[] args, string? expected) =>
+        Assert.Equal(expected, DataFolder.FromArgs(args));
+
+    [Fact]
+    public void Creating_the_folder_makes_its_subfolders()
+    {
+        using var temp = new TempFolder();
+        var folder = DataFolder.Create(Path.Combine(temp.Path, "profile here"));
+        foreach (var dir in (string[])[folder.Root, folder.Analytics, folder.Screenshots, folder.Logs, folder.Cache])
+            Assert.True(Directory.Exists(dir), dir);
+        Assert.Equal(Path.Combine(temp.Path, "profile here", "screenshots"), folder.Screenshots);
+    }
+
+    [Fact]
+    public void Quitting_flushes_the_store_before_stopping_the_loop()
+    {
+        var store = new MemoryStore();
+        var flushesWhenStopped = -1;
+        new QuitService(store, () => flushesWhenStopped = store.FlushCount).Quit();
+        Assert.Equal(1, flushesWhenStopped);
+    }
+}

@@ -1,0 +1,95 @@
+using System.Collections.Concurrent;
+using Shringar.Desktop.Platform;
+
+namespace Shringar.Desktop.Tests;
+
+public sealed class RemoteSettingsTests : IDisposable
+{
+    private readonly TempFolder _dir = new();
+    private readonly BlockingCollection<Action> _mainQueue = [];
+    private readonly ConcurrentQueue<string> _log = new();
+
+    public void Dispose()
+    {
+        _dir.Dispose();
+        _mainQueue.Dispose();
+    }
+
+    private JsonRemoteSettings Settings() => new(_dir.Path, _mainQueue.Add, _log.Enqueue, TimeSpan.Zero);
+
+    /// <summary>Fetches and pumps the fake main-thread queue; the callback must arrive through it.</summary>
+    private bool Fetch(JsonRemoteSettings settings)
+    {
+        bool? result = null;
+        var mainThread = Environment.CurrentManagedThreadId;
+        settings.Fetch(ok =>
+        {
+            Assert.Equal(mainThread, Environment.CurrentManagedThreadId);
+            result = ok;
+        });
+        Assert.Null(result);
+        Assert.True(_mainQueue.TryTake(out var posted, TimeSpan.FromSeconds(30)), "nothing was posted to the main thread");
+        posted();
+        return Assert.NotNull(result);
+    }
+
+    private void WriteFile(string json) => File.WriteAllText(_dir.File(JsonRemoteSettings.FileName), json);
+
+    [Fact]
+    public void An_absent_file_reports_false_quietly()
+    {
+        var settings = Settings();
+        Assert.False(Fetch(settings));
+        Assert.False(settings.HasKey("anything"));
+        Assert.Empty(_log);
+    }
+
+    [Theory]
+    [InlineData("{\"sale\": true,")]
+    [InlineData("not json at all")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("")]
+    public void Unusable_json_reports_false_and_is_logged(string json)
+    {
+        WriteFile(json);
+        var settings = Settings();
+        Assert.False(Fetch(settings));
+        Assert.False(settings.HasKey("sale"));
+        Assert.Single(_log);
+    }
+
+    [Fact]
+    public void A_good_file_yields_its_values_and_a_later_failure_clears_them()
+    {
+        WriteFile("""
+            {
+              "title": "Festive Week",
+              "coins": 250,
+              "ratio": 1.5,
+              "sale": true,
+              "retired": false,
+              "numeric": "42",
+              "nested": { "x": 1 }
+            }
+            """);
+        var settings = Settings();
+        Assert.True(Fetch(settings));
+
+        Assert.Equal("Festive Week", settings.GetString("title"));
+        Assert.Equal(-1, settings.GetInt("title", -1));
+        Assert.Equal(250, settings.GetInt("coins"));
+        Assert.Equal("250", settings.GetString("coins"));
+        Assert.Equal("1.5", settings.GetString("ratio"));
+        Assert.Equal(-1, settings.GetInt("ratio", -1));
+        Assert.Equal((1, 0), (settings.GetInt("sale"), settings.GetInt("retired")));
+        Assert.Equal("true", settings.GetString("sale"));
+        Assert.Equal(42, settings.GetInt("numeric"));
+        Assert.False(settings.HasKey("nested"));
+        Assert.Contains(_log, l => l.Contains("nested", StringComparison.Ordinal));
+        Assert.Equal("fallback", settings.GetString("absent", "fallback"));
+
+        File.Delete(_dir.File(JsonRemoteSettings.FileName));
+        Assert.False(Fetch(settings));
+        Assert.False(settings.HasKey("title"));
+    }
+}
