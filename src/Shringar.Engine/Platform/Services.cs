@@ -86,6 +86,7 @@ public sealed class PlatformServices
     public IScreenService Screen { get; init; } = new FakeScreen();
     public IScreenshotService Screenshot { get; init; } = new FakeScreenshot();
     public IQuitService Quit { get; init; } = new FakeQuit();
+    public Reports Reports { get; } = new();
 
     public static PlatformServices CreateFakes() => new();
 }
