@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Shringar.Engine.Tests;
+
+public class DrawOrderTests : EngineFixture
+{
+    [Fact]
+    public void World_sprites_sort_by_order_under_overlay_canvases_which_sort_by_their_own_order()
+    {
+        var a = new GameObject("SpriteHigh").AddComponent<SpriteRenderer>(s => { s.sprite = new Sprite("x", 10, 10); s.sortingOrder = 26; });
+        var b = new GameObject("SpriteLow").AddComponent<SpriteRenderer>(s => { s.sprite = new Sprite("x", 10, 10); s.sortingOrder = 24; });
+        var top = GameObject.CreateUI("Top", null);
+        top.AddComponent<Canvas>(c => c.sortingOrder = 5);
+        GameObject.CreateUI("TopImg", top.transform).AddComponent<Image>();
+        var low = GameObject.CreateUI("Low", null);
+        low.AddComponent<Canvas>(c => c.sortingOrder = 1);
+        var lowImg = GameObject.CreateUI("LowImg", low.transform);
+        lowImg.AddComponent<Image>();
+        var nested = GameObject.CreateUI("Nested", lowImg.transform);
+        nested.AddComponent<Canvas>(c => { c.overrideSorting = true; c.sortingOrder = 9; });
+        GameObject.CreateUI("NestedImg", nested.transform).AddComponent<Image>();
+        GameObject.CreateUI("Inline", lowImg.transform).AddComponent<Image>();
+
+        var list = new DrawList();
+        list.Build(Rt);
+        var names = list.Items.Select(i => i.Source.name).ToList();
+        Assert.Equal(["SpriteLow", "SpriteHigh", "LowImg", "Inline", "TopImg", "NestedImg"], names);
+        _ = (a, b);
+    }
+
+    [Fact]
+    public void Window_rect_of_a_centred_ui_image_at_half_scale()
+    {
+        Rt.Screen.width = 540;
+        Rt.Screen.height = 960;
+        var canvas = GameObject.CreateUI("Canvas", null);
+        canvas.AddComponent<Canvas>();
+        var go = GameObject.CreateUI("Box", canvas.transform);
+        ((RectTransform)go.transform).Place(new Vector2(0.5f, 1f), new Vector2(0, -100), new Vector2(200, 100), new Vector2(0.5f, 1f));
+        go.AddComponent<Image>();
+        var list = new DrawList();
+        list.Build(Rt);
+        var r = list.WindowRect(list.Items.Single());
+        Assert.Equal(new Rect(220, 50, 100, 50), new Rect(MathF.Round(r.x), MathF.Round(r.y), MathF.Round(r.width), MathF.Round(r.height)));
+    }
+}
