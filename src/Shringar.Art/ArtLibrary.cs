@@ -1,0 +1,100 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Shringar.Art.Families;
+
+namespace Shringar.Art;
+
+/// <summary>
+/// Every sprite of the game by resource path ("UI/ButtonPink", "Bg/Hub", ...). Sprites are drawn on first
+/// use, kept in memory, and written to the disk cache so the next start only reads them back.
+/// Safe to call from several threads.
+/// </summary>
+public sealed class ArtLibrary
+{
+    private readonly ISpriteFamily[] _families;
+    private readonly DiskCache? _disk;
+    private readonly ConcurrentDictionary<string, Lazy<ArtImage?>> _memory = new(StringComparer.Ordinal);
+    private readonly string[] _known;
+
+    public ArtLibrary(string? cacheDirectory) : this(cacheDirectory, DefaultFamilies()) { }
+
+    internal ArtLibrary(string? cacheDirectory, IEnumerable<ISpriteFamily> families)
+    {
+        _families = families.ToArray();
+        _known = _families.SelectMany(f => f.Names).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToArray();
+        if (cacheDirectory is not null)
+        {
+            try { _disk = new DiskCache(cacheDirectory); }
+            catch (IOException) { _disk = null; }
+            catch (UnauthorizedAccessException) { _disk = null; }
+        }
+    }
+
+    internal static ISpriteFamily[] DefaultFamilies() =>
+        [new UiKitFamily(), new BackgroundFamily(), new SplashBgFamily(), new SplashGirlFamily(), new LogoFamily()];
+
+    public IReadOnlyCollection<string> KnownNames => _known;
+    public ArtStats Stats { get; } = new();
+
+    public bool Exists(string name) => FamilyOf(name) is not null;
+
+    public ArtImage? Get(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (_memory.TryGetValue(name, out var hit) && hit.IsValueCreated)
+        {
+            Stats.AddMemoryHit();
+            return hit.Value;
+        }
+        var family = FamilyOf(name);
+        if (family is null) return null;
+        return _memory.GetOrAdd(name, n => new Lazy<ArtImage?>(() => Produce(family, n), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
+    }
+
+    public void Preload(IEnumerable<string> names)
+    {
+        ArgumentNullException.ThrowIfNull(names);
+        var list = names.Distinct(StringComparer.Ordinal).Where(n => !_memory.ContainsKey(n) && Exists(n)).ToArray();
+        // Cached sprites are read on few threads: reading is bound by memory bandwidth and page faults, and
+        // more readers only contend. Drawing is CPU-bound, so the misses fan out over every core, biggest first.
+        var cached = _disk is null ? [] : list.Where(n => _disk.Has(FamilyOf(n)!, n)).ToArray();
+        Parallel.ForEach(cached, new ParallelOptions { MaxDegreeOfParallelism = LoadThreads }, n => Get(n));
+        var toDraw = list.Except(cached, StringComparer.Ordinal)
+            .OrderByDescending(n => n.StartsWith("UI/", StringComparison.Ordinal) ? 0 : 1).ToArray();
+        Parallel.ForEach(toDraw, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) }, n => Get(n));
+    }
+
+    private const int LoadThreads = 2;
+
+    public void ReleaseMemory() => _memory.Clear();
+
+    private ISpriteFamily? FamilyOf(string name)
+    {
+        foreach (var f in _families)
+            if (f.Accepts(name)) return f;
+        return null;
+    }
+
+    private ArtImage? Produce(ISpriteFamily family, string name)
+    {
+        if (_disk is not null)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            var outcome = _disk.TryLoad(family, name, out var cached);
+            long dt = Stopwatch.GetTimestamp() - t0;
+            if (outcome == DiskCache.Outcome.Loaded)
+            {
+                Stats.AddLoad(dt);
+                return cached;
+            }
+            Stats.AddLoadMiss(dt);
+            if (outcome == DiskCache.Outcome.Rejected) Stats.AddRejected();
+        }
+
+        long d0 = Stopwatch.GetTimestamp();
+        var image = family.Draw(name);
+        Stats.AddDraw(Stopwatch.GetTimestamp() - d0);
+        _disk?.Store(family, name, image);
+        return image;
+    }
+}

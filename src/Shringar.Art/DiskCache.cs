@@ -1,0 +1,172 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Text;
+using Microsoft.Win32.SafeHandles;
+
+namespace Shringar.Art;
+
+/// <summary>
+/// Raw RGBA files with a small header. Raw beats compressed here: a background is 8 MB either way once
+/// decoded, and a straight read into the final array is the cheapest path from disk to texture.
+/// Every file carries a checksum, so a damaged one reads as a miss and gets redrawn.
+/// </summary>
+internal sealed class DiskCache
+{
+    private const uint Magic = 0x54524153; // "SART"
+    private const int FormatVersion = 1;
+    private const int FixedHeader = 4 + 4 + 4 + 4 * 6 + 8 + 2; // magic, format, family version, w, h, border, checksum, name length
+
+    private readonly string _directory;
+
+    public DiskCache(string directory)
+    {
+        _directory = directory;
+        Directory.CreateDirectory(directory);
+    }
+
+    public string PathFor(ISpriteFamily family, string name)
+    {
+        var safe = new StringBuilder(name.Length);
+        foreach (var ch in name) safe.Append(char.IsAsciiLetterOrDigit(ch) || ch == '-' ? ch : '_');
+        return Path.Combine(_directory, $"{family.Id}.v{family.Version}.{safe}.{Fnv(name):x16}.px");
+    }
+
+    public bool Has(ISpriteFamily family, string name) => File.Exists(PathFor(family, name));
+
+    public enum Outcome { Missing, Loaded, Rejected }
+
+    public Outcome TryLoad(ISpriteFamily family, string name, out ArtImage? image)
+    {
+        image = null;
+        var path = PathFor(family, name);
+        SafeFileHandle handle;
+        try
+        {
+            handle = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read, FileOptions.SequentialScan);
+        }
+        catch (FileNotFoundException) { return Outcome.Missing; }
+        catch (DirectoryNotFoundException) { return Outcome.Missing; }
+        catch (IOException) { return Outcome.Rejected; }
+        catch (UnauthorizedAccessException) { return Outcome.Rejected; }
+
+        using (handle)
+        {
+            try
+            {
+                image = Read(handle, family, name);
+            }
+            catch (IOException) { image = null; }
+            catch (OverflowException) { image = null; }
+            catch (ArgumentException) { image = null; }
+        }
+        return image is null ? Outcome.Rejected : Outcome.Loaded;
+    }
+
+    private static ArtImage? Read(SafeFileHandle handle, ISpriteFamily family, string name)
+    {
+        var length = RandomAccess.GetLength(handle);
+        var nameBytes = Encoding.UTF8.GetBytes(name);
+        var headerLength = FixedHeader + nameBytes.Length;
+        if (length < headerLength) return null;
+
+        Span<byte> header = stackalloc byte[headerLength];
+        if (RandomAccess.Read(handle, header, 0) != headerLength) return null;
+        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic) return null;
+        if (BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != FormatVersion) return null;
+        if (BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != family.Version) return null;
+        int w = BinaryPrimitives.ReadInt32LittleEndian(header[12..]);
+        int h = BinaryPrimitives.ReadInt32LittleEndian(header[16..]);
+        var border = (BinaryPrimitives.ReadInt32LittleEndian(header[20..]), BinaryPrimitives.ReadInt32LittleEndian(header[24..]),
+                      BinaryPrimitives.ReadInt32LittleEndian(header[28..]), BinaryPrimitives.ReadInt32LittleEndian(header[32..]));
+        ulong checksum = BinaryPrimitives.ReadUInt64LittleEndian(header[36..]);
+        int nameLength = BinaryPrimitives.ReadUInt16LittleEndian(header[44..]);
+        if (nameLength != nameBytes.Length || !header[46..].SequenceEqual(nameBytes)) return null;
+        if (w <= 0 || h <= 0 || w > 16384 || h > 16384) return null;
+
+        long payload = (long)w * h * 4;
+        if (length != headerLength + payload) return null;
+        var rgba = GC.AllocateUninitializedArray<byte>((int)payload);
+        int read = 0;
+        while (read < rgba.Length)
+        {
+            int n = RandomAccess.Read(handle, rgba.AsSpan(read), headerLength + read);
+            if (n <= 0) return null;
+            read += n;
+        }
+        if (Checksum(rgba) != checksum) return null;
+        return new ArtImage(w, h, rgba, border);
+    }
+
+    /// <summary>Writes next to the target and renames, so a reader never sees half a file.</summary>
+    public void Store(ISpriteFamily family, string name, ArtImage image)
+    {
+        var path = PathFor(family, name);
+        var temp = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.{Guid.NewGuid():N}.tmp";
+        var nameBytes = Encoding.UTF8.GetBytes(name);
+        var header = new byte[FixedHeader + nameBytes.Length];
+        BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), FormatVersion);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), family.Version);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(12), image.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(16), image.Height);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(20), image.Border.Left);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(24), image.Border.Top);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(28), image.Border.Right);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(32), image.Border.Bottom);
+        BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(36), Checksum(image.Rgba));
+        BinaryPrimitives.WriteUInt16LittleEndian(header.AsSpan(44), checked((ushort)nameBytes.Length));
+        nameBytes.CopyTo(header, 46);
+        try
+        {
+            using (var handle = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, FileOptions.None, header.Length + image.Rgba.Length))
+            {
+                RandomAccess.Write(handle, header, 0);
+                RandomAccess.Write(handle, image.Rgba, header.Length);
+            }
+            File.Move(temp, path, overwrite: true);
+        }
+        catch (IOException) { TryDelete(temp); }
+        catch (UnauthorizedAccessException) { TryDelete(temp); }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+
+    /// <summary>
+    /// Fletcher-style running sums over 32-bit words, vectorised so it keeps up with the read. It catches
+    /// flipped, shifted and zeroed bytes; it need not resist tampering, only damage.
+    /// </summary>
+    internal static ulong Checksum(ReadOnlySpan<byte> data)
+    {
+        var words = MemoryMarshal.Cast<byte, uint>(data);
+        var vectors = MemoryMarshal.Cast<uint, Vector<uint>>(words);
+        var sum = Vector<uint>.Zero;
+        var sumOfSums = Vector<uint>.Zero;
+        var mix = new Vector<uint>(0x9E3779B1u);
+        foreach (var v in vectors)
+        {
+            sum += v ^ mix;
+            sumOfSums += sum;
+        }
+        ulong h = 0xCBF29CE484222325UL;
+        for (int lane = 0; lane < Vector<uint>.Count; lane++)
+            h = (h ^ (((ulong)sumOfSums[lane] << 32) | sum[lane])) * 0x100000001B3UL + (ulong)lane;
+        for (int i = vectors.Length * Vector<uint>.Count; i < words.Length; i++) h = (h ^ words[i]) * 0x100000001B3UL;
+        for (int j = words.Length * 4; j < data.Length; j++) h = (h ^ data[j]) * 0x100000001B3UL;
+        h ^= (ulong)data.Length;
+        h ^= h >> 33; h *= 0xC2B2AE3D27D4EB4FUL; h ^= h >> 29;
+        return h;
+    }
+
+    private static ulong Fnv(string s)
+    {
+        ulong h = 14695981039346656037UL;
+        foreach (var ch in s) { h ^= ch; h *= 1099511628211UL; }
+        return h;
+    }
+}

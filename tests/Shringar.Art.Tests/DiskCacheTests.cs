@@ -1,0 +1,136 @@
+namespace Shringar.Art.Tests;
+
+public sealed class TempDir : IDisposable
+{
+    public string Path { get; } = Directory.CreateTempSubdirectory("shringar-art-").FullName;
+    public void Dispose() => Directory.Delete(Path, recursive: true);
+}
+
+/// <summary>A tiny family whose version the test controls; each draw is counted.</summary>
+internal sealed class StubFamily(string id, int version, byte shade) : ISpriteFamily
+{
+    public int Draws;
+    public string Id => id;
+    public int Version => version;
+    public IReadOnlyCollection<string> Names => [$"{id}/A", $"{id}/B"];
+    public bool Accepts(string name) => Names.Contains(name);
+
+    public ArtImage Draw(string name)
+    {
+        Interlocked.Increment(ref Draws);
+        var px = new byte[6 * 5 * 4];
+        for (int i = 0; i < px.Length; i++) px[i] = (byte)(shade + i + name[^1]);
+        return new ArtImage(6, 5, px, (1, 2, 1, 1));
+    }
+}
+
+public class DiskCacheTests
+{
+    private static string SoleCacheFile(string dir, string fragment) =>
+        Assert.Single(Directory.GetFiles(dir), f => f.Contains(fragment, StringComparison.Ordinal));
+
+    [Fact]
+    public void Second_start_reads_back_identical_sprites_without_drawing()
+    {
+        using var dir = new TempDir();
+        string[] names = ["UI/PanelMaroon", "UI/Coin", "Logo/Letter_B", "Bg/Events"];
+        var first = new ArtLibrary(dir.Path);
+        first.Preload(names);
+        Assert.Equal(names.Length, first.Stats.Drawn);
+
+        var second = new ArtLibrary(dir.Path);
+        second.Preload(names);
+        Assert.Equal(0, second.Stats.Drawn);
+        Assert.Equal(names.Length, second.Stats.LoadedFromDisk);
+        foreach (var n in names)
+        {
+            var a = first.Get(n)!;
+            var b = second.Get(n)!;
+            Assert.Equal((a.Width, a.Height, a.Border), (b.Width, b.Height, b.Border));
+            Assert.Equal(a.Rgba, b.Rgba);
+        }
+        Assert.Empty(Directory.GetFiles(dir.Path, "*.tmp"));
+    }
+
+    [Fact]
+    public void Release_memory_keeps_the_disk_copy()
+    {
+        using var dir = new TempDir();
+        var lib = new ArtLibrary(dir.Path);
+        var before = lib.Get("UI/Star")!;
+        Assert.Same(before, lib.Get("UI/Star"));
+        lib.ReleaseMemory();
+        var after = lib.Get("UI/Star")!;
+        Assert.NotSame(before, after);
+        Assert.Equal(before.Rgba, after.Rgba);
+        Assert.Equal((1, 1), (lib.Stats.Drawn, lib.Stats.LoadedFromDisk));
+    }
+
+    public static TheoryData<string> Damage() => ["truncate-payload", "truncate-header", "empty", "flip-pixel", "bad-magic", "wrong-size-field"];
+
+    [Theory]
+    [MemberData(nameof(Damage))]
+    public void Damaged_cache_file_is_redrawn_and_replaced(string damage)
+    {
+        using var dir = new TempDir();
+        var stub = new StubFamily("stub", 1, 10);
+        var original = new ArtLibrary(dir.Path, [stub]).Get("stub/A")!;
+        var file = SoleCacheFile(dir.Path, "stub");
+        var bytes = File.ReadAllBytes(file);
+        switch (damage)
+        {
+            case "truncate-payload": bytes = bytes[..^7]; break;
+            case "truncate-header": bytes = bytes[..20]; break;
+            case "empty": bytes = []; break;
+            case "flip-pixel": bytes[^9] ^= 0x40; break;
+            case "bad-magic": bytes[0] ^= 0xFF; break;
+            case "wrong-size-field": bytes[12] = 7; break;
+        }
+        File.WriteAllBytes(file, bytes);
+
+        var reopened = new ArtLibrary(dir.Path, [stub]);
+        var redrawn = reopened.Get("stub/A")!;
+        Assert.Equal(original.Rgba, redrawn.Rgba);
+        Assert.Equal((1, 1, 0), (reopened.Stats.Drawn, reopened.Stats.RejectedCacheFiles, reopened.Stats.LoadedFromDisk));
+
+        var third = new ArtLibrary(dir.Path, [stub]);
+        Assert.Equal(original.Rgba, third.Get("stub/A")!.Rgba);
+        Assert.Equal((0, 1), (third.Stats.Drawn, third.Stats.LoadedFromDisk));
+    }
+
+    [Fact]
+    public void Bumping_a_family_version_redraws_only_that_family()
+    {
+        using var dir = new TempDir();
+        var first = new ArtLibrary(dir.Path, [new StubFamily("one", 1, 0), new StubFamily("two", 1, 50)]);
+        first.Preload(["one/A", "two/A"]);
+
+        var bumped = new StubFamily("one", 2, 0);
+        var unchanged = new StubFamily("two", 1, 50);
+        var second = new ArtLibrary(dir.Path, [bumped, unchanged]);
+        second.Preload(["one/A", "two/A"]);
+        Assert.Equal((1, 0), (bumped.Draws, unchanged.Draws));
+        Assert.Equal(1, second.Stats.LoadedFromDisk);
+    }
+
+    [Fact]
+    public void Unwritable_cache_directory_still_serves_sprites()
+    {
+        using var dir = new TempDir();
+        var blocker = Path.Combine(dir.Path, "file-not-dir");
+        File.WriteAllText(blocker, "x");
+        var lib = new ArtLibrary(blocker);
+        Assert.NotNull(lib.Get("UI/Tick"));
+    }
+
+    [Fact]
+    public void Concurrent_gets_of_one_name_draw_it_once()
+    {
+        var stub = new StubFamily("par", 1, 3);
+        var lib = new ArtLibrary(null, [stub]);
+        var results = new ArtImage?[32];
+        Parallel.For(0, results.Length, i => results[i] = lib.Get("par/B"));
+        Assert.Equal(1, stub.Draws);
+        Assert.All(results, r => Assert.Same(results[0], r));
+    }
+}

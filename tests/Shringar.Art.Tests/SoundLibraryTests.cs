@@ -1,0 +1,46 @@
+namespace Shringar.Art.Tests;
+
+public class SoundLibraryTests
+{
+    private const int MaxPeak = 23197; // −3 dBFS
+
+    public static TheoryData<string> Names() => new(SoundLibrary.Names);
+
+    [Fact]
+    public void Library_has_the_game_sounds()
+    {
+        string[] expected = ["click", "coin", "whoosh", "sparkle", "celebrate", "fail1", "fail2", "shutter", "task1", "task2", "task3", "hub_loop"];
+        Assert.Equal(expected.Order(), SoundLibrary.Names.Order());
+        Assert.Equal(["hub_loop"], SoundLibrary.Names.Where(SoundLibrary.IsLooping));
+        Assert.Throws<ArgumentException>(() => SoundLibrary.Synthesize("nope"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
+    public void Sound_is_audible_never_clips_and_starts_and_ends_quietly(string name)
+    {
+        var pcm = SoundLibrary.Synthesize(name);
+        Assert.True(pcm.Length > 44100 / 50, $"{name} too short");
+        int peak = pcm.Max(v => Math.Abs((int)v));
+        Assert.InRange(peak, 3000, MaxPeak);
+        Assert.InRange(Math.Abs((int)pcm[0]), 0, 400);
+        Assert.InRange(Math.Abs((int)pcm[^1]), 0, 400);
+        Assert.Equal(pcm, SoundLibrary.Synthesize(name));
+    }
+
+    [Fact]
+    public void Hub_loop_is_long_and_joins_without_a_step()
+    {
+        foreach (int rate in new[] { 44100, 48000, 22050 })
+        {
+            var pcm = SoundLibrary.Synthesize("hub_loop", rate);
+            Assert.InRange(pcm.Length / (double)rate, 8, 16);
+            // The jump across the seam should be no bigger than an ordinary step inside the loop.
+            int seam = Math.Abs(pcm[0] - pcm[^1]);
+            int typical = 0;
+            for (int i = 1; i < pcm.Length; i++) typical = Math.Max(typical, Math.Abs(pcm[i] - pcm[i - 1]));
+            Assert.True(seam <= typical, $"seam step {seam} > largest step {typical} at {rate} Hz");
+            Assert.True(seam < 800, $"seam step {seam} at {rate} Hz");
+        }
+    }
+}
