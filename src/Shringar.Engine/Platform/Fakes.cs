@@ -98,3 +98,9 @@ public sealed class FakeQuit : IQuitService
     public bool Quitted { get; private set; }
     public void Quit() => Quitted = true;
 }
+
+public sealed class FakeAnalyticsWriter : IAnalyticsWriter
+{
+    public List<(string Service, string Line)> Lines { get; } = [];
+    public void Append(string service, string jsonLine) { lock (Lines) Lines.Add((service, jsonLine)); }
+}

@@ -68,6 +68,12 @@ public interface IScreenshotService
     void Capture(string fileName, Action<string?>? completed = null);
 }
 
+/// <summary>Durable record of analytics events, one JSON line per event and service.</summary>
+public interface IAnalyticsWriter
+{
+    void Append(string service, string jsonLine);
+}
+
 public interface IQuitService
 {
     void Quit();
@@ -86,6 +92,7 @@ public sealed class PlatformServices
     public IScreenService Screen { get; init; } = new FakeScreen();
     public IScreenshotService Screenshot { get; init; } = new FakeScreenshot();
     public IQuitService Quit { get; init; } = new FakeQuit();
+    public IAnalyticsWriter Analytics { get; init; } = new FakeAnalyticsWriter();
     public Reports Reports { get; } = new();
 
     public static PlatformServices CreateFakes() => new();

@@ -5,14 +5,22 @@ namespace Shringar.Engine;
 /// <summary>A picture the backend can draw, known by name. Sizes are in pixels of the reference canvas.</summary>
 public sealed class Sprite
 {
-    public Sprite(string name, int width, int height, Vector4 border = default, float pixelsPerUnit = 100f)
+    public Sprite(string name, int width, int height, Vector4 border = default, float pixelsPerUnit = 100f, Rect? trim = null)
     {
         this.name = name;
         Width = width;
         Height = height;
         this.border = border;
         this.pixelsPerUnit = pixelsPerUnit;
+        Trim = trim ?? new Rect(0, 0, width, height);
     }
+
+    /// <summary>
+    /// Where the picture's texture sits inside its frame, in pixels from the frame's top-left corner.
+    /// Layers of the character share one frame but store only the part they paint.
+    /// </summary>
+    public Rect Trim { get; }
+    public bool IsTrimmed => Trim.x != 0 || Trim.y != 0 || Trim.width != Width || Trim.height != Height;
 
     public string name { get; }
     public int Width { get; }
