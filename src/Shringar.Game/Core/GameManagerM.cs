@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Shringar.Game.Core;
+
+/// <summary>Choices carried from one scene to the next; lives for the whole run and is never saved.</summary>
+public sealed class GameManagerM
+{
+    private static GameManagerM? s_instance;
+
+    public static GameManagerM Instance => s_instance ??= new GameManagerM();
+
+    /// <summary>Starts a fresh run's state (a new launch in tests or a restarted game).</summary>
+    public static void ResetForNewRun() => s_instance = null;
+
+    private GameManagerM() { }
+
+    public bool SoundOn = true;
+    public string ScenetoLoad = "MainMenu";
+    public string EventSelected = "Indian Princess";
+    public bool FromMainSelection;
+    public bool FromEvents;
+    public int PhotoNo = 1;
+    public int OtherOpponent;
+    public bool HairSelected;
+    public bool LockedPanelIs;
+    public bool Lehngacheck;
+    public bool saricheck;
+    public bool suitcheck;
+    public bool Haircheck;
+    public bool Mehndicheck;
+    public int LehngaNo;
+    public int HairNo;
+    public int NeclaceNo;
+    public int MehndiPlateNo;
+    public int TagNo;
+    public int StickerNo;
+    public int DecorationPec;
+    public int CakeFlower;
+    public int EnvelopeNo = 1;
+    public int RibbonNo = 1;
+    public int SceneSeq;
+    public int TimeBaseRewardNo;
+    public int DailyRewardNo;
+    public Vector3 is_old_position = Vector3.Zero;
+}

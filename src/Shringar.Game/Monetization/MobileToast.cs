@@ -1,0 +1,21 @@
+using Shringar.Engine;
+
+namespace Shringar.Game.Monetization;
+
+public static class MobileToast
+{
+    /// <summary>Shows a toast; a toast that cannot be shown is dropped without troubling the caller.</summary>
+    public static void Show(string message, bool isLong)
+    {
+        try
+        {
+            var services = Runtime.Current.Services;
+            services.Reports.Toast(message, isLong);
+            services.Toast.Show(message, isLong);
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"Toast \"{message}\" not shown: {e.Message}");
+        }
+    }
+}
