@@ -1,5 +1,6 @@
 using Shringar.Engine;
 using Shringar.Game.Core;
+using Shringar.Game.Hub;
 using Shringar.Game.Scenes;
 
 namespace Shringar.Game;
@@ -28,12 +29,14 @@ public static class GameSetup
         GameConstants.ResetForNewRun();
         PerformanceHandler.ResetForNewRun();
         Monetization.AdsManager.ResetForNewRun();
+        RemoteConfig.ResetForNewRun();
+        RemoteConfig.Begin(rt.Services.RemoteSettings);
 
         var s = rt.Scenes;
         var index = 0;
         s.Register(FirstScene, index++, SplashScene.Build);
-        s.Register("MainSelection", index++, PlaceholderScene.BuildHub);
-        s.Register("EventSelection", index++, () => PlaceholderScene.Build("EventSelection", "Bg/Events"));
+        s.Register("MainSelection", index++, HubScenes.BuildHub);
+        s.Register("EventSelection", index++, HubScenes.BuildEventSelection);
         s.Register("Loading2", index++, LoadingScene.Build);
         s.Register("Loading", index++, LoadingScene.Build);
         foreach (var name in MatchScenes) s.Register(name, index++, () => PlaceholderScene.Build(name, "Bg/Stage"));

@@ -14,9 +14,3 @@ public sealed class PlaceholderNavigation : MonoBehaviour
         SceneManager.LoadScene("Loading2");
     }
 }
-
-/// <summary>Marks that the hub has been reached, so later launches know this is not the first run.</summary>
-public sealed class HubArrival : MonoBehaviour
-{
-    protected override void Awake() => Profile.SetInt(StoreKeys.check, 1);
-}

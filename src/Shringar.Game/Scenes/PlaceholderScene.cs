@@ -15,16 +15,6 @@ internal static class PlaceholderScene
             () => nav.Open("MainSelection"));
     }
 
-    public static void BuildHub()
-    {
-        var (canvas, nav) = Frame("MainSelection", "Bg/Hub");
-        canvas.AddComponent<HubArrival>();
-        Button(canvas.transform, "EventsButton", "UI/ButtonPink", "Events", Center, new Vector2(0, 0), new Vector2(680, 170),
-            () => nav.OpenThroughLoading("EventSelection"));
-        Button(canvas.transform, "MatchButton", "UI/ButtonGreen", "Play: Multi-Indian Lehnga", Center, new Vector2(0, -240), new Vector2(820, 170),
-            () => nav.OpenThroughLoading("Multi-Indian Lehnga"));
-    }
-
     private static (GameObject Canvas, PlaceholderNavigation Nav) Frame(string sceneName, string backdrop)
     {
         Camera(DeepMaroon);

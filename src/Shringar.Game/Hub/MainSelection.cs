@@ -1,0 +1,255 @@
+using System.Collections;
+using System.Globalization;
+using Shringar.Engine;
+using Shringar.Engine.Tweening;
+using Shringar.Game.Core;
+using Shringar.Game.Monetization;
+using Shringar.Game.Services;
+
+namespace Shringar.Game.Hub;
+
+/// <summary>The hub: coins, level, avatar and keys, the offers waiting for the player, and the door to every event.</summary>
+public sealed class MainSelection : MonoBehaviour
+{
+    public static MainSelection? Instance;
+
+    /// <summary>The six match events the hub starts, with what the analytics services are told.</summary>
+    public static readonly IReadOnlyDictionary<string, (string Selection, string Firebase)> EventStarts =
+        new Dictionary<string, (string, string)>(StringComparer.Ordinal)
+        {
+            ["Multi-Indian Lehnga"] = ("Lehnga", "Lehnga_Start"),
+            ["Multi-Indian Sari"] = ("Sari", "Sari_Start"),
+            ["Multi-Indian Sharary"] = ("Sharara", "Sharara_Start"),
+            ["Multi-Indian Suit"] = ("Suit", "Suit_Start"),
+            ["Multi-Indian Rajisthani"] = ("Rajisthan", "Raj_Start"),
+            ["Multi-Indian Basant"] = ("Basant", "Basant_Start"),
+        };
+
+    public const string DeveloperPage = "https://brightlark.games";
+
+    public AudioSource[] SoundsArray = [];
+    public Text? CoinsAre;
+    public Text? LevelNo;
+    public Image? fillbar;
+    public Sprite?[] Photos = [];
+    public Image? MyPic;
+    public Image? MyPic2;
+    public GameObject? PopUPDailyReward;
+    public GameObject? KeyReward_Panel;
+    public GameObject? EventsPanel;
+    public Image? Soundbtn;
+    public Sprite? OnS;
+    public Sprite? OffS;
+    /// <summary>Key counter of the top bar ("n/3").</summary>
+    public Text? KeysText;
+
+    private bool _starting;
+
+    protected override void Awake()
+    {
+        Instance = this;
+        Input.multiTouchEnabled = false;
+        AdsManager.Instance?.ShowBanner();
+        Invoke(nameof(AppOpenCheck), 3f);
+
+        var daily = Profile.GetInt(StoreKeys.isDailyRewardAvelable);
+        if (daily == 1)
+        {
+            Log.Info("isDailyRewardAvelable" + daily.ToString(CultureInfo.InvariantCulture));
+            PopUPDailyReward?.SetActive(true);
+            Profile.SetInt(StoreKeys.isDailyRewardAvelable, 2);
+        }
+        else Log.Info("Dailyreward Noooo");
+
+        GameManagerM.Instance.FromMainSelection = false;
+
+        var photo = Profile.GetInt(StoreKeys.PicTrue) == 1 ? Profile.GetInt(StoreKeys.PicNo) - 1 : 0;
+        var sprite = photo >= 0 && photo < Photos.Length ? Photos[photo] : Photos.Length > 0 ? Photos[0] : null;
+        if (MyPic != null) { MyPic.sprite = sprite; MyPic.enabled = true; }
+        if (MyPic2 != null) MyPic2.sprite = sprite;
+
+        if (LevelNo != null) LevelNo.text = Profile.GetInt(StoreKeys.XplevelNo).ToString(CultureInfo.InvariantCulture);
+        if (fillbar != null)
+        {
+            fillbar.fillAmount = 0f;
+            fillbar.DOFillAmount(Profile.GetInt(StoreKeys.XpAmount) / 100f, 0.3f);
+        }
+
+        var keys = Profile.GetInt(StoreKeys.Totalkeys);
+        if (KeysText != null) KeysText.text = string.Create(CultureInfo.InvariantCulture, $"{Math.Min(keys, 3)}/3");
+        if (keys == 3) KeyReward_Panel?.SetActive(true);
+
+        Profile.SetInt(StoreKeys.check, 1);
+
+        if (GameManagerM.Instance.FromEvents)
+        {
+            GameManagerM.Instance.FromEvents = false;
+            EventsPanel?.SetActive(true);
+        }
+
+        ShowCoins();
+        Invoke(nameof(StartCoinRefresh), 1f);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    private void AppOpenCheck()
+    {
+        var v = Profile.GetInt(StoreKeys.Show_AppOpen_);
+        if (v != 1) return;
+        Log.Info("Showed app open" + v.ToString(CultureInfo.InvariantCulture));
+        AdsManager.Instance?.ShowAppOpen();
+        Profile.SetInt(StoreKeys.Show_AppOpen_, 2);
+    }
+
+    private void StartCoinRefresh() => StartCoroutine(CoinRefresh());
+
+    private IEnumerator CoinRefresh()
+    {
+        while (SceneManager.GetActiveScene().name == "MainSelection")
+        {
+            ShowCoins();
+            yield return new WaitForSeconds(1f);
+        }
+    }
+
+    private void ShowCoins()
+    {
+        if (CoinsAre != null) CoinsAre.text = FormatCoins(Profile.GetInt(StoreKeys.TotalCoins));
+    }
+
+    public static string FormatCoins(int coins) => string.Format(CultureInfo.InvariantCulture, "{0:00}", coins);
+
+    public void SoundsPlay()
+    {
+        if (SoundsArray.Length == 0) return;
+        var s = SoundsArray[Engine.Random.Range(0, SoundsArray.Length)];
+        if (s != null) s.Play();
+    }
+
+    public void SceneSelection(string SceneName)
+    {
+        SoundsPlay();
+        GameManagerM.Instance.EventSelected = SceneName;
+        Log.Info("Scene Name is" + SceneName);
+        LoadButton();
+    }
+
+    public void LoadButton()
+    {
+        // One start per visit: a second tap while the loading scene comes up would start it twice.
+        if (_starting) return;
+        _starting = true;
+        StartCoroutine(StartSequence());
+    }
+
+    private IEnumerator StartSequence()
+    {
+        yield return null;
+        var gm = GameManagerM.Instance;
+        gm.ScenetoLoad = gm.EventSelected;
+        SceneManager.LoadSceneAsync("Loading2");
+        gm.FromMainSelection = true;
+        if (EventStarts.TryGetValue(gm.ScenetoLoad, out var names))
+        {
+            AppMetrica_Calling_Orvel.SendEvent_MainSelection(names.Selection, "Start");
+            SendEvents.FireBaseEvent(names.Firebase);
+        }
+    }
+
+    public void soundsclick()
+    {
+        var gm = GameManagerM.Instance;
+        if (gm.SoundOn)
+        {
+            gm.SoundOn = false;
+            AudioListener.volume = 0f;
+            if (Soundbtn != null) Soundbtn.sprite = OffS;
+        }
+        else
+        {
+            gm.SoundOn = true;
+            AudioListener.volume = 1f;
+            if (Soundbtn != null) Soundbtn.sprite = OnS;
+        }
+    }
+
+    public void YesRateApp()
+    {
+        Log.Info("Rating Link");
+        SoundsPlay();
+        Application.OpenURL(AdsManager.Instance?.RateUsLink ?? StartupContent.Current.StorePage);
+    }
+
+    public void VisitSite()
+    {
+        Log.Info("Privacy Link");
+        Application.OpenURL(AdsManager.Instance?.PrivacyPolicy ?? StartupContent.Current.PrivacyPolicy);
+    }
+
+    public void MoreGames()
+    {
+        SoundsPlay();
+        Application.OpenURL(DeveloperPage);
+    }
+
+    public void ReloadScene() => SceneManager.LoadScene("MainSelection");
+
+    public void OpenPanel(GameObject panel)
+    {
+        SoundsPlay();
+        panel.SetActive(true);
+    }
+
+    public void ClosePanel(GameObject panel)
+    {
+        SoundsPlay();
+        panel.SetActive(false);
+    }
+}
+
+/// <summary>The game modes: each opens after a number of evaluated matches.</summary>
+public sealed class ModeSelection : MonoBehaviour
+{
+    public static readonly int[] Thresholds = [2, 5, 8, 11, 14];
+
+    public GameObject?[] Locked_Modes = new GameObject?[5];
+    public Button?[] Modes_btn = new Button?[5];
+    public GameObject?[] GreenCircle = new GameObject?[5];
+    public Button?[] LockedCircle = new Button?[5];
+    public Text? CoinsAre;
+
+    protected override void OnEnable()
+    {
+        var played = Profile.GetInt(StoreKeys.MultiLevelPlayed);
+        for (var i = 0; i < Thresholds.Length; i++)
+        {
+            if (played <= Thresholds[i]) continue;
+            if (i < Locked_Modes.Length) Locked_Modes[i]?.SetActive(false);
+            if (i < Modes_btn.Length && Modes_btn[i] != null) Modes_btn[i]!.interactable = true;
+            if (i < GreenCircle.Length) GreenCircle[i]?.SetActive(true);
+            if (i < LockedCircle.Length && LockedCircle[i] != null) LockedCircle[i]!.enabled = false;
+        }
+        if (CoinsAre != null) CoinsAre.text = MainSelection.FormatCoins(Profile.GetInt(StoreKeys.TotalCoins));
+    }
+
+    /// <summary>Number of modes open, for the hub's badges and for checks.</summary>
+    public int OpenModes
+    {
+        get
+        {
+            var n = 0;
+            foreach (var b in Modes_btn) if (b != null && b.interactable) n++;
+            return n;
+        }
+    }
+
+    public void LockedModePressed(int rank)
+    {
+        MainSelection.Instance?.SoundsPlay();
+        MobileToast.Show("Unlock on Rank : " + rank.ToString(CultureInfo.InvariantCulture), true);
+    }
+}
