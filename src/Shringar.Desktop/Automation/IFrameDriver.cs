@@ -1,0 +1,35 @@
+namespace Shringar.Desktop.Automation;
+
+/// <summary>How the automation channel moves time: fixed frames headless, real rendered frames in the window.</summary>
+public interface IFrameDriver
+{
+    bool HasWindow { get; }
+    /// <summary>Runs one frame.</summary>
+    void Frame();
+    /// <summary>Runs frames until the given seconds of real time have passed (headless: frames of 1/60 s).</summary>
+    void Advance(float seconds);
+    /// <summary>Writes a PNG of the current frame; answers an error message, or null on success.</summary>
+    string? Screenshot(string file);
+}
+
+/// <summary>Frames of exactly 1/60 s on the game's own clock; nothing moves between commands.</summary>
+public sealed class HeadlessFrames(Shringar.Engine.Runtime runtime, Action? beforeFrame = null) : IFrameDriver
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    public bool HasWindow => false;
+
+    public void Frame()
+    {
+        beforeFrame?.Invoke();
+        runtime.Step(FrameSeconds);
+    }
+
+    public void Advance(float seconds)
+    {
+        var frames = (int)Math.Ceiling(seconds / FrameSeconds - 1e-4);
+        for (var i = 0; i < frames; i++) Frame();
+    }
+
+    public string? Screenshot(string file) => "screenshots need a window; this run is headless";
+}

@@ -1,0 +1,343 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using System.Reflection;
+using Raylib_cs;
+using Shringar.Art;
+using Shringar.Desktop.Audio;
+using Shringar.Desktop.Automation;
+using Shringar.Desktop.Platform;
+using Shringar.Desktop.Rendering;
+using Shringar.Engine;
+using Shringar.Engine.Platform;
+
+namespace Shringar.Desktop.Hosting;
+
+/// <summary>One launch of the game: services, runtime, then the window loop or the headless command loop.</summary>
+public sealed class App : IDisposable
+{
+    private readonly Options _o;
+    private readonly DataFolder _folder;
+    private readonly LogFile _log;
+    private readonly SqliteStore _store;
+    private readonly MainThread _main = new();
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly ToastService _toasts;
+    private readonly ShakeVibration _shake;
+    private readonly ScreenshotService _screenshots;
+    private readonly DesktopDeviceInfo _device;
+    private readonly ArtSprites _sprites;
+    private readonly TextWriter _answers;
+    private bool _running = true;
+
+    public Runtime Runtime { get; }
+
+    public App(Options options, TextWriter answers)
+    {
+        _o = options ?? throw new ArgumentNullException(nameof(options));
+        _answers = answers ?? throw new ArgumentNullException(nameof(answers));
+        _folder = DataFolder.Create(options.DataDir);
+        _log = new LogFile(_folder.Logs);
+        Log.AddSink(_log.Write);
+        Log.ConsoleEnabled = options.Dev;
+        Application.IsDevelopmentBuild = options.Dev;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Shringar starting: {(options.Headless ? "headless" : "window")} {options.Width}x{options.Height}, data in {_folder.Root}"));
+
+        _store = new SqliteStore(_folder.Root, Log.Warning);
+        double Now() => _clock.Elapsed.TotalSeconds;
+        PlatformServices? services = null;
+        _toasts = new ToastService((text, isLong) => services?.Reports.Toast(text, isLong), Now);
+        _shake = new ShakeVibration(Now);
+        _screenshots = new ScreenshotService(_folder.Screenshots, hasWindow: !options.Headless);
+        _device = new DesktopDeviceInfo(options.MemoryLimitMb);
+        IScreenService screen = options.Headless
+            ? new FakeScreen { Width = options.Width, Height = options.Height }
+            : new WindowScreen();
+        services = new PlatformServices
+        {
+            Store = _store,
+            Toast = _toasts,
+            Vibration = _shake,
+            UrlOpener = new DesktopUrlOpener(Log.Warning),
+            Device = _device,
+            Network = new DesktopNetwork(options.Offline),
+            RemoteSettings = new JsonRemoteSettings(_folder.Root, _main.Post, Log.Warning),
+            Screen = screen,
+            Screenshot = _screenshots,
+            Quit = new QuitService(_store, () => _running = false),
+        };
+
+        var seed = options.Seed ?? unchecked(Environment.TickCount ^ (int)DateTime.UtcNow.Ticks);
+        Runtime = new Runtime(services, seed);
+        Runtime.MakeCurrent(global: true);
+        Runtime.Screen.width = options.Width;
+        Runtime.Screen.height = options.Height;
+        _sprites = new ArtSprites(new ArtLibrary(_folder.Cache));
+        Runtime.Sprites = _sprites;
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Seed {seed}"));
+    }
+
+    /// <summary>Registers the game's scenes (or the showcase) and answers the first scene's name.</summary>
+    private string RegisterScenes()
+    {
+        if (!_o.Showcase)
+        {
+            var setup = Type.GetType("Shringar.Game.GameSetup, Shringar.Game", throwOnError: false);
+            var register = setup?.GetMethod("Register", BindingFlags.Public | BindingFlags.Static, [typeof(Runtime)]);
+            var first = setup?.GetField("FirstScene", BindingFlags.Public | BindingFlags.Static)?.GetValue(null) as string;
+            if (register is not null && first is not null)
+            {
+                register.Invoke(null, [Runtime]);
+                return first;
+            }
+            Log.Info("The game's scenes are not in this build; showing the showcase.");
+        }
+        Showcase.Register(Runtime);
+        return Showcase.SceneName;
+    }
+
+    public int Run()
+    {
+        try
+        {
+            var first = RegisterScenes();
+            return _o.Headless ? RunHeadless(first) : RunWindow(first);
+        }
+        finally
+        {
+            try { _store.Flush(); } catch (Exception e) { Log.Exception(e, "saving the profile"); }
+            Log.Info("Shringar stopped.");
+        }
+    }
+
+    // ---- headless
+
+    private int RunHeadless(string first)
+    {
+        if (!_o.Automation) Log.Warning("--headless without --automation has nothing to drive it; reading commands anyway.");
+        var frames = new HeadlessFrames(Runtime, BeforeFrame);
+        var channel = new AutomationChannel(Runtime, frames);
+        Runtime.Boot(first);
+        using var reader = new CommandReader(Console.In);
+        while (_running && reader.Take() is { } line)
+        {
+            Answer(channel.Handle(line));
+            if (channel.QuitRequested) break;
+        }
+        return 0;
+    }
+
+    private void BeforeFrame()
+    {
+        _main.Drain();
+        _device.Poll();
+    }
+
+    private void Answer(string json)
+    {
+        _answers.WriteLine(json);
+        _answers.Flush();
+    }
+
+    // ---- window
+
+    private Renderer? _renderer;
+    private ToastPainter? _toastPainter;
+    private RaylibAudio? _audio;
+    private readonly DrawList _draw = new();
+    private string? _captureFile;
+    private bool _captureOk;
+    private bool _inFrame;
+
+    private int RunWindow(string first)
+    {
+        RaylibLog.Install();
+        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(_o.Width, _o.Height, "Shringar");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("Could not open a window (is there a display? --headless runs without one).");
+            return 2;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
+        Raylib.SetWindowMinSize(240, 320);
+        Raylib.SetTargetFPS(Math.Max(30, Application.targetFrameRate));
+        var fonts = new Fonts();
+        _renderer = new Renderer(_sprites, fonts);
+        _toastPainter = new ToastPainter(_renderer, _toasts, _sprites);
+        _audio = new RaylibAudio();
+        Runtime.Audio = _audio;
+        _audio.SetMasterVolume(Runtime.MasterVolume);
+        Runtime.Screen.width = Raylib.GetScreenWidth();
+        Runtime.Screen.height = Raylib.GetScreenHeight();
+
+        Runtime.Boot(first);
+        AutomationChannel? channel = null;
+        CommandReader? reader = null;
+        if (_o.Automation)
+        {
+            channel = new AutomationChannel(Runtime, new WindowFrames(this));
+            reader = new CommandReader(Console.In);
+        }
+        try
+        {
+            while (_running)
+            {
+                if (reader is not null && channel is not null)
+                {
+                    while (_running && reader.TryTake(out var line) && line is not null)
+                    {
+                        Answer(channel.Handle(line));
+                        if (channel.QuitRequested) _running = false;
+                    }
+                }
+                if (!_running) break;
+                Frame();
+            }
+            if (channel is not { QuitRequested: true }) Runtime.Quit();
+        }
+        finally
+        {
+            reader?.Dispose();
+            _audio.Dispose();
+            _sprites.Dispose();
+            _renderer.Dispose();
+            fonts.Dispose(); // GPU resources go before the context does
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    /// <summary>One full frame in the window: input, the game's step, drawing, and end-of-frame captures.</summary>
+    private void Frame()
+    {
+        if (_inFrame) return;
+        _inFrame = true;
+        try
+        {
+            if (Raylib.WindowShouldClose()) { _running = false; return; }
+            if (Raylib.IsWindowResized() && Runtime.Services.Screen is WindowScreen ws) ws.NotifyResized();
+            Runtime.Screen.width = Math.Max(1, Raylib.GetScreenWidth());
+            Runtime.Screen.height = Math.Max(1, Raylib.GetScreenHeight());
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            PollInput();
+            _main.Drain();
+            Runtime.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, 0.25f));
+
+            _draw.Build(Runtime);
+            Raylib.BeginDrawing();
+            // The camera's colour when the scene has one; a deep maroon behind pure UI scenes.
+            var clear = _draw.Camera is { } cam
+                ? new Raylib_cs.Color((byte)(Math.Clamp(cam.backgroundColor.r, 0f, 1f) * 255), (byte)(Math.Clamp(cam.backgroundColor.g, 0f, 1f) * 255), (byte)(Math.Clamp(cam.backgroundColor.b, 0f, 1f) * 255), (byte)255)
+                : new Raylib_cs.Color(40, 8, 22, 255);
+            Raylib.ClearBackground(clear);
+            var shake = _shake.Offset();
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(shake.X, shake.Y, 0);
+            _renderer!.Begin();
+            _renderer.Draw(_draw);
+            Rlgl.PopMatrix();
+            _toastPainter!.Draw(Runtime.Screen.width, Runtime.Screen.height);
+            _renderer.End();
+            if (_screenshots.HasPending) _screenshots.Flush(WriteScreen);
+            if (_captureFile is { } f) { _captureOk = WriteScreen(f); _captureFile = null; }
+            Raylib.EndDrawing();
+
+            _audio?.Update();
+            _device.Poll();
+        }
+        finally { _inFrame = false; }
+    }
+
+    private static unsafe bool WriteScreen(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var img = Raylib.LoadImageFromScreen();
+        try
+        {
+            var size = 0;
+            var ext = ".png"u8;
+            sbyte* e = stackalloc sbyte[5];
+            for (var i = 0; i < 4; i++) e[i] = (sbyte)ext[i];
+            e[4] = 0;
+            var data = Raylib.ExportImageToMemory(img, e, &size);
+            if (data is null || size <= 0) return false;
+            try
+            {
+                var dir = Path.GetDirectoryName(Path.GetFullPath(path));
+                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+                File.WriteAllBytes(path, new ReadOnlySpan<byte>(data, size).ToArray());
+                return true;
+            }
+            finally { Raylib.MemFree(data); }
+        }
+        catch (IOException ex) { Log.Warning($"Screenshot: {ex.Message}"); return false; }
+        catch (UnauthorizedAccessException ex) { Log.Warning($"Screenshot: {ex.Message}"); return false; }
+        finally { Raylib.UnloadImage(img); }
+    }
+
+    private static readonly (KeyboardKey Key, KeyCode Code)[] Keys =
+    [
+        (KeyboardKey.Escape, KeyCode.Escape), (KeyboardKey.Space, KeyCode.Space), (KeyboardKey.Enter, KeyCode.Return),
+        (KeyboardKey.Backspace, KeyCode.Backspace), (KeyboardKey.F1, KeyCode.F1), (KeyboardKey.F2, KeyCode.F2),
+        (KeyboardKey.F3, KeyCode.F3), (KeyboardKey.F11, KeyCode.F11), (KeyboardKey.LeftControl, KeyCode.LeftControl),
+        (KeyboardKey.LeftShift, KeyCode.LeftShift),
+    ];
+
+    private Vector2 _lastMouse = new(float.NaN);
+
+    private void PollInput()
+    {
+        var input = Runtime.Input;
+        var h = Runtime.Screen.height;
+        var m = Raylib.GetMousePosition();
+        var p = new Vector2(m.X, h - m.Y);
+        var ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
+        var button = Raylib.IsMouseButtonDown(MouseButton.Left);
+        // Three fingers for the debug gesture: Ctrl+Shift held with the button down.
+        input.ExtraTouches = ctrl && shift && button ? 2 : 0;
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(p);
+        else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(p);
+        else if (m != _lastMouse && !float.IsNaN(_lastMouse.X)) input.MovePointer(p);
+        _lastMouse = m;
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0) input.Scroll(wheel);
+        foreach (var (key, code) in Keys)
+        {
+            if (Raylib.IsKeyPressed(key)) input.KeyDown(code);
+            else if (Raylib.IsKeyReleased(key)) input.KeyUp(code);
+        }
+    }
+
+    /// <summary>Automation frames in the window: real frames, drawn and paced by the display.</summary>
+    private sealed class WindowFrames(App app) : IFrameDriver
+    {
+        public bool HasWindow => true;
+        public void Frame() => app.Frame();
+
+        public void Advance(float seconds)
+        {
+            var sw = Stopwatch.StartNew();
+            do app.Frame();
+            while (app._running && sw.Elapsed.TotalSeconds < seconds);
+        }
+
+        public string? Screenshot(string file)
+        {
+            app._captureFile = file;
+            app._captureOk = false;
+            app.Frame();
+            app._captureFile = null;
+            return app._captureOk ? null : $"could not write {file}";
+        }
+    }
+
+    public void Dispose()
+    {
+        _store.Dispose();
+        Log.RemoveSink(_log.Write);
+        _log.Dispose();
+        if (Runtime.CurrentOrNull == Runtime) Runtime.ClearCurrent();
+    }
+}

@@ -1,0 +1,93 @@
+using System.Globalization;
+
+namespace Shringar.Desktop;
+
+/// <summary>The command line of the desktop program.</summary>
+public sealed class Options
+{
+    public const int DefaultWidth = 540, DefaultHeight = 960;
+
+    public int Width { get; private set; } = DefaultWidth;
+    public int Height { get; private set; } = DefaultHeight;
+    public string? DataDir { get; private set; }
+    public bool Headless { get; private set; }
+    public bool Automation { get; private set; }
+    public int? Seed { get; private set; }
+    public bool Offline { get; private set; }
+    public bool Showcase { get; private set; }
+    public int MemoryLimitMb { get; private set; }
+    public bool Dev { get; private set; }
+    public bool Help { get; private set; }
+
+    public const string HelpText = """
+        Shringar — dress-up and make-up duels at an Indian wedding.
+
+        Usage: Shringar.Desktop [options]
+
+          --size WxH         window size in pixels (default 540x960; 768x1024 shows tablet proportions)
+          --data-dir PATH    where the profile, logs, screenshots and sprite cache live
+          --headless         run without a window or audio; time advances only by automation command
+          --automation       read JSON commands on standard input, answer JSON lines on standard output
+          --seed N           fix every random draw (default: time-based)
+          --offline          behave as if there were no network
+          --showcase         open the UI showcase instead of the game
+          --memory-limit MB  working set above which the game is told to free memory
+          --dev              echo the log on standard error
+          --help             this text
+
+        In the window: F11 toggles full screen; Ctrl+Shift with the mouse button held counts as three touches.
+        """;
+
+    /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a readable message on a bad one.</summary>
+    public static Options Parse(IReadOnlyList<string> args)
+    {
+        ArgumentNullException.ThrowIfNull(args);
+        var o = new Options();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? inline = null;
+            var eq = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 0) { inline = arg[(eq + 1)..]; arg = arg[..eq]; }
+            string Value()
+            {
+                if (inline is not null) return inline;
+                if (i + 1 >= args.Count) throw new FormatException($"{arg} needs a value.");
+                return args[++i];
+            }
+            switch (arg)
+            {
+                case "--size":
+                    (o.Width, o.Height) = ParseSize(Value());
+                    break;
+                case "--data-dir": o.DataDir = Value(); break;
+                case "--headless": o.Headless = true; break;
+                case "--automation": o.Automation = true; break;
+                case "--seed": o.Seed = ParseInt(arg, Value()); break;
+                case "--offline": o.Offline = true; break;
+                case "--showcase": o.Showcase = true; break;
+                case "--memory-limit": o.MemoryLimitMb = Math.Max(0, ParseInt(arg, Value())); break;
+                case "--dev": o.Dev = true; break;
+                case "--help" or "-h" or "-?": o.Help = true; break;
+                default: throw new FormatException($"Unknown option '{args[i]}' (see --help).");
+            }
+        }
+        return o;
+    }
+
+    internal static (int W, int H) ParseSize(string text)
+    {
+        var parts = text.ToLowerInvariant().Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= 64 and <= 16384 && h is >= 64 and <= 16384)
+            return (w, h);
+        throw new FormatException($"--size wants WIDTHxHEIGHT such as 540x960, not '{text}'.");
+    }
+
+    private static int ParseInt(string option, string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v)
+            ? v
+            : throw new FormatException($"{option} wants a whole number, not '{text}'.");
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Shringar.Art;
+using Shringar.Engine;
+using Raylib_cs;
+using EngineSprite = Shringar.Engine.Sprite;
+
+namespace Shringar.Desktop.Rendering;
+
+/// <summary>
+/// Sprites by name from the art library. Textures are made lazily on the render thread the first time
+/// a sprite is drawn, and dropped again when the game asks to unload what it no longer uses.
+/// Without a window (headless) no texture is ever made.
+/// </summary>
+public sealed class ArtSprites : ISpriteProvider, IDisposable
+{
+    private sealed class Entry
+    {
+        public Texture2D Texture;
+        public long LastDrawnFrame;
+    }
+
+    private readonly ArtLibrary _art;
+    private readonly Dictionary<string, EngineSprite> _byName = new(StringComparer.Ordinal);
+    private readonly List<EngineSprite> _textured = [];
+    private long _frame;
+
+    public ArtSprites(ArtLibrary art) => _art = art ?? throw new ArgumentNullException(nameof(art));
+
+    public ArtLibrary Art => _art;
+    public int TextureCount => _textured.Count;
+
+    public EngineSprite? Load(string path)
+    {
+        if (string.IsNullOrEmpty(path)) return null;
+        if (_byName.TryGetValue(path, out var known)) return known;
+        if (!_art.Exists(path)) return null;
+        var img = _art.Get(path);
+        if (img is null) return null;
+        var sprite = new EngineSprite(path, img.Width, img.Height, ToEngineBorder(img.Border));
+        _byName[path] = sprite;
+        return sprite;
+    }
+
+    /// <summary>The art library's insets (left, top, right, bottom) in the engine's order (left, bottom, right, top).</summary>
+    public static Vector4 ToEngineBorder((int Left, int Top, int Right, int Bottom) b) => new(b.Left, b.Bottom, b.Right, b.Top);
+
+    public EngineSprite? LoadPng(string filePath)
+    {
+        if (!File.Exists(filePath)) return null;
+        var key = "file:" + Path.GetFullPath(filePath);
+        if (_byName.TryGetValue(key, out var known)) return known;
+        try
+        {
+            // Only the header is read here; the pixels load with the texture.
+            using var fs = File.OpenRead(filePath);
+            Span<byte> head = stackalloc byte[24];
+            if (fs.Read(head) < 24 || head[1] != 'P' || head[2] != 'N' || head[3] != 'G') return null;
+            var w = (head[16] << 24) | (head[17] << 16) | (head[18] << 8) | head[19];
+            var h = (head[20] << 24) | (head[21] << 16) | (head[22] << 8) | head[23];
+            if (w <= 0 || h <= 0) return null;
+            var sprite = new EngineSprite(key, w, h);
+            _byName[key] = sprite;
+            return sprite;
+        }
+        catch (IOException) { return null; }
+        catch (UnauthorizedAccessException) { return null; }
+    }
+
+    /// <summary>Starts a new rendered frame (for the unused-texture bookkeeping).</summary>
+    public void BeginFrame() => _frame++;
+
+    /// <summary>The texture of a sprite, made on first use; null when its pixels cannot be had.</summary>
+    public Texture2D? Texture(EngineSprite sprite)
+    {
+        if (sprite.Handle is Entry e)
+        {
+            e.LastDrawnFrame = _frame;
+            return e.Texture;
+        }
+        var tex = CreateTexture(sprite.name);
+        if (tex is null) return null;
+        sprite.Handle = new Entry { Texture = tex.Value, LastDrawnFrame = _frame };
+        _textured.Add(sprite);
+        return tex;
+    }
+
+    private Texture2D? CreateTexture(string name)
+    {
+        if (name.StartsWith("file:", StringComparison.Ordinal))
+        {
+            var image = Raylib.LoadImage(name[5..]);
+            if (!Raylib.IsImageValid(image)) return null;
+            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            Raylib.ImageAlphaPremultiply(ref image);
+            var t = Upload(image);
+            Raylib.UnloadImage(image);
+            return t;
+        }
+        var art = _art.Get(name);
+        return art is null ? null : Upload(art.Width, art.Height, art.Rgba);
+    }
+
+    /// <summary>Uploads straight RGBA as a premultiplied, mipmapped, trilinear texture (smooth when drawn small, no dark fringes).</summary>
+    public static unsafe Texture2D Upload(int width, int height, byte[] straightRgba)
+    {
+        var size = width * height * 4;
+        var pixels = (byte*)Raylib.MemAlloc((uint)size);
+        fixed (byte* src = straightRgba)
+        {
+            for (var i = 0; i < size; i += 4)
+            {
+                uint a = src[i + 3];
+                pixels[i] = (byte)((src[i] * a + 127) / 255);
+                pixels[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
+                pixels[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
+                pixels[i + 3] = (byte)a;
+            }
+        }
+        var image = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var tex = Upload(image);
+        Raylib.MemFree(pixels);
+        return tex;
+    }
+
+    private static Texture2D Upload(Raylib_cs.Image image)
+    {
+        var tex = Raylib.LoadTextureFromImage(image);
+        Raylib.GenTextureMipmaps(ref tex);
+        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        return tex;
+    }
+
+    public void ReleaseUnused()
+    {
+        // Whatever the last frame did not draw goes; it comes back from the disk cache if needed again.
+        for (var i = _textured.Count - 1; i >= 0; i--)
+        {
+            var s = _textured[i];
+            if (s.Handle is not Entry e || e.LastDrawnFrame >= _frame) continue;
+            Raylib.UnloadTexture(e.Texture);
+            s.Handle = null;
+            _textured.RemoveAt(i);
+        }
+        _art.ReleaseMemory();
+    }
+
+    public void Dispose()
+    {
+        foreach (var s in _textured)
+            if (s.Handle is Entry e) { Raylib.UnloadTexture(e.Texture); s.Handle = null; }
+        _textured.Clear();
+    }
+}

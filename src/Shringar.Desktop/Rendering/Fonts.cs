@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Shringar.Engine;
+
+namespace Shringar.Desktop.Rendering;
+
+/// <summary>
+/// The UI typeface from the system (DejaVu Sans through fontconfig on Linux, Segoe UI on Windows,
+/// Helvetica/Arial on macOS), rasterised at a few sizes so text stays crisp both small and large.
+/// Raylib's built-in font is the last resort.
+/// </summary>
+public sealed class Fonts : IDisposable
+{
+    private static readonly int[] Sizes = [32, 64, 128];
+    private readonly Face? _bold, _regular;
+    private readonly Font _fallback;
+
+    private sealed class Face(Font[] bySize) : IDisposable
+    {
+        public Font[] BySize { get; } = bySize;
+        public void Dispose() { foreach (var f in BySize) Raylib.UnloadFont(f); }
+    }
+
+    public Fonts()
+    {
+        _fallback = Raylib.GetFontDefault();
+        var boldPath = Find(bold: true);
+        var regularPath = Find(bold: false);
+        _bold = boldPath is null ? null : LoadFace(boldPath);
+        _regular = regularPath is null || regularPath == boldPath ? null : LoadFace(regularPath);
+        if (_bold is null && _regular is null)
+            Log.Warning("Fonts: no system sans font was found; using raylib's built-in font.");
+        else
+            Log.Info($"Fonts: {boldPath ?? regularPath}");
+    }
+
+    public bool UsingFallback => _bold is null && _regular is null;
+
+    /// <summary>The font to draw a size (in window pixels) with.</summary>
+    public Font Pick(FontStyle style, float pixelSize)
+    {
+        var face = style is FontStyle.Normal or FontStyle.Italic ? _regular ?? _bold : _bold ?? _regular;
+        if (face is null) return _fallback;
+        for (var i = 0; i < Sizes.Length; i++)
+            if (Sizes[i] >= pixelSize * 0.9f) return face.BySize[i];
+        return face.BySize[^1];
+    }
+
+    // Latin-1 plus the few symbols the game's texts use.
+    private static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (var c = 32; c < 127; c++) list.Add(c);
+        for (var c = 160; c < 256; c++) list.Add(c);
+        list.AddRange([0x20B9, 0x2022, 0x2026, 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2605, 0x2606, 0x2713, 0x2714, 0x00D7, 0x2665, 0x2192, 0x2190]);
+        return [.. list];
+    }
+
+    private static Face? LoadFace(string path)
+    {
+        var cps = Codepoints();
+        var fonts = new Font[Sizes.Length];
+        for (var i = 0; i < Sizes.Length; i++)
+        {
+            var f = Raylib.LoadFontEx(path, Sizes[i], cps, cps.Length);
+            if (!Raylib.IsFontValid(f) || f.Texture.Id == Raylib.GetFontDefault().Texture.Id)
+            {
+                for (var j = 0; j < i; j++) Raylib.UnloadFont(fonts[j]);
+                Log.Warning($"Fonts: could not load {path}.");
+                return null;
+            }
+            fonts[i] = PremultiplyAtlas(f);
+        }
+        return new Face(fonts);
+    }
+
+    // The renderer blends premultiplied colour, so the glyph atlas (white with coverage alpha) is
+    // premultiplied too, and mipmapped so a size between two atlases still downsamples smoothly.
+    private static Font PremultiplyAtlas(Font f)
+    {
+        var img = Raylib.LoadImageFromTexture(f.Texture);
+        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(ref img);
+        var tex = Raylib.LoadTextureFromImage(img);
+        Raylib.UnloadImage(img);
+        Raylib.GenTextureMipmaps(ref tex);
+        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
+        Raylib.UnloadTexture(f.Texture);
+        f.Texture = tex;
+        return f;
+    }
+
+    internal static string? Find(bool bold)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            var dir = Environment.GetFolderPath(Environment.SpecialFolder.Fonts);
+            return FirstExisting(bold
+                ? [Path.Combine(dir, "segoeuib.ttf"), Path.Combine(dir, "arialbd.ttf")]
+                : [Path.Combine(dir, "segoeui.ttf"), Path.Combine(dir, "arial.ttf")]);
+        }
+        if (OperatingSystem.IsMacOS())
+        {
+            return FirstExisting(bold
+                ? ["/System/Library/Fonts/Supplemental/Arial Bold.ttf", "/Library/Fonts/Arial Bold.ttf"]
+                : ["/System/Library/Fonts/Supplemental/Arial.ttf", "/Library/Fonts/Arial.ttf"]);
+        }
+        var found = FontConfig(bold ? "DejaVu Sans:bold" : "DejaVu Sans");
+        return found ?? FirstExisting(bold
+            ? ["/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf"]
+            : ["/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "/usr/share/fonts/TTF/DejaVuSans.ttf"]);
+    }
+
+    private static string? FirstExisting(string[] paths) => paths.FirstOrDefault(File.Exists);
+
+    private static string? FontConfig(string pattern)
+    {
+        try
+        {
+            var start = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            start.ArgumentList.Add("-f");
+            start.ArgumentList.Add("%{file}");
+            start.ArgumentList.Add(pattern);
+            using var p = Process.Start(start);
+            if (p is null) return null;
+            var path = p.StandardOutput.ReadToEnd().Trim();
+            p.WaitForExit(5000);
+            // raylib reads TrueType and OpenType files, not collections.
+            return File.Exists(path) && (path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)) ? path : null;
+        }
+        catch (System.ComponentModel.Win32Exception) { return null; }
+        catch (InvalidOperationException) { return null; }
+    }
+
+    public void Dispose()
+    {
+        _bold?.Dispose();
+        _regular?.Dispose();
+    }
+}

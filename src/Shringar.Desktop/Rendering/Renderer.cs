@@ -1,0 +1,427 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+using Shringar.Engine;
+using EColor = Shringar.Engine.Color;
+using EngineSprite = Shringar.Engine.Sprite;
+using RColor = Raylib_cs.Color;
+
+namespace Shringar.Desktop.Rendering;
+
+/// <summary>
+/// Draws the engine's draw list with raylib: textured quads through rlgl (so any rotation, scale and
+/// flip of an item's matrix is honoured), nine-slices, fills, text, and clip rectangles, in list order.
+/// Colours are premultiplied end to end: textures, glyph atlases and vertex tints.
+/// </summary>
+public sealed class Renderer : IDisposable
+{
+    private readonly ArtSprites _sprites;
+    private readonly Fonts _fonts;
+    private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
+    private readonly ConditionalWeakTable<Text, TextCache> _textCache = [];
+    private readonly List<Vector2> _fan = new(128);
+    private bool _scissor;
+    private (int X, int Y, int W, int H) _scissorRect;
+
+    private sealed class TextCache
+    {
+        public string? Text;
+        public float Size, Width, Height, MinSize, LineSpacing;
+        public bool BestFit;
+        public FontStyle Style;
+        public TextLayout.Result Layout;
+    }
+
+    public Renderer(ArtSprites sprites, Fonts fonts)
+    {
+        _sprites = sprites ?? throw new ArgumentNullException(nameof(sprites));
+        _fonts = fonts ?? throw new ArgumentNullException(nameof(fonts));
+    }
+
+    /// <summary>Number of primitives submitted in the last frame (for the benchmark's sanity check).</summary>
+    public int LastItemCount { get; private set; }
+
+    /// <summary>Begins the renderer's part of a frame: premultiplied blending, no culling (mirrored items flip their winding).</summary>
+    public void Begin()
+    {
+        _sprites.BeginFrame();
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableBackfaceCulling();
+        _scissor = false;
+    }
+
+    public void End()
+    {
+        SetClip(null);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndBlendMode();
+    }
+
+    /// <summary>Draws every visible item of the list, in order.</summary>
+    public void Draw(DrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        var overlayM = list.WorldToWindowMatrix(true);
+        var worldM = list.WorldToWindowMatrix(false);
+        var n = 0;
+        var items = list.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            if (!item.Visible) continue;
+            var toWindow = item.Overlay ? overlayM : worldM;
+            if (item.HasClip)
+            {
+                var c = Bounds(item.Clip, toWindow);
+                SetClip(((int)MathF.Floor(c.x), (int)MathF.Floor(c.y), (int)MathF.Ceiling(c.width), (int)MathF.Ceiling(c.height)));
+            }
+            else SetClip(null);
+
+            var m = item.World * toWindow;
+            if (item.Kind == DrawKind.Text)
+            {
+                if (item.Text is { } t) DrawText(t, item.LocalRect, m, item.Color);
+            }
+            else DrawSprite(item, m);
+            n++;
+        }
+        LastItemCount = n;
+    }
+
+    private void SetClip((int X, int Y, int W, int H)? rect)
+    {
+        if (rect is null)
+        {
+            if (!_scissor) return;
+            Raylib.EndScissorMode();
+            _scissor = false;
+            return;
+        }
+        if (_scissor && _scissorRect == rect.Value) return;
+        if (_scissor) Raylib.EndScissorMode();
+        var r = rect.Value;
+        Raylib.BeginScissorMode(r.X, r.Y, Math.Max(0, r.W), Math.Max(0, r.H));
+        _scissor = true;
+        _scissorRect = r;
+    }
+
+    private static Rect Bounds(Rect r, Matrix3x2 m)
+    {
+        var a = Vector2.Transform(new Vector2(r.xMin, r.yMin), m);
+        var b = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
+        var c = Vector2.Transform(new Vector2(r.xMin, r.yMax), m);
+        var d = Vector2.Transform(new Vector2(r.xMax, r.yMin), m);
+        var x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
+        var y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
+        var x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        var y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        return Rect.MinMax(x0, y0, x1, y1);
+    }
+
+    public static RColor Premultiplied(EColor c)
+    {
+        var a = Math.Clamp(c.a, 0f, 1f);
+        return new RColor(
+            (byte)(Math.Clamp(c.r, 0f, 1f) * a * 255f + 0.5f),
+            (byte)(Math.Clamp(c.g, 0f, 1f) * a * 255f + 0.5f),
+            (byte)(Math.Clamp(c.b, 0f, 1f) * a * 255f + 0.5f),
+            (byte)(a * 255f + 0.5f));
+    }
+
+    // ---- sprites
+
+    private void DrawSprite(in DrawItem item, Matrix3x2 m)
+    {
+        uint tex;
+        var sprite = item.Sprite;
+        if (sprite is null) tex = Rlgl.GetTextureIdDefault();
+        else if (_sprites.Texture(sprite) is { } t) tex = t.Id;
+        else
+        {
+            if (_missing.Add(sprite.name)) Log.Warning($"Renderer: no picture for sprite '{sprite.name}'.");
+            return;
+        }
+        var color = Premultiplied(item.Color);
+        var r = item.LocalRect;
+        if (r.width == 0 || r.height == 0) return;
+
+        // Texture corners: u0 at the rect's left, v0 at its top (textures are stored top row first).
+        float u0 = 0, u1 = 1, vTop = 0, vBottom = 1;
+        if (item.FlipX) (u0, u1) = (u1, u0);
+        if (item.FlipY) (vTop, vBottom) = (vBottom, vTop);
+
+        if (sprite is not null && item.PreserveAspect && item.ImageType is ImageType.Simple or ImageType.Filled)
+            r = FitAspect(r, sprite.Width / (float)sprite.Height);
+
+        switch (item.ImageType)
+        {
+            case ImageType.Sliced when sprite is not null && sprite.border != Vector4.Zero:
+                Sliced(tex, sprite, r, m, color);
+                break;
+            case ImageType.Filled when item.FillAmount < 1f:
+                Filled(tex, item, r, m, color, u0, u1, vTop, vBottom);
+                break;
+            default:
+                Quad(tex, m, r.xMin, r.yMin, r.xMax, r.yMax, u0, vTop, u1, vBottom, color);
+                break;
+        }
+    }
+
+    internal static Rect FitAspect(Rect r, float aspect)
+    {
+        if (aspect <= 0 || float.IsNaN(aspect)) return r;
+        var w = r.width; var h = r.height;
+        if (w / h > aspect) w = h * aspect; else h = w / aspect;
+        return new Rect(r.center.X - w / 2, r.center.Y - h / 2, w, h);
+    }
+
+    /// <summary>A local quad (y up) from (x0,y0) to (x1,y1) with texture coordinates at its top-left and bottom-right.</summary>
+    private static void Quad(uint tex, Matrix3x2 m, float x0, float y0, float x1, float y1, float uL, float vT, float uR, float vB, RColor c)
+    {
+        var tl = Vector2.Transform(new Vector2(x0, y1), m);
+        var bl = Vector2.Transform(new Vector2(x0, y0), m);
+        var br = Vector2.Transform(new Vector2(x1, y0), m);
+        var tr = Vector2.Transform(new Vector2(x1, y1), m);
+        Rlgl.CheckRenderBatchLimit(4);
+        Rlgl.SetTexture(tex);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.TexCoord2f(uL, vT); Rlgl.Vertex2f(tl.X, tl.Y);
+        Rlgl.TexCoord2f(uL, vB); Rlgl.Vertex2f(bl.X, bl.Y);
+        Rlgl.TexCoord2f(uR, vB); Rlgl.Vertex2f(br.X, br.Y);
+        Rlgl.TexCoord2f(uR, vT); Rlgl.Vertex2f(tr.X, tr.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>Nine-slice: the corners keep their size (in the item's units, so they scale with its matrix), edges and centre stretch.</summary>
+    private static void Sliced(uint tex, EngineSprite s, Rect r, Matrix3x2 m, RColor c)
+    {
+        float l = s.border.X, b = s.border.Y, rt = s.border.Z, t = s.border.W;
+        // A rect smaller than its borders shrinks them in proportion rather than overlapping them.
+        var w = MathF.Abs(r.width); var h = MathF.Abs(r.height);
+        if (l + rt > w && l + rt > 0) { var k = w / (l + rt); l *= k; rt *= k; }
+        if (b + t > h && b + t > 0) { var k = h / (b + t); b *= k; t *= k; }
+        float[] xs = [r.xMin, r.xMin + l, r.xMax - rt, r.xMax];
+        float[] ys = [r.yMin, r.yMin + b, r.yMax - t, r.yMax];
+        float[] us = [0, s.border.X / s.Width, 1 - s.border.Z / s.Width, 1];
+        float[] vs = [1, 1 - s.border.Y / s.Height, s.border.W / s.Height, 0]; // v for each ys (bottom to top)
+        for (var iy = 0; iy < 3; iy++)
+        {
+            if (ys[iy + 1] - ys[iy] <= 0.001f) continue;
+            for (var ix = 0; ix < 3; ix++)
+            {
+                if (xs[ix + 1] - xs[ix] <= 0.001f) continue;
+                Quad(tex, m, xs[ix], ys[iy], xs[ix + 1], ys[iy + 1], us[ix], vs[iy + 1], us[ix + 1], vs[iy], c);
+            }
+        }
+    }
+
+    private void Filled(uint tex, in DrawItem item, Rect r, Matrix3x2 m, RColor c, float u0, float u1, float vTop, float vBottom)
+    {
+        var amount = Math.Clamp(item.FillAmount, 0f, 1f);
+        switch (item.FillMethod)
+        {
+            case FillMethod.Horizontal:
+            {
+                var fromRight = item.FillOrigin == 1;
+                var x0 = fromRight ? r.xMax - r.width * amount : r.xMin;
+                var x1 = fromRight ? r.xMax : r.xMin + r.width * amount;
+                Quad(tex, m, x0, r.yMin, x1, r.yMax, Lerp(u0, u1, (x0 - r.xMin) / r.width), vTop, Lerp(u0, u1, (x1 - r.xMin) / r.width), vBottom, c);
+                return;
+            }
+            case FillMethod.Vertical:
+            {
+                var fromTop = item.FillOrigin == 1;
+                var y0 = fromTop ? r.yMax - r.height * amount : r.yMin;
+                var y1 = fromTop ? r.yMax : r.yMin + r.height * amount;
+                Quad(tex, m, r.xMin, y0, r.xMax, y1, u0, Lerp(vBottom, vTop, (y1 - r.yMin) / r.height), u1, Lerp(vBottom, vTop, (y0 - r.yMin) / r.height), c);
+                return;
+            }
+            default:
+            {
+                var (pivot, start, sweep) = RadialWedge(r, item.FillMethod, item.FillOrigin, item.FillClockwise, amount);
+                Wedge(r, pivot, start, sweep, _fan);
+                // Each fan triangle goes out as a quad with its last corner doubled: rlgl keeps a texture
+                // only for quads when the primitive mode changes, as raylib's own fans do.
+                Rlgl.CheckRenderBatchLimit(_fan.Count * 4);
+                Rlgl.SetTexture(tex);
+                Rlgl.Begin(DrawMode.Quads);
+                Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+                for (var i = 0; i + 1 < _fan.Count; i++)
+                {
+                    Vertex(pivot, r, m, u0, u1, vTop, vBottom);
+                    Vertex(_fan[i], r, m, u0, u1, vTop, vBottom);
+                    Vertex(_fan[i + 1], r, m, u0, u1, vTop, vBottom);
+                    Vertex(_fan[i + 1], r, m, u0, u1, vTop, vBottom);
+                }
+                Rlgl.End();
+                Rlgl.SetTexture(0);
+                return;
+            }
+        }
+    }
+
+    private static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    private static void Vertex(Vector2 local, Rect r, Matrix3x2 m, float u0, float u1, float vTop, float vBottom)
+    {
+        var u = Lerp(u0, u1, (local.X - r.xMin) / r.width);
+        var v = Lerp(vBottom, vTop, (local.Y - r.yMin) / r.height);
+        var p = Vector2.Transform(local, m);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    /// <summary>Pivot, start angle and signed sweep (radians, counter-clockwise positive, y up) of a radial fill.</summary>
+    internal static (Vector2 Pivot, float Start, float Sweep) RadialWedge(Rect r, FillMethod method, int origin, bool clockwise, float amount)
+    {
+        const float D = MathF.PI / 180f;
+        origin &= 3;
+        switch (method)
+        {
+            case FillMethod.Radial90:
+            {
+                // Corners: bottom-left, top-left, top-right, bottom-right; clockwise starts on the edge before the sweep.
+                Vector2[] pivots = [new(r.xMin, r.yMin), new(r.xMin, r.yMax), new(r.xMax, r.yMax), new(r.xMax, r.yMin)];
+                float[] cwStart = [90, 0, -90, 180];
+                var start = clockwise ? cwStart[origin] : cwStart[origin] - 90;
+                return (pivots[origin], start * D, (clockwise ? -90 : 90) * amount * D);
+            }
+            case FillMethod.Radial180:
+            {
+                Vector2[] pivots = [new(r.center.X, r.yMin), new(r.xMin, r.center.Y), new(r.center.X, r.yMax), new(r.xMax, r.center.Y)];
+                float[] cwStart = [180, 90, 0, -90];
+                var start = clockwise ? cwStart[origin] : cwStart[origin] - 180;
+                return (pivots[origin], start * D, (clockwise ? -180 : 180) * amount * D);
+            }
+            default:
+            {
+                float[] starts = [-90, 0, 90, 180]; // bottom, right, top, left
+                return (r.center, starts[origin] * D, (clockwise ? -360 : 360) * amount * D);
+            }
+        }
+    }
+
+    /// <summary>The outline of the part of a rect swept from a pivot: boundary points from start to start+sweep, corners included exactly.</summary>
+    internal static void Wedge(Rect r, Vector2 pivot, float start, float sweep, List<Vector2> into)
+    {
+        into.Clear();
+        if (MathF.Abs(sweep) < 1e-5f) return;
+        const int Steps = 72;
+        var angles = new List<float>(Steps + 8);
+        for (var i = 0; i <= Steps; i++) angles.Add(start + sweep * i / Steps);
+        // Corners inside the sweep, so straight edges stay straight.
+        foreach (var corner in (Vector2[])[new(r.xMin, r.yMin), new(r.xMax, r.yMin), new(r.xMax, r.yMax), new(r.xMin, r.yMax)])
+        {
+            var d = corner - pivot;
+            if (d.LengthSquared() < 1e-8f) continue;
+            var a = MathF.Atan2(d.Y, d.X);
+            // Bring the corner's angle into the sweep's range.
+            var rel = (a - start) / MathF.Tau;
+            rel -= MathF.Floor(rel);
+            var offset = sweep > 0 ? rel * MathF.Tau : (rel - 1) * MathF.Tau;
+            if (sweep > 0 ? offset < sweep : offset > sweep) angles.Add(start + offset);
+        }
+        if (sweep > 0) angles.Sort(); else angles.Sort(static (x, y) => y.CompareTo(x));
+        foreach (var a in angles) into.Add(RayToRect(r, pivot, a));
+    }
+
+    private static Vector2 RayToRect(Rect r, Vector2 p, float angle)
+    {
+        var d = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        var t = float.MaxValue;
+        if (d.X > 1e-6f) t = MathF.Min(t, (r.xMax - p.X) / d.X);
+        else if (d.X < -1e-6f) t = MathF.Min(t, (r.xMin - p.X) / d.X);
+        if (d.Y > 1e-6f) t = MathF.Min(t, (r.yMax - p.Y) / d.Y);
+        else if (d.Y < -1e-6f) t = MathF.Min(t, (r.yMin - p.Y) / d.Y);
+        if (t == float.MaxValue || t < 0) t = 0;
+        var q = p + d * t;
+        return new Vector2(Math.Clamp(q.X, r.xMin, r.xMax), Math.Clamp(q.Y, r.yMin, r.yMax));
+    }
+
+    // ---- text
+
+    private void DrawText(Text t, Rect r, Matrix3x2 m, EColor color)
+    {
+        var cache = _textCache.GetOrCreateValue(t);
+        var scale = new Vector2(m.M11, m.M12).Length();
+        if (cache.Text != t.text || cache.Size != t.fontSize || cache.Width != r.width || cache.Height != r.height
+            || cache.BestFit != t.bestFit || cache.MinSize != t.minFontSize || cache.LineSpacing != t.lineSpacing || cache.Style != t.fontStyle)
+        {
+            var layoutFont = _fonts.Pick(t.fontStyle, t.fontSize * scale);
+            cache.Layout = TextLayout.Lay(t.text, t.fontSize, r.width, r.height, t.bestFit, t.minFontSize, t.lineSpacing,
+                (s, size) => Raylib.MeasureTextEx(layoutFont, s, size, 0).X);
+            cache.Text = t.text; cache.Size = t.fontSize; cache.Width = r.width; cache.Height = r.height;
+            cache.BestFit = t.bestFit; cache.MinSize = t.minFontSize; cache.LineSpacing = t.lineSpacing; cache.Style = t.fontStyle;
+        }
+        var outline = t.outlineColor.a > 0.001f && t.outlineWidth > 0 ? t.outlineColor.WithAlpha(t.outlineColor.a * color.a) : (EColor?)null;
+        DrawTextBlock(cache.Layout, t.fontStyle, t.alignment, r, m, color, outline, t.outlineWidth);
+    }
+
+    /// <summary>Draws laid-out lines inside a local rect (y up) through a local-to-window matrix.</summary>
+    public void DrawTextBlock(TextLayout.Result layout, FontStyle style, TextAnchor alignment, Rect r, Matrix3x2 m, EColor color, EColor? outline, float outlineWidth)
+    {
+        var scale = new Vector2(m.M11, m.M12).Length();
+        if (scale <= 1e-5f || layout.Lines.Length == 0) return;
+        var rotation = MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
+        var pixelSize = layout.Size * scale;
+        var font = _fonts.Pick(style, pixelSize);
+        var col = Premultiplied(color);
+        var h = (int)alignment % 3;
+        var v = (int)alignment / 3;
+        // Top of the block in local units (y up).
+        var top = v switch
+        {
+            0 => r.yMax,
+            1 => r.center.Y + layout.BlockHeight / 2,
+            _ => r.yMin + layout.BlockHeight,
+        };
+        var ow = outlineWidth * scale;
+        for (var i = 0; i < layout.Lines.Length; i++)
+        {
+            var line = layout.Lines[i];
+            if (line.Length == 0) continue;
+            var w = Raylib.MeasureTextEx(font, line, layout.Size, 0).X;
+            var x = h switch { 0 => r.xMin, 1 => r.center.X - w / 2, _ => r.xMax - w };
+            var y = top - i * layout.LineHeight;
+            var p = Vector2.Transform(new Vector2(x, y), m);
+            if (outline is { } oc)
+            {
+                var ocol = Premultiplied(oc);
+                for (var k = 0; k < 8; k++)
+                {
+                    var a = k * MathF.PI / 4;
+                    var off = new Vector2(MathF.Cos(a), MathF.Sin(a)) * ow;
+                    Raylib.DrawTextPro(font, line, p + off, Vector2.Zero, rotation, pixelSize, 0, ocol);
+                }
+            }
+            Raylib.DrawTextPro(font, line, p, Vector2.Zero, rotation, pixelSize, 0, col);
+        }
+    }
+
+    /// <summary>Lays out a text for drawing outside the scene (the toast).</summary>
+    public TextLayout.Result Lay(string text, FontStyle style, float size, float width)
+    {
+        var font = _fonts.Pick(style, size);
+        return TextLayout.Lay(text, size, width, 0, false, size, 1f, (s, sz) => Raylib.MeasureTextEx(font, s, sz, 0).X);
+    }
+
+    public float Measure(string text, FontStyle style, float size) => Raylib.MeasureTextEx(_fonts.Pick(style, size), text, size, 0).X;
+
+    /// <summary>Draws a sprite (sliced when it has a border) into a local rect (y up) through a local-to-window matrix.</summary>
+    public void DrawSpriteAt(EngineSprite? sprite, Rect local, Matrix3x2 m, EColor color)
+    {
+        uint tex;
+        if (sprite is null) tex = Rlgl.GetTextureIdDefault();
+        else if (_sprites.Texture(sprite) is { } t) tex = t.Id;
+        else return;
+        var c = Premultiplied(color);
+        if (sprite is not null && sprite.border != Vector4.Zero) Sliced(tex, sprite, local, m, c);
+        else Quad(tex, m, local.xMin, local.yMin, local.xMax, local.yMax, 0, 0, 1, 1, c);
+    }
+
+    public void Dispose() => _textCache.Clear();
+}

@@ -1,0 +1,262 @@
+using System.Numerics;
+using Shringar.Desktop.Hosting;
+using Shringar.Desktop.Platform;
+using Shringar.Desktop.Rendering;
+using Shringar.Engine;
+
+namespace Shringar.Desktop.Tests;
+
+public sealed class ScreenshotNameTests
+{
+    [Theory]
+    [InlineData("look", "look.png")]
+    [InlineData("Look 2.PNG", "Look 2.PNG")]
+    [InlineData("  bride.png ", "bride.png")]
+    [InlineData("../escape.png", null)]
+    [InlineData("..", null)]
+    [InlineData("a/b.png", null)]
+    [InlineData("a\\b.png", null)]
+    [InlineData("/etc/passwd", null)]
+    [InlineData("C:evil.png", null)]
+    [InlineData(".hidden", null)]
+    [InlineData("", null)]
+    [InlineData("   ", null)]
+    [InlineData("bad\nname", null)]
+    public void Only_plain_names_inside_the_folder_pass(string name, string? expected) =>
+        Assert.Equal(expected, ScreenshotService.SafeFileName(name));
+
+    [Fact]
+    public void Captures_wait_for_the_end_of_the_frame_and_land_in_the_folder()
+    {
+        using var dir = new TempFolder();
+        var shots = new ScreenshotService(dir.Path, hasWindow: true);
+        var results = new List<string?>();
+        shots.Capture("one", results.Add);
+        shots.Capture("../two", results.Add);
+        Assert.Equal([null], results); // the bad name is refused at once
+        Assert.True(shots.HasPending);
+
+        var written = new List<string>();
+        shots.Flush(p => { written.Add(p); return true; });
+        Assert.Equal([Path.Combine(dir.Path, "one.png")], written);
+        Assert.Equal([null, Path.Combine(dir.Path, "one.png")], results);
+        Assert.False(shots.HasPending);
+
+        var headless = new ScreenshotService(dir.Path, hasWindow: false);
+        string? got = "unset";
+        headless.Capture("x", p => got = p);
+        Assert.Null(got);
+        Assert.False(headless.HasPending);
+    }
+}
+
+public sealed class ToastAndShakeTests
+{
+    [Fact]
+    public void Toasts_are_recorded_and_shown_one_after_another_with_fades()
+    {
+        var now = 0.0;
+        var recorded = new List<(string, bool)>();
+        var toasts = new ToastService((t, l) => recorded.Add((t, l)), () => now);
+        Assert.Null(toasts.Current());
+
+        toasts.Show("short", false);
+        toasts.Show("long", true);
+        Assert.Equal([("short", false), ("long", true)], recorded);
+
+        var first = toasts.Current()!.Value;
+        Assert.Equal("short", first.Text);
+        Assert.Equal(0f, first.Alpha);
+        now = 1.0;
+        Assert.Equal(1f, toasts.Current()!.Value.Alpha);
+        now = ToastService.ShortSeconds - ToastService.FadeOut / 2;
+        Assert.InRange(toasts.Current()!.Value.Alpha, 0.4f, 0.6f);
+
+        now = ToastService.ShortSeconds + 0.01;
+        Assert.Equal("long", toasts.Current()!.Value.Text);
+        now += ToastService.LongSeconds - 0.5;
+        Assert.Equal("long", toasts.Current()!.Value.Text);
+        now += 0.6;
+        Assert.Null(toasts.Current());
+    }
+
+    [Fact]
+    public void A_vibration_shakes_the_view_briefly()
+    {
+        var now = 10.0;
+        var shake = new ShakeVibration(() => now);
+        Assert.Equal(Vector2.Zero, shake.Offset());
+        shake.Vibrate();
+        Assert.NotEqual(Vector2.Zero, shake.Offset());
+        now += ShakeVibration.Seconds + 0.001;
+        Assert.Equal(Vector2.Zero, shake.Offset());
+        Assert.Equal(1, shake.Count);
+    }
+}
+
+public sealed class LogFileTests
+{
+    [Fact]
+    public void Each_launch_gets_a_file_and_only_the_newest_five_stay()
+    {
+        using var dir = new TempFolder();
+        var start = new DateTime(2025, 3, 1, 10, 0, 0);
+        string last = "";
+        for (var i = 0; i < 8; i++)
+        {
+            using var log = new LogFile(dir.Path, start.AddMinutes(i));
+            log.Write(LogLevel.Warning, $"launch {i}");
+            last = log.Path;
+        }
+        var files = Directory.GetFiles(dir.Path).Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(LogFile.Keep, files.Length);
+        Assert.Equal(last, files[^1]);
+        Assert.Contains("WARN  launch 7", File.ReadAllText(last), StringComparison.Ordinal);
+        Assert.Contains("launch 3", File.ReadAllText(files[0]), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Two_launches_in_the_same_millisecond_do_not_share_a_file()
+    {
+        using var dir = new TempFolder();
+        var t = new DateTime(2025, 3, 1, 10, 0, 0);
+        using var a = new LogFile(dir.Path, t);
+        using var b = new LogFile(dir.Path, t);
+        Assert.NotEqual(a.Path, b.Path);
+    }
+}
+
+public sealed class OptionsTests
+{
+    [Fact]
+    public void Defaults_are_a_portrait_window()
+    {
+        var o = Options.Parse([]);
+        Assert.Equal((540, 960), (o.Width, o.Height));
+        Assert.False(o.Headless || o.Automation || o.Showcase || o.Offline || o.Dev || o.Help);
+        Assert.Null(o.Seed);
+    }
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var o = Options.Parse(["--size", "768x1024", "--data-dir=/tmp/s", "--headless", "--automation", "--seed", "-42", "--offline", "--showcase", "--memory-limit", "512", "--dev"]);
+        Assert.Equal((768, 1024), (o.Width, o.Height));
+        Assert.Equal("/tmp/s", o.DataDir);
+        Assert.True(o.Headless && o.Automation && o.Offline && o.Showcase && o.Dev);
+        Assert.Equal(-42, o.Seed);
+        Assert.Equal(512, o.MemoryLimitMb);
+        foreach (var name in (string[])["--size", "--data-dir", "--headless", "--automation", "--seed", "--offline", "--showcase", "--memory-limit", "--dev"])
+            Assert.Contains(name, Options.HelpText, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--size", "540")]
+    [InlineData("--size", "0x960")]
+    [InlineData("--size", "axb")]
+    [InlineData("--seed", "many")]
+    [InlineData("--fly", "")]
+    [InlineData("--seed", null)]
+    public void Bad_options_are_refused_with_a_message(string option, string? value)
+    {
+        string[] args = value is null ? [option] : [option, value];
+        var e = Assert.Throws<FormatException>(() => Options.Parse(args));
+        Assert.NotEmpty(e.Message);
+    }
+}
+
+public sealed class TextLayoutTests
+{
+    // Every character is half the size wide.
+    private static float Measure(string s, float size) => s.Length * size * 0.5f;
+
+    [Fact]
+    public void Words_wrap_to_the_width_and_newlines_always_break()
+    {
+        Assert.Equal(["one two", "three", "four"], TextLayout.Wrap("one two three\nfour", 10, 40, Measure));
+        Assert.Equal(["unbreakable", "x"], TextLayout.Wrap("unbreakable x", 10, 30, Measure));
+        Assert.Equal(["no limit at all"], TextLayout.Wrap("no limit at all", 10, 0, Measure));
+    }
+
+    [Fact]
+    public void Best_fit_shrinks_until_the_block_fits_but_not_below_the_minimum()
+    {
+        var big = TextLayout.Lay("a long line of text", 40, 200, 50, bestFit: true, minSize: 8, lineSpacing: 1, Measure);
+        Assert.True(big.Size < 40);
+        Assert.True(big.BlockHeight <= 50.5f);
+        Assert.All(big.Lines, l => Assert.True(Measure(l, big.Size) <= 200.5f));
+
+        var floor = TextLayout.Lay("a long line of text", 40, 20, 5, bestFit: true, minSize: 12, lineSpacing: 1, Measure);
+        Assert.Equal(12, floor.Size);
+
+        var plain = TextLayout.Lay("a long line of text", 40, 200, 50, bestFit: false, minSize: 8, lineSpacing: 1, Measure);
+        Assert.Equal(40, plain.Size);
+    }
+}
+
+public sealed class RendererGeometryTests
+{
+    private static readonly Rect Box = new(0, 0, 100, 100);
+
+    private static float Area(Vector2 pivot, List<Vector2> fan)
+    {
+        var a = 0f;
+        for (var i = 0; i + 1 < fan.Count; i++)
+        {
+            var u = fan[i] - pivot; var v = fan[i + 1] - pivot;
+            a += MathF.Abs(u.X * v.Y - u.Y * v.X) / 2;
+        }
+        return a;
+    }
+
+    [Theory]
+    [InlineData(FillMethod.Radial360, 0, true, 0.25f)]
+    [InlineData(FillMethod.Radial360, 2, false, 0.5f)]
+    [InlineData(FillMethod.Radial360, 1, true, 0.75f)]
+    [InlineData(FillMethod.Radial360, 3, true, 1f)]
+    [InlineData(FillMethod.Radial180, 0, true, 0.5f)]
+    [InlineData(FillMethod.Radial90, 0, false, 0.5f)]
+    public void A_radial_fill_covers_its_share_of_the_rect(FillMethod method, int origin, bool clockwise, float amount)
+    {
+        var (pivot, start, sweep) = Renderer.RadialWedge(Box, method, origin, clockwise, amount);
+        var fan = new List<Vector2>();
+        Renderer.Wedge(Box, pivot, start, sweep, fan);
+        Assert.All(fan, p => Assert.True(p.X >= 0 && p.X <= 100 && p.Y >= 0 && p.Y <= 100));
+        // Radial fills sweep angle, not area; at these amounts the two agree by symmetry.
+        Assert.Equal(100 * 100 * amount, Area(pivot, fan), 0);
+    }
+
+    [Fact]
+    public void Radial360_from_the_bottom_clockwise_fills_the_left_half_first()
+    {
+        var (pivot, start, sweep) = Renderer.RadialWedge(Box, FillMethod.Radial360, 0, true, 0.5f);
+        var fan = new List<Vector2>();
+        Renderer.Wedge(Box, pivot, start, sweep, fan);
+        Assert.All(fan, p => Assert.True(p.X <= 50.01f));
+        Assert.True(Vector2.Distance(new Vector2(50, 0), fan[0]) < 1e-3f);
+        Assert.True(Vector2.Distance(new Vector2(50, 100), fan[^1]) < 1e-3f);
+    }
+
+    [Fact]
+    public void Preserve_aspect_fits_and_centres()
+    {
+        var r = Renderer.FitAspect(new Rect(0, 0, 200, 100), 1f);
+        Assert.Equal(new Rect(50, 0, 100, 100), r);
+        r = Renderer.FitAspect(new Rect(0, 0, 100, 300), 2f);
+        Assert.Equal(new Rect(0, 125, 100, 50), r);
+    }
+
+    [Fact]
+    public void Art_borders_are_reordered_for_the_engine()
+    {
+        // Art: left, top, right, bottom. Engine: left, bottom, right, top.
+        Assert.Equal(new Vector4(1, 4, 3, 2), ArtSprites.ToEngineBorder((1, 2, 3, 4)));
+    }
+
+    [Fact]
+    public void Colours_are_premultiplied_for_blending()
+    {
+        var c = Renderer.Premultiplied(new Color(1f, 0.5f, 0f, 0.5f));
+        Assert.Equal((128, 64, 0, 128), (c.R, c.G, c.B, c.A));
+    }
+}
