@@ -324,8 +324,8 @@ public sealed class AutomationChannelTests : IDisposable
         var ads = Ok("""{"cmd":"ads"}""").GetProperty("ads");
         Assert.Equal("""[{"op":"interstitial","placement":"after_duel","shown":false},{"op":"rewarded","placement":"double_coins","shown":true}]""", ads.GetRawText());
 
-        // The engine's fake toast service does not record; only reports do.
-        Assert.Equal("""[{"text":"Hi","long":false}]""", Ok("""{"cmd":"toasts"}""").GetProperty("toasts").GetRawText());
+        // Every toast shown through the toast service is reported, in order.
+        Assert.Equal("""[{"text":"Saved!","long":true},{"text":"Hi","long":false}]""", Ok("""{"cmd":"toasts"}""").GetProperty("toasts").GetRawText());
     }
 
     [Fact]

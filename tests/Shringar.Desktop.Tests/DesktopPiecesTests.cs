@@ -56,13 +56,13 @@ public sealed class ToastAndShakeTests
     public void Toasts_are_recorded_and_shown_one_after_another_with_fades()
     {
         var now = 0.0;
-        var recorded = new List<(string, bool)>();
-        var toasts = new ToastService((t, l) => recorded.Add((t, l)), () => now);
+        var toasts = new ToastService(() => now);
+        var services = new Shringar.Engine.Platform.PlatformServices { Toast = toasts };
         Assert.Null(toasts.Current());
 
-        toasts.Show("short", false);
-        toasts.Show("long", true);
-        Assert.Equal([("short", false), ("long", true)], recorded);
+        services.Toast.Show("short", false);
+        services.Toast.Show("long", true);
+        Assert.Equal([("short", false), ("long", true)], services.Reports.Toasts.Select(t => (t.Text, t.Long)));
 
         var first = toasts.Current()!.Value;
         Assert.Equal("short", first.Text);

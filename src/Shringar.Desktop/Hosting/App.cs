@@ -45,15 +45,14 @@ public sealed class App : IDisposable
 
         _store = new SqliteStore(_folder.Root, Log.Warning);
         double Now() => _clock.Elapsed.TotalSeconds;
-        PlatformServices? services = null;
-        _toasts = new ToastService((text, isLong) => services?.Reports.Toast(text, isLong), Now);
+        _toasts = new ToastService(Now);
         _shake = new ShakeVibration(Now);
         _screenshots = new ScreenshotService(_folder.Screenshots, hasWindow: !options.Headless);
         _device = new DesktopDeviceInfo(options.MemoryLimitMb);
         IScreenService screen = options.Headless
             ? new FakeScreen { Width = options.Width, Height = options.Height }
             : new WindowScreen();
-        services = new PlatformServices
+        var services = new PlatformServices
         {
             Store = _store,
             Toast = _toasts,

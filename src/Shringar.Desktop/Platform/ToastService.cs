@@ -6,12 +6,11 @@ namespace Shringar.Desktop.Platform;
 /// Toasts as a bubble near the bottom of the window, one after another. Every toast is also
 /// recorded (into the reports, for the automation channel). The clock is handed in so the timing is checked without a window.
 /// </summary>
-public sealed class ToastService(Action<string, bool> record, Func<double> clockSeconds) : IToastService
+public sealed class ToastService(Func<double> clockSeconds) : IToastService
 {
     public const double ShortSeconds = 2.0, LongSeconds = 3.5, FadeIn = 0.18, FadeOut = 0.3;
     private const int MaxQueued = 6;
 
-    private readonly Action<string, bool> _record = record ?? throw new ArgumentNullException(nameof(record));
     private readonly Func<double> _clock = clockSeconds ?? throw new ArgumentNullException(nameof(clockSeconds));
     private readonly Queue<(string Text, bool Long)> _queue = new();
     private readonly object _gate = new();
@@ -20,7 +19,6 @@ public sealed class ToastService(Action<string, bool> record, Func<double> clock
     public void Show(string text, bool longDuration)
     {
         text ??= "";
-        _record(text, longDuration);
         lock (_gate)
         {
             // A burst of toasts must not keep the screen busy for long: the oldest waiting ones give way.

@@ -83,7 +83,15 @@ public interface IQuitService
 public sealed class PlatformServices
 {
     public IKeyValueStore Store { get; init; } = new MemoryStore();
-    public IToastService Toast { get; init; } = new FakeToast();
+    private readonly IToastService _toast = new FakeToast();
+    private IToastService? _recordedToast;
+
+    /// <summary>The toast service; every toast shown through it is also kept in <see cref="Reports"/>.</summary>
+    public IToastService Toast
+    {
+        get => _recordedToast ??= new RecordedToast(_toast, Reports);
+        init => _toast = value;
+    }
     public IVibrationService Vibration { get; init; } = new FakeVibration();
     public IUrlOpener UrlOpener { get; init; } = new FakeUrlOpener();
     public IDeviceInfo Device { get; init; } = new FakeDeviceInfo();
@@ -96,4 +104,13 @@ public sealed class PlatformServices
     public Reports Reports { get; } = new();
 
     public static PlatformServices CreateFakes() => new();
+
+    private sealed class RecordedToast(IToastService inner, Reports reports) : IToastService
+    {
+        public void Show(string text, bool longDuration)
+        {
+            reports.Toast(text, longDuration);
+            inner.Show(text, longDuration);
+        }
+    }
 }

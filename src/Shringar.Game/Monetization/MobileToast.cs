@@ -9,9 +9,7 @@ public static class MobileToast
     {
         try
         {
-            var services = Runtime.Current.Services;
-            services.Reports.Toast(message, isLong);
-            services.Toast.Show(message, isLong);
+            Runtime.Current.Services.Toast.Show(message, isLong);
         }
         catch (Exception e)
         {
