@@ -215,8 +215,8 @@ internal static class HubScenes
         var veil = Image(card.transform, "Locked", "UI/RoundRect", Center, Vector2.Zero, size - new Vector2(24, 24), sliced: true);
         veil.color = Veil;
         veil.raycastTarget = true;
-        Image(veil.transform, "Lock", "UI/Lock", Center, new Vector2(0, 40), new Vector2(120, 120));
-        Label(veil.transform, "Hint", string.Create(CultureInfo.InvariantCulture, $"Play {matches} matches"), 38, Ivory, Center, new Vector2(0, -70), new Vector2(size.X - 80, 60));
+        Image(veil.transform, "Lock", "UI/Lock", Center, new Vector2(0, size.Y * 0.2f), new Vector2(120, 120));
+        Label(veil.transform, "Hint", string.Create(CultureInfo.InvariantCulture, $"Play {matches} matches"), 38, Ivory, Center, new Vector2(0, -size.Y * 0.05f), new Vector2(size.X - 80, 60));
         var lockButton = veil.gameObject.AddComponent<Button>(b => b.targetGraphic = veil);
         lockButton.onClick.AddListener(() => modes.LockedModePressed(matches));
         var tick = Image(card.transform, "Open", "UI/Tick", new Vector2(1, 1), new Vector2(-48, -48), new Vector2(76, 76)).gameObject;
