@@ -39,7 +39,7 @@ public static class GameSetup
         s.Register("EventSelection", index++, HubScenes.BuildEventSelection);
         s.Register("Loading2", index++, LoadingScene.Build);
         s.Register("Loading", index++, LoadingScene.Build);
-        foreach (var name in MatchScenes) s.Register(name, index++, () => PlaceholderScene.Build(name, "Bg/Stage"));
+        foreach (var name in MatchScenes) s.Register(name, index++, () => Scenes.Match.MatchScenes.Build(name));
         foreach (var name in DecorationScenes) s.Register(name, index++, () => PlaceholderScene.Build(name, "Bg/Hub"));
     }
 }

@@ -1,0 +1,204 @@
+using Shringar.Engine;
+using Random = Shringar.Engine.Random;
+using Shringar.Game.Core;
+
+namespace Shringar.Game.Match;
+
+/// <summary>The scene's wardrobe: the category scripts by slot, the effects of putting items on, and the bangle layering.</summary>
+public sealed class DressUpManager : MonoBehaviour
+{
+    public GameManager? gamecontroler;
+    public GameObject? character;
+    public GameObject? DefaultDress;
+    /// <summary>Category scripts by slot (the wardrobe grid index).</summary>
+    public DressUp?[] DressUpHolder = [];
+
+    public GameObject? BagParticle, KairleParticles, ShoesParticles, BangelAndMehndiParticles;
+    public GameObject? DressesParticle1, DressParticle2Obj, DressParticle3Obj, SmallShapParticle, MakeUpParticle;
+    public GameObject? EaringParticle, BindiAndMathaPatiParticle, HairParticle, NecklaceParticle;
+    public GameObject? commonScoreParticle, HotScoreParticle, PremiumScoreParticle;
+    public GameObject? ParticleTotalScore;
+    public int tempTargetno;
+
+    /// <summary>Slot of each category, in <see cref="myDress"/> order. Categories that share a slot never meet in one scene.</summary>
+    public static readonly int[] SlotOfCategory =
+    [
+        0, 1, 2, 1, 18, 17, 5, 3, 6, 19, 4, 16, 7, 8, 9, 15, 16, 17, 18, 10, 2, 13, 12, 14, 11, 15, 26,
+    ];
+
+    // Sari and suit numbers whose cut leaves the wrists in front of the dress.
+    private static readonly int[] SariBanglesInFront = [5, 7, 8, 10, 13, 15, 16];
+    private static readonly int[] SuitBanglesInFront = [3, 8, 15, 16];
+    public const int BanglesBehindDress = 19;
+    public const int BanglesInFrontOfDress = 23;
+
+    private UIControler? UI => gamecontroler?.uIControler;
+
+    public DressUp? Script(int slot) => slot >= 0 && slot < DressUpHolder.Length ? DressUpHolder[slot] : null;
+
+    /// <summary>The slot a script sits in, or −1.</summary>
+    public int SlotOf(DressUp script) => Array.IndexOf(DressUpHolder, script);
+
+    public bool isThatDressupApplyed(int slot) => Script(slot)?.isTargetChObjectSelected ?? false;
+
+    public void SetTrueAnyDressUpItem(int slot)
+    {
+        if (Script(slot) is { } s) s.isTargetChObjectSelected = true;
+    }
+
+    public bool SetFalseAnyDressUpItem(int slot)
+    {
+        if (Script(slot) is { } s) s.isTargetChObjectSelected = false;
+        return false;
+    }
+
+    public void SetNegitiveValue(int slot)
+    {
+        if (Script(slot) is { } s) s.tempNoforPriviousTarget = -1;
+    }
+
+    public GameObject? GetTarget(int slot) => Script(slot)?.targetChObject;
+
+    /// <summary>
+    /// The script of a category. The table gives its slot; where a scene keeps the category elsewhere (the
+    /// sari or the suit of its own event sits at the dress slot) the script is found by its category.
+    /// An unknown category reuses the previous lookup.
+    /// </summary>
+    public DressUp? GetRequiredTargetype(myDress category)
+    {
+        var c = (int)category;
+        if (c < 0 || c >= SlotOfCategory.Length) return Script(tempTargetno);
+        var slot = SlotOfCategory[c];
+        if (Script(slot) is not { } s || s.Category != category)
+        {
+            var found = Array.FindIndex(DressUpHolder, d => d != null && d.Category == category);
+            if (found >= 0) slot = found;
+        }
+        tempTargetno = slot;
+        return Script(slot);
+    }
+
+    public GameObject? GetRequiredTargetItem(myDress category) => GetRequiredTargetype(category)?.targetChObject;
+
+    /// <summary>The script of exactly this category, or null when the scene has none (no fallback).</summary>
+    public DressUp? Find(myDress category)
+    {
+        foreach (var d in DressUpHolder) if (d != null && d.Category == category) return d;
+        return null;
+    }
+
+    public GameObject? GetBg() => Find(myDress.Bg)?.targetChObject;
+    public GameObject? GetBag() => Find(myDress.Bag)?.targetChObject;
+
+    /// <summary>Leaving the open grid takes an uncounted try-on off again.</summary>
+    public void CloseGridBtn()
+    {
+        var s = GameConstants.SelectedState;
+        if (Script(s) is { } script)
+        {
+            var counted = UI?.pointClass is { } p && s < p.Checks.Length && p.Checks[s];
+            if (!script.isTargetChObjectSelected || !counted) script.DellItems();
+        }
+        GameConstants.isLockedClicked = false;
+    }
+
+    public void crossbtnDressUp()
+    {
+        UI?.submitBtn?.SetActive(true);
+        CloseGridBtn();
+    }
+
+    public GameObject? clickedObjForScore
+    {
+        get => Script(GameConstants.SelectedState)?.ClickedObjForScore;
+        set { if (Script(GameConstants.SelectedState) is { } s) s.ClickedObjForScore = value; }
+    }
+
+    public GameObject? clickedObj
+    {
+        get => clickedObjForScore;
+        set => clickedObjForScore = value;
+    }
+
+    // ---- effects
+
+    public void PlayParticle(GameObject? o)
+    {
+        if (o == null) return;
+        if (!o.activeSelf) o.SetActive(true);
+        o.GetComponent<ParticleSystem>()?.Play();
+    }
+
+    private static void StopParticle(GameObject? o) => o?.GetComponent<ParticleSystem>()?.Stop();
+
+    /// <summary>Switches an effect object on and starts its emitter again, so a repeat shows as well.</summary>
+    public static void Burst(GameObject? o)
+    {
+        if (o == null) return;
+        o.SetActive(true);
+        o.GetComponent<ParticleSystem>()?.Play();
+    }
+
+    public void PlayMakeUpParticles()
+    {
+        if (Random.Range(0, 2) == 1)
+        {
+            StopParticle(MakeUpParticle);
+            PlayParticle(DressesParticle1);
+        }
+        else
+        {
+            PlayParticle(MakeUpParticle);
+            StopParticle(DressesParticle1);
+        }
+    }
+
+    public void DressUpParticles()
+    {
+        switch (Random.Range(0, 3))
+        {
+            case 0:
+                PlayParticle(DressesParticle1);
+                break;
+            case 1:
+                Burst(DressParticle2Obj);
+                StopParticle(DressesParticle1);
+                break;
+            default:
+                DressParticle2Obj?.SetActive(false);
+                Burst(DressParticle3Obj);
+                StopParticle(DressesParticle1);
+                break;
+        }
+    }
+
+    // ---- bangle layering
+
+    public int GetBangleIndex()
+    {
+        if (Find(myDress.Sari) is { isTargetChObjectSelected: true } sari)
+            return SariBanglesInFront.Contains(sari.tempNoforPriviousTarget) ? BanglesInFrontOfDress : BanglesBehindDress;
+        if (Find(myDress.Suit) is { isTargetChObjectSelected: true } suit)
+            return SuitBanglesInFront.Contains(suit.tempNoforPriviousTarget) ? BanglesInFrontOfDress : BanglesBehindDress;
+        return BanglesBehindDress;
+    }
+
+    /// <summary>Puts the bangles behind or in front of the dress that is on.</summary>
+    public void SetIndex()
+    {
+        if (Find(myDress.Bangel)?.targetChObject is { } bangles) bangles.transform.SetSiblingIndex(GetBangleIndex());
+    }
+
+    // ---- forwarders
+
+    public void SetMainBtns() => UI?.SetMainBtns();
+    public void SetSelectedGlow(int num) => UI?.SetSelectedGlow(num);
+    public GameObject? setCurrentGlow(int index) => UI?.setCurrentGlow(index);
+    public void setTages(int num) => UI?.setTages(num);
+    public void setDataForLockedObect(int num) => UI?.setDataForLockedObect(num);
+    public void DellGlows() => UI?.DellGlows();
+    public void SetOnGridTotal() => UI?.SetOnGridTotal();
+    public void TaskPlay() => gamecontroler?.TaskPlay();
+    public void SoundsPlay() => gamecontroler?.SoundsPlay();
+    public bool MakeUpCheacker() => gamecontroler?.MakeUpCheacker() ?? false;
+}

@@ -1,0 +1,467 @@
+using System.Numerics;
+using Shringar.Engine;
+using Shringar.Game.Match;
+using static Shringar.Game.Scenes.Match.MatchUiKit;
+
+namespace Shringar.Game.Scenes.Match;
+
+/// <summary>
+/// Builds a match scene from the wardrobe catalogue: the backdrop, the character with every layer, the
+/// dress-up and make-up canvases with their category rows and item grids, the running total and the
+/// wardrobe's scripts, all wired to each other. The rules live in the components.
+/// </summary>
+public static class MatchSceneBuilder
+{
+    // Layout on the reference canvas: the character's view above, the wardrobe below, the banner strip free.
+    public const float BannerStrip = 150f;
+    public const float WardrobeHeight = 610f;
+    public const float CharacterViewHeight = 1160f;
+    private const float CardWidth = 220f, CardHeight = 290f, CardGap = 18f;
+    private const float CategoryWidth = 150f;
+
+    private static readonly Color[] Sparkles = [Color.Hex("#FFD700"), Color.Hex("#FFF8E7"), Color.Hex("#FF8FB8"), Color.Hex("#FFC83D")];
+    private static readonly Color[] GoldSparkles = [Color.Hex("#FFD700"), Color.Hex("#FFE68A"), Color.Hex("#B8860B")];
+
+    /// <summary>What one category needs from the character: the layer its script sits on and dresses.</summary>
+    private static string LayerOf(myDress c) => c switch
+    {
+        myDress.Lahnga => "Lehnga",
+        myDress.Suit => "Suit",
+        myDress.Sari => "Sari",
+        myDress.Shoes => "Shoes",
+        myDress.Hair => "HairFront",
+        myDress.Dupata => "Dupatta",
+        myDress.Bangel => "Bangles",
+        myDress.Karile => "Kalire",
+        myDress.Mehndi => "Mehndi",
+        myDress.Bag => "Bag",
+        myDress.Mala => "Mala",
+        myDress.MangelSuter => "MangalSutra",
+        myDress.Skin => "Body",
+        myDress.EyeShad => "EyeShade",
+        myDress.Lips => "Lips",
+        myDress.Blush => "Blush",
+        myDress.EyeLiner => "EyeLiner",
+        myDress.EyeLashes => "EyeLashes",
+        myDress.EyeBrow => "Brows",
+        myDress.EyeLens => "Lens",
+        myDress.Earing => "Earrings",
+        myDress.Nacklace => "Necklace",
+        myDress.NoseRing => "NoseRing",
+        myDress.Bindi => "Bindi",
+        myDress.Mathapati => "MathaPatti",
+        _ => throw new ArgumentOutOfRangeException(nameof(c), c, "No character layer for this category."),
+    };
+
+    private static DressUp AddScript(GameObject go, myDress c) => c switch
+    {
+        myDress.Lahnga => go.AddComponent<Lahnga>(),
+        myDress.Suit => go.AddComponent<Suit>(),
+        myDress.Sari => go.AddComponent<Sari>(),
+        myDress.Shoes => go.AddComponent<shoes>(),
+        myDress.Hair => go.AddComponent<Hair>(),
+        myDress.Dupata => go.AddComponent<Dupata>(),
+        myDress.Bangel => go.AddComponent<Bangels>(),
+        myDress.Karile => go.AddComponent<Kalrie>(),
+        myDress.Mehndi => go.AddComponent<Mehndi>(),
+        myDress.Bag => go.AddComponent<Bag>(),
+        myDress.Mala => go.AddComponent<Mala>(),
+        myDress.MangelSuter => go.AddComponent<MangleSuter>(),
+        myDress.Bg => go.AddComponent<Bg>(),
+        myDress.Skin => go.AddComponent<SkinTone>(),
+        myDress.EyeShad => go.AddComponent<Eyes>(),
+        myDress.Lips => go.AddComponent<LipStick>(),
+        myDress.Blush => go.AddComponent<Blush>(),
+        myDress.EyeLiner => go.AddComponent<EyeLiner>(),
+        myDress.EyeLashes => go.AddComponent<EyeLashes>(),
+        myDress.EyeBrow => go.AddComponent<EyeBrow>(),
+        myDress.EyeLens => go.AddComponent<EyeLans>(),
+        myDress.Earing => go.AddComponent<Earing>(),
+        myDress.Nacklace => go.AddComponent<Nacklace>(),
+        myDress.NoseRing => go.AddComponent<NoseRing>(),
+        myDress.Bindi => go.AddComponent<Bindi>(),
+        myDress.Mathapati => go.AddComponent<MathaPati>(),
+        _ => throw new ArgumentOutOfRangeException(nameof(c), c, "No script for this category."),
+    };
+
+    /// <summary>Item n's picture on the character.</summary>
+    public static string ItemPicture(string family, int n, string tier) =>
+        family == "Skin" ? $"Char/Body/{n}" : $"Item/{family}/{n}/{tier}";
+
+    public static string IconPicture(string family, int n, string tier) => $"Icon/{family}/{n}/{tier}";
+
+    public static string TagPicture(string tier) => tier switch
+    {
+        "Common" => "UI/TagCommon",
+        "Hot" => "UI/TagHot",
+        "Premium" => "UI/TagPremium",
+        _ => "",
+    };
+
+    public static void Build(WardrobeCatalogue catalogue, string sceneName)
+    {
+        ArgumentNullException.ThrowIfNull(catalogue);
+        var dressUp = catalogue.CanvasFor(sceneName, makeUp: false);
+        var makeUp = catalogue.CanvasFor(sceneName, makeUp: true);
+        var slots = dressUp.Concat(makeUp).Max(e => e.Slot) + 1;
+
+        new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>(c => c.backgroundColor = DeepMaroon);
+
+        var logic = new GameObject("Match");
+        var gm = logic.AddComponent<GameManager>();
+        var ui = logic.AddComponent<UIControler>();
+        var manager = logic.AddComponent<DressUpManager>();
+        var points = logic.AddComponent<Points>();
+        points.Size(slots);
+        gm.uIControler = ui;
+        gm.dressUpManager = manager;
+        gm.Sounds = logic.AddComponent<AudioSource>(a => a.volume = 0.8f);
+        ui.gamecotroler = gm;
+        ui.dressUpManager = manager;
+        ui.pointClass = points;
+        ui.AllGridBtns = new Grids?[slots];
+        manager.gamecontroler = gm;
+        manager.DressUpHolder = new DressUp?[slots];
+        new GameObject("Checker").AddComponent<Checker>(c => { c.gamecontroler = gm; c.uIControler = ui; c.dressUpManager = manager; });
+        new GameObject("lockedItemsValues").AddComponent<lockedItemsValues>(l => { l.gamecontroler = gm; l.uIControler = ui; });
+
+        ui.ColorTick = Resources.Load("UI/Tick");
+        ui.NonColorTick = null;
+        ui.SelectedMainGridBtns = Resources.Load("UI/CategoryGlow");
+        ui.UnSelectedMainGridBtns = Resources.Load("UI/CategoryButton");
+        ui.SelectedSubGridBtn = Resources.Load("UI/ItemGlow");
+        ui.UnSelectedSubGridBtn = Resources.Load("UI/ItemCard");
+        ui.CommonTag = Resources.Load("UI/TagCommon");
+        ui.HotTag = Resources.Load("UI/TagHot");
+        ui.PremuimTag = Resources.Load("UI/TagPremium");
+
+        var canvas = GameObject.CreateUI("MatchCanvas", null);
+        canvas.AddComponent<Canvas>();
+
+        // Backdrop: the background category's picture behind everything.
+        var backdrop = Node(canvas.transform, "Backdrop", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, 1920));
+        Picture(backdrop, "Bg/Dressup");
+        backdrop.AddComponent<FullScreenCover>();
+        var backdropFade = Node(canvas.transform, "BackdropFade", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, 1920));
+        Picture(backdropFade, "Bg/Dressup");
+        backdropFade.AddComponent<FullScreenCover>();
+        backdropFade.SetActive(false);
+
+        // The character's view: the upper part of the screen, clipped so close-ups never spill onto the wardrobe.
+        var view = GameObject.CreateUI("CharacterView", canvas.transform);
+        var vr = Rect(view);
+        vr.anchorMin = new Vector2(0, 1);
+        vr.anchorMax = new Vector2(1, 1);
+        vr.pivot = new Vector2(0.5f, 1);
+        vr.sizeDelta = new Vector2(0, CharacterViewHeight);
+        vr.anchoredPosition = Vector2.Zero;
+        view.AddComponent<RectMask2D>();
+        var ch = new CharacterBuilder();
+        var character = ch.Build(view.transform);
+        manager.character = character;
+        manager.DefaultDress = ch.Layer("DefaultDress");
+        gm.MainCharacter = character;
+
+        // Effects of putting items on.
+        manager.DressesParticle1 = ch.Emitter("DressesParticle1", CharacterBuilder.Waist, 240, Sparkles);
+        manager.DressParticle2Obj = ch.Emitter("DressParticle2", CharacterBuilder.Shoulders, 200, GoldSparkles, active: false, playOnAwake: true, burst: 34);
+        manager.DressParticle3Obj = ch.Emitter("DressParticle3", CharacterBuilder.Feet + new Vector2(0, 0.2f), 260, Sparkles, active: false, playOnAwake: true, burst: 34);
+        manager.SmallShapParticle = ch.Emitter("SmallShapParticle", CharacterBuilder.Waist, 80, Sparkles, burst: 12);
+        manager.MakeUpParticle = ch.Emitter("MakeUpParticle", CharacterBuilder.Face, 70, Sparkles, burst: 16);
+        manager.BagParticle = ch.Emitter("BagParticle", CharacterBuilder.BagPoint, 70, GoldSparkles);
+        manager.KairleParticles = ch.Emitter("KairleParticles", CharacterBuilder.Hands, 200, GoldSparkles);
+        manager.ShoesParticles = ch.Emitter("ShoesParticles", CharacterBuilder.Feet, 120, Sparkles);
+        manager.BangelAndMehndiParticles = ch.Emitter("BangelAndMehndiParticles", CharacterBuilder.Hands, 210, Sparkles);
+        manager.EaringParticle = ch.Emitter("EaringParticle", CharacterBuilder.Face, 90, GoldSparkles, burst: 18);
+        manager.BindiAndMathaPatiParticle = ch.Emitter("BindiAndMathaPatiParticle", CharacterBuilder.Head, 50, GoldSparkles, burst: 14);
+        manager.HairParticle = ch.Emitter("HairParticle", CharacterBuilder.Head, 150, Sparkles);
+        manager.NecklaceParticle = ch.Emitter("NecklaceParticle", CharacterBuilder.Neck, 80, GoldSparkles);
+
+        var top = BuildTopBar(canvas.transform, ui, manager);
+        ui.ScoreBar = top;
+
+        // The wardrobe.
+        var wardrobe = GameObject.CreateUI("Wardrobe", canvas.transform);
+        var wr = Rect(wardrobe);
+        wr.anchorMin = new Vector2(0, 0);
+        wr.anchorMax = new Vector2(1, 0);
+        wr.pivot = new Vector2(0.5f, 0);
+        wr.sizeDelta = new Vector2(-24, WardrobeHeight);
+        wr.anchoredPosition = new Vector2(0, BannerStrip);
+        Picture(wardrobe, "UI/GridPanel", sliced: true, hits: true);
+
+        var context = new SceneContext(catalogue, sceneName, ui, manager, ch, backdrop, backdropFade);
+        ui.CanvasDressUpMainCanvse = BuildCanvas(context, wardrobe.transform, "CanvasDressUpMainCanvse", "Dress Up", dressUp, makeUp: false);
+        ui.CanvasMakeUpMainCanvse = BuildCanvas(context, wardrobe.transform, "CanvasMakeUpMainCanvse", "Make Up", makeUp, makeUp: true);
+        ui.CanvasMakeUpMainCanvse.SetActive(false);
+
+        BuildPurchasePreviews(canvas.transform, ui);
+    }
+
+    private sealed record SceneContext(WardrobeCatalogue Catalogue, string Scene, UIControler Ui, DressUpManager Manager,
+        CharacterBuilder Character, GameObject Backdrop, GameObject BackdropFade);
+
+    private static GameObject BuildTopBar(Transform canvas, UIControler ui, DressUpManager manager)
+    {
+        var home = Node(canvas, "Homebtn", new Vector2(0, 1), new Vector2(85, -85), new Vector2(110, 110));
+        Press(home, Picture(home, "UI/Back"), () => SceneManager.LoadScene("MainSelection"));
+        ui.Homebtn = home;
+
+        var bar = Node(canvas, "ScoreBar", new Vector2(0.5f, 1), new Vector2(0, -85), new Vector2(440, 110));
+        Picture(bar, "UI/ScoreBar", sliced: true);
+        Picture(bar.transform, "Star", "UI/Star", new Vector2(0, 0.5f), new Vector2(62, 4), new Vector2(78, 78));
+        var total = Label(bar.transform, "TotalScore", " 0", 60, Haldi, new Vector2(0.5f, 0.5f), new Vector2(30, 2), new Vector2(300, 90));
+        total.gameObject.AddComponent<Animator>(a => a.runtimeAnimatorController = MatchAnimations.Bounce());
+        ui.TotalScore = total;
+
+        var burst = Node(bar.transform, "ParticleTotalScore", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10));
+        burst.AddComponent<ParticleSystem>(p =>
+        {
+            p.sprite = "UI/Particle";
+            p.burst = 18;
+            p.rate = 0;
+            p.duration = 0.3f;
+            p.shapeRadius = 150;
+            p.speedMin = 30;
+            p.speedMax = 120;
+            p.sizeMin = 14;
+            p.sizeMax = 30;
+            p.gravity = Vector2.Zero;
+            p.palette = GoldSparkles;
+        });
+        manager.ParticleTotalScore = burst;
+
+        // The tier of the item just counted, with its own sparkle.
+        var tier = Label(bar.transform, "TierLabel", "", 30, UIControler.CommonTint, new Vector2(0.5f, 0), new Vector2(0, -26), new Vector2(220, 44));
+        manager.commonScoreParticle = TierEffect(tier.transform, "commonScoreParticle", [Color.Hex("#FFF8E7"), Color.Hex("#FADADD")]);
+        manager.HotScoreParticle = TierEffect(tier.transform, "HotScoreParticle", [Color.Hex("#FF8FB8"), Color.Hex("#E91E63")]);
+        manager.PremiumScoreParticle = TierEffect(tier.transform, "PremiumScoreParticle", GoldSparkles);
+
+        var adding = Node(bar.transform, "ScoreAdding", new Vector2(0.5f, 0), new Vector2(0, -90), new Vector2(300, 70));
+        var score = Label(adding.transform, "Score", "", 48, Haldi, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 70));
+        score.alpha = 0f;
+        ui.KeyGenraterOnPointsBar = adding.AddComponent<FlyingScore>(f => f.Score = score);
+        return bar;
+    }
+
+    private static GameObject TierEffect(Transform label, string name, Color[] palette)
+    {
+        var go = Node(label, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10));
+        go.AddComponent<ParticleSystem>(p =>
+        {
+            p.sprite = "UI/Sparkle";
+            p.playOnAwake = true;
+            p.burst = 14;
+            p.rate = 0;
+            p.duration = 0.2f;
+            p.shapeRadius = 90;
+            p.speedMin = 20;
+            p.speedMax = 90;
+            p.sizeMin = 14;
+            p.sizeMax = 28;
+            p.gravity = Vector2.Zero;
+            p.palette = palette;
+        });
+        go.SetActive(false);
+        return go;
+    }
+
+    private static GameObject BuildCanvas(SceneContext ctx, Transform wardrobe, string name, string title, IReadOnlyList<CategoryEntry> entries, bool makeUp)
+    {
+        var ui = ctx.Ui;
+        var root = Node(wardrobe, name);
+
+        // Header: the canvas title and the switch to the other canvas.
+        var header = Node(root.transform, "Header", new Vector2(0.5f, 1), new Vector2(0, -48), new Vector2(1000, 90));
+        Label(header.transform, "Title", title, 46, Haldi, new Vector2(0, 0.5f), new Vector2(170, 0), new Vector2(320, 70));
+        PillButton(header.transform, makeUp ? "DressUpBtn" : "MakeUpBtn", "UI/ButtonPink", makeUp ? "Dress Up" : "Make Up",
+            new Vector2(1, 0.5f), new Vector2(-160, 0), new Vector2(300, 84), makeUp ? ui.ShowDressUpGrids : ui.ShowMakeUpGrids);
+
+        // The category row.
+        var row = Node(root.transform, "MainButtons", new Vector2(0.5f, 1), new Vector2(0, -180), new Vector2(1030, 176));
+        row.AddComponent<CanvasGroup>();
+        row.AddComponent<Animator>(a => a.runtimeAnimatorController = MatchAnimations.Row("MainGridBack"));
+        var rowContent = HorizontalList(row, entries.Count * CategoryWidth + 20);
+        if (makeUp) ui.MakeUpIItem = rowContent.parent!.gameObject; else ui.DressItem = rowContent.parent!.gameObject;
+
+        // The grids.
+        var scroller = Node(root.transform, makeUp ? "MakeUpScroller" : "DressUpScroller");
+        var sr = Rect(scroller);
+        sr.anchorMin = new Vector2(0, 0);
+        sr.anchorMax = new Vector2(1, 0);
+        sr.pivot = new Vector2(0.5f, 0);
+        sr.sizeDelta = new Vector2(-20, 338);
+        sr.anchoredPosition = new Vector2(0, 10);
+        scroller.AddComponent<CanvasGroup>();
+        scroller.AddComponent<Animator>(a => a.runtimeAnimatorController = MatchAnimations.Row("GridBack"));
+        if (makeUp) ui.MakeUpScroller = scroller; else ui.DressUpScroller = scroller;
+
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            var script = BuildCategory(ctx, e);
+            var grid = BuildGrid(ctx, scroller.transform, e, script);
+            BuildCategoryButton(ctx, rowContent, i, e, grid, makeUp);
+            ui.AllGridBtns[e.Slot] = grid;
+            ctx.Manager.DressUpHolder[e.Slot] = script;
+        }
+        return root;
+    }
+
+    private static DressUp BuildCategory(SceneContext ctx, CategoryEntry e)
+    {
+        var family = ctx.Catalogue.Family(e.Family);
+        var kind = e.Kind;
+        var target = kind == myDress.Bg ? ctx.Backdrop : ctx.Character.Layer(LayerOf(kind));
+        var script = AddScript(target, kind);
+        script.dressUpManager = ctx.Manager;
+        script.targetChObject = target;
+        script.TargetChObjectShapesAssign = Enumerable.Range(1, family.Count)
+            .Select(n => Resources.Load(ItemPicture(e.Family, n, family.Tier(n)))).ToArray();
+        // A hidden layer already holds item 1, so showing it never flashes an empty picture.
+        if (!target.activeSelf && target.GetComponent<Image>() is { } img) img.sprite = script.TargetChObjectShapesAssign[0];
+
+        switch (script)
+        {
+            case Lahnga l when family.Backs is { } backs:
+                var tiers = backs.Items.Select(family.Tier).ToList();
+                l.DressesBack = ctx.Character.BackPieces(backs.Family, tiers);
+                break;
+            case Hair h:
+                h.DefulatHair = Resources.Load("Char/DefaultHair");
+                h.DefaultHairBack = Resources.Load("Char/DefaultHairBack");
+                h.HairBack = ctx.Character.Layer("HairBack").GetComponent<Image>();
+                h.HairsScale = Enumerable.Repeat(Vector3.One, family.Count).ToArray();
+                if (family.Backs is { } hb)
+                    h.HairBackShapes = hb.Items.Select(n => Resources.Load($"Item/{hb.Family}/{n}/{family.Tier(n)}")).ToArray();
+                target.AddComponent<Hair_Index>();
+                break;
+            case Nacklace n:
+                n.NeclaceScale = Enumerable.Repeat(Vector3.One, family.Count).ToArray();
+                target.AddComponent<NeclaceIndex>();
+                break;
+            case shoes s:
+                s.DefulatShoe = ctx.Character.Layer("DefaultShoes");
+                break;
+            case EyeLans lens:
+                lens.LensDefultImage = Resources.Load("Char/DefaultLens");
+                break;
+            case EyeBrow brow:
+                brow.DefaultBrows = Resources.Load("Char/DefaultBrows");
+                break;
+            case LipStick lips:
+                lips.DefaultLips = Resources.Load("Char/DefaultLips");
+                break;
+            case Bg bg:
+                bg.Bg2 = ctx.BackdropFade;
+                bg.defBg = Resources.Load("Bg/Dressup");
+                break;
+        }
+
+        if (kind is myDress.Earing or myDress.NoseRing or myDress.Bindi or myDress.Mathapati or myDress.MangelSuter or myDress.Bangel or myDress.Karile)
+            target.AddComponent<Animator>(a => { a.runtimeAnimatorController = MatchAnimations.Shine(); a.enabled = false; });
+        else if (kind is myDress.Dupata or myDress.Mala)
+            target.AddComponent<Animator>(a => { a.runtimeAnimatorController = MatchAnimations.Sway(); a.enabled = false; });
+        return script;
+    }
+
+    private static Grids BuildGrid(SceneContext ctx, Transform scroller, CategoryEntry e, DressUp script)
+    {
+        var family = ctx.Catalogue.Family(e.Family);
+        var n = family.Count;
+        var go = Node(scroller, "Grid" + e.Slot.ToString(System.Globalization.CultureInfo.InvariantCulture), active: false);
+        var content = HorizontalList(go, (n + 1) * (CardWidth + CardGap) + CardGap);
+        var grid = go.AddComponent<Grids>(g =>
+        {
+            g.Tags = [.. family.Tiers];
+            g.GivenImagePoints = new int[n];
+            g.pointsText = new Text[n];
+            g.GridIcons = new GameObject[n];
+            g.ObjectGlows = new Image[n];
+            g.LockedBtnRef = Enumerable.Range(1, n).Select(family.LockKeyOf).ToArray();
+            g.SubScroller = go;
+        });
+
+        // The remove card comes first.
+        var remove = Card(content, "RemoveItem", 0, ctx.Ui.UnSelectedSubGridBtn, out var removeFace);
+        Picture(remove.transform, "Icon", "UI/RemoveItem", new Vector2(0.5f, 0.5f), new Vector2(0, 25), new Vector2(150, 150));
+        Label(remove.transform, "Label", "Remove", 34, Ivory, new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(190, 46));
+        Press(remove, removeFace, script.DellItems);
+
+        for (var k = 1; k <= n; k++)
+        {
+            var tier = family.Tier(k);
+            var num = k;
+            var card = Card(content, e.Prefix + k.ToString(System.Globalization.CultureInfo.InvariantCulture), k, ctx.Ui.UnSelectedSubGridBtn, out var face);
+            card.tag = e.Tag;
+            var icon = Picture(card.transform, "Icon", IconPicture(e.Family, k, tier), new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(190, 190));
+            icon.preserveAspect = true;
+            if (TagPicture(tier) is { Length: > 0 } badge)
+                Picture(card.transform, "Tier", badge, new Vector2(0, 1), new Vector2(58, -24), new Vector2(104, 42));
+            Picture(card.transform, "Star", "UI/Star", new Vector2(0.5f, 0), new Vector2(-62, 36), new Vector2(40, 40));
+            var pts = Label(card.transform, "Points", "", 32, Haldi, new Vector2(0.5f, 0), new Vector2(20, 36), new Vector2(140, 44));
+            var lockKey = grid.LockedBtnRef[k - 1];
+            var lockOverlay = Node(card.transform, lockKey, active: false);
+            Picture(lockOverlay.transform, "Padlock", "UI/Lock", new Vector2(1, 1), new Vector2(-36, -36), new Vector2(64, 64));
+            Press(card, face, () => script.ApplyDress(num));
+            grid.pointsText[k - 1] = pts;
+            grid.GridIcons[k - 1] = icon.gameObject;
+            grid.ObjectGlows[k - 1] = face;
+        }
+        return grid;
+    }
+
+    private static GameObject Card(RectTransform content, string name, int index, Sprite? face, out Image image)
+    {
+        var x = CardGap + index * (CardWidth + CardGap) + CardWidth / 2;
+        var card = Node(content, name, new Vector2(0, 0.5f), new Vector2(x, 0), new Vector2(CardWidth, CardHeight));
+        image = card.AddComponent<Image>(i => { i.sprite = face; i.type = ImageType.Sliced; i.raycastTarget = true; });
+        return card;
+    }
+
+    private static void BuildCategoryButton(SceneContext ctx, RectTransform content, int index, CategoryEntry e, Grids grid, bool makeUp)
+    {
+        var ui = ctx.Ui;
+        var x = 10 + index * CategoryWidth + CategoryWidth / 2;
+        var holder = Node(content, "Category" + e.Slot.ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0, 0.5f), new Vector2(x, 0), new Vector2(CategoryWidth, 176));
+        var btn = Node(holder.transform, "Button", new Vector2(0.5f, 1), new Vector2(0, -68), new Vector2(132, 132));
+        var face = btn.AddComponent<Image>(i => { i.sprite = ui.UnSelectedMainGridBtns; i.type = ImageType.Sliced; });
+        var slot = e.Slot;
+        Press(btn, face, makeUp ? () => ui.MainSelectionButtonMakeup(slot) : () => ui.MainSelectionButtonDressup(slot));
+        var icon = Picture(btn.transform, "Icon", $"Icon/Category/{e.Family}", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96));
+        icon.preserveAspect = true;
+        icon.color = new Color(0, 0, 0, 1);
+        var tick = Picture(btn.transform, "Tick", "UI/Tick", new Vector2(1, 1), new Vector2(-12, -12), new Vector2(50, 50));
+        tick.enabled = false;
+        Label(holder.transform, "Label", e.Label, 26, Ivory, new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(146, 34));
+        grid.Tick = tick.gameObject;
+        grid.MainGridGlowBtn = btn;
+        grid.MainGridIcons = icon.gameObject;
+    }
+
+    private static void BuildPurchasePreviews(Transform canvas, UIControler ui)
+    {
+        foreach (var makeUp in new[] { false, true })
+        {
+            var panel = Node(canvas, makeUp ? "PurchasingPanelMakeUp" : "PurchasingPanelDressUp", new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(760, 820));
+            Picture(panel, "UI/PanelIvory", sliced: true, hits: true);
+            var item = Picture(panel.transform, "ItemPicture", "UI/ItemCard", new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(220, 220));
+            item.preserveAspect = true;
+            var tag = Picture(panel.transform, "Tag", "UI/TagCommon", new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(180, 70));
+            var pts = Label(panel.transform, "Points", "", 54, Haldi, new Vector2(0.5f, 0.5f), new Vector2(0, -180), new Vector2(400, 80));
+            panel.SetActive(false);
+            if (makeUp)
+            {
+                ui.TargetOnUnlockGridMakeUp = item;
+                ui.TagOnUnlockGridMakeUp = tag;
+                ui.TotalPointsOnUnlockGridVedioMakeUp = pts;
+            }
+            else
+            {
+                ui.TargetOnUnlockGridDressUp = item;
+                ui.TagOnUnlockGridDressUp = tag;
+                ui.TotalPointsOnUnlockGridVedioDressUp = pts;
+            }
+        }
+    }
+}

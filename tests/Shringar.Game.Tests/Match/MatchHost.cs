@@ -1,0 +1,87 @@
+using Shringar.Engine;
+using Shringar.Engine.Hosting;
+using Shringar.Game.Core;
+using Shringar.Game.Match;
+using Shringar.Game.Scenes.Match;
+
+namespace Shringar.Game.Tests.Match;
+
+/// <summary>A match scene on the headless host, with shortcuts to its wardrobe.</summary>
+internal sealed class MatchHost : IDisposable
+{
+    public HeadlessHost Host { get; }
+
+    public MatchHost(string scene, WardrobeCatalogue? catalogue = null, int seed = 7)
+    {
+        GameConstants.ResetForNewRun();
+        GameManagerM.ResetForNewRun();
+        Host = new HeadlessHost(seed: seed);
+        Host.Register(scene, 0, () =>
+        {
+            if (catalogue is null) MatchScenes.Build(scene);
+            else MatchSceneBuilder.Build(catalogue, scene);
+        });
+        Host.Register("Empty", 1, static () => { });
+        Host.Boot(scene);
+        Host.Frame();
+    }
+
+    /// <summary>The shipped wardrobe with every main dress in one scene: lehnga, suit and sari at slots 0, 1 and 2.</summary>
+    public static WardrobeCatalogue AllDresses()
+    {
+        var d = WardrobeCatalogue.Default;
+        CategoryEntry E(int slot, string c, string tag, string prefix) => new() { Slot = slot, Category = c, Family = c, Tag = tag, Prefix = prefix, Label = c };
+        return new WardrobeCatalogue
+        {
+            Families = d.Families,
+            DressUp = [E(0, "Lahnga", "Dresses", "Dresses_"), E(1, "Suit", "Suit", "SuitItem"), E(2, "Sari", "Sarii", "SariItem"), E(5, "Bangel", "Braclet", "BangleItem"), E(3, "Bag", "Bags", "BagBtn")],
+            MakeUp = [E(7, "Skin", "SkinTone", "SkinTone"), E(10, "Lips", "Lips", "LipsBtn"), E(8, "Blush", "BlushOn", "BlushBtn")],
+            Scenes = new() { ["Dresses"] = new SceneDress { Category = "Lahnga", Family = "Lahnga", Tag = "Dresses", Prefix = "Dresses_" } },
+        };
+    }
+
+    public GameObject Match => Host.Find("Match")!;
+    public UIControler UI => Match.GetComponent<UIControler>()!;
+    public DressUpManager Wardrobe => Match.GetComponent<DressUpManager>()!;
+    public Points Points => Match.GetComponent<Points>()!;
+    public GameObject Character => Wardrobe.character!;
+    public float Total => UI.PointsBarValue;
+    public Grids Grid(int slot) => UI.Grid(slot)!;
+    public DressUp Script(int slot) => Wardrobe.Script(slot)!;
+    public int PointsOf(int slot, int n) => Grid(slot).GivenImagePoints[n - 1];
+    public bool IsMakeUp(int slot) => Grid(slot).transform.IsChildOf(UI.CanvasMakeUpMainCanvse!.transform);
+
+    public void Dispose()
+    {
+        // Unload the match so its single-instance components let go before the next test's scene.
+        Host.Runtime.Scenes.LoadScene("Empty");
+        Host.Frame();
+        Host.Dispose();
+    }
+
+    /// <summary>Opens a category's grid the way its button does, switching canvas first when needed.</summary>
+    public void Open(int slot)
+    {
+        var makeUp = IsMakeUp(slot);
+        var canvas = makeUp ? UI.CanvasMakeUpMainCanvse! : UI.CanvasDressUpMainCanvse!;
+        if (!canvas.activeInHierarchy)
+        {
+            if (makeUp) UI.ShowMakeUpGrids(); else UI.ShowDressUpGrids();
+        }
+        Click(Grid(slot).MainGridGlowBtn!);
+    }
+
+    /// <summary>Taps item n of the open grid (a press of its button, without hit testing).</summary>
+    public void Apply(int slot, int n) => Click(Grid(slot).ObjectGlows[n - 1].gameObject);
+
+    public void Remove(int slot) => Click(Grid(slot).GetComponentInChildren<ScrollRect>()!.content!.GetChild(0).gameObject);
+
+    private static void Click(GameObject go)
+    {
+        var b = go.GetComponent<Button>()!;
+        Assert.True(b.isActiveAndEnabled, $"{go.Path} is not pressable");
+        b.OnPointerClick(new PointerEventData());
+    }
+
+    public bool TickOn(int slot) => Grid(slot).Tick!.GetComponent<Image>()!.enabled;
+}

@@ -1,0 +1,85 @@
+using Shringar.Engine;
+using Shringar.Game.Match;
+using Shringar.Game.Scenes.Match;
+
+namespace Shringar.Game.Tests.Match;
+
+public sealed class MatchSceneTests
+{
+    // Lock rows find an item's number after the first P characters of its button's name.
+    private static readonly Dictionary<string, int> NumberAfter = new(StringComparer.Ordinal)
+    {
+        ["Dresses"] = 8, ["Shoes"] = 7, ["HairTag"] = 6, ["Braclet"] = 10, ["Bags"] = 6, ["Mehndi"] = 10, ["Sarii"] = 8,
+        ["Suit"] = 8, ["Manglsutr"] = 6, ["Mala"] = 6, ["kaleery"] = 6, ["Dopata"] = 6, ["Bgs"] = 6, ["Crown"] = 10,
+        ["Earing"] = 9, ["SkinTone"] = 8, ["NosePin"] = 6, ["Neclace"] = 10, ["Bindi"] = 10, ["Lips"] = 7, ["EyeShade"] = 5, ["BlushOn"] = 8,
+    };
+
+    [Fact]
+    public void Every_match_scene_builds_its_own_dress_at_grid_zero_with_lockable_items()
+    {
+        foreach (var scene in MatchScenes.Names)
+        {
+            using var m = new MatchHost(scene);
+            var dress = WardrobeCatalogue.Default.Scenes[scene];
+            var script = m.Script(0);
+            Assert.Equal(dress.Category, script.Category.ToString());
+            Assert.All(script.TargetChObjectShapesAssign, p => Assert.StartsWith($"Item/{dress.Family}/", p!.name, StringComparison.Ordinal));
+
+            var tags = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var grid in m.UI.AllGridBtns)
+            {
+                Assert.NotNull(grid);
+                Assert.Equal(grid.Tags.Length, grid.LockedBtnRef.Distinct(StringComparer.Ordinal).Count());
+                for (var j = 0; j < grid.Tags.Length; j++)
+                {
+                    var button = grid.ObjectGlows[j].gameObject;
+                    Assert.NotNull(button.transform.Find(grid.LockedBtnRef[j]));
+                    if (!NumberAfter.TryGetValue(button.tag, out var p)) continue;
+                    tags.Add(button.tag);
+                    Assert.Equal(j + 1, int.Parse(button.name[p..], System.Globalization.CultureInfo.InvariantCulture));
+                }
+            }
+            Assert.Equal(20, tags.Count); // every lock row but the two other main dresses
+        }
+    }
+
+    [Fact]
+    public void Tapping_one_item_in_every_category_adds_up_their_points()
+    {
+        using var m = new MatchHost("Multi-Indian Lehnga");
+        var host = m.Host;
+        var expected = 0;
+        foreach (var makeUp in new[] { false, true })
+        {
+            var canvas = makeUp ? m.UI.CanvasMakeUpMainCanvse! : m.UI.CanvasDressUpMainCanvse!;
+            if (makeUp) Assert.True(host.Tap(m.UI.CanvasDressUpMainCanvse!.transform.Find("Header/MakeUpBtn")!.gameObject.Path));
+            Assert.True(canvas.activeInHierarchy);
+            var row = canvas.transform.Find("MainButtons")!.gameObject.GetComponent<ScrollRect>()!;
+            var buttons = m.UI.AllGridBtns.Where(g => g!.transform.IsChildOf(canvas.transform)).ToList();
+            var order = buttons.OrderBy(g => g!.MainGridGlowBtn!.transform.parent!.GetSiblingIndex()).ToList();
+            for (var i = 0; i < order.Count; i++)
+            {
+                var grid = order[i]!;
+                row.horizontalNormalizedPosition = order.Count == 1 ? 0 : i / (float)(order.Count - 1);
+                Assert.True(host.Tap(grid.MainGridGlowBtn!.Path), grid.MainGridGlowBtn!.Path);
+                Assert.True(grid.gameObject.activeInHierarchy);
+                var n = 1 + i % 3; // one of the cards in view
+                Assert.True(host.Tap(grid.ObjectGlows[n - 1].gameObject.Path));
+                expected += grid.GivenImagePoints[n - 1];
+            }
+        }
+        Assert.Equal(expected, m.Total);
+        Assert.Equal(m.Points.CheckedSum(), m.Total);
+        host.Register("MainSelection", 2, static () => { });
+        Assert.True(host.Tap("MatchCanvas/Homebtn"));
+        Assert.Equal("MainSelection", host.Runtime.Scenes.ActiveScene.name);
+    }
+
+    [Theory]
+    [InlineData("Item/Hair/7/Hot", 7)]
+    [InlineData("Char/Body/12", 12)]
+    [InlineData("Item/Bg/3/Premium", 3)]
+    [InlineData("Char/DefaultHair", 0)]
+    [InlineData("", 0)]
+    public void Pictures_read_back_their_item_number(string name, int number) => Assert.Equal(number, PictureNumber.Of(name));
+}
