@@ -28,7 +28,7 @@ internal static class HubScenes
     public static readonly (string Scene, string Title, string Art)[] DecorationEvents =
     [
         ("MehndiPlate-Decoration", "Mehndi Plate", "Icon/Event/Mehndi"),
-        ("CardMaking", "Gift Box", "Icon/Event/Box"),
+        ("CardMaking", "Card & Box", "Icon/Event/Box"),
         ("Car-Decoration", "Wedding Car", "Icon/Event/Car"),
         ("Stage-Decoration", "Stage", "Icon/Event/Stage"),
         ("CakeMaking", "Cake", "Icon/Event/Cake"),
@@ -89,9 +89,10 @@ internal static class HubScenes
             () => hub.SceneSelection("EventSelection"));
         princess.gameObject.AddComponent<Pulse>(p => { p.Amount = 0.04f; p.Period = 0.9f; });
 
-        hub.EventsPanel = BuildEventsPanel(root, hub);
         Button(root, "EventsButton", "UI/ButtonPink", "Decorations", Bottom, new Vector2(250, 250), new Vector2(470, 150),
             () => hub.OpenPanel(hub.EventsPanel!));
+        // Popups come last so they draw over everything else on the hub.
+        hub.EventsPanel = BuildEventsPanel(root, hub);
 
         hub.PopUPDailyReward = BuildMessagePanel(root, hub, "DailyRewardPanel", "Daily Gift",
             "A new day, a new gift! Come back every day for a bigger surprise.", "UI/Star", "Collect");
