@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Text.Json;
+
+namespace Shringar.Desktop.Tests;
+
+/// <summary>Whole launches of the real game, headless, over one data folder, as a player's runs follow each other.</summary>
+public sealed class LaunchTests
+{
+    private sealed class Session : IAsyncDisposable
+    {
+        private readonly Process _p;
+
+        public Session(string dataDir)
+        {
+            var start = new ProcessStartInfo("dotnet")
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            start.ArgumentList.Add(typeof(Options).Assembly.Location);
+            foreach (var a in new[] { "--headless", "--automation", "--seed", "5", "--data-dir", dataDir }) start.ArgumentList.Add(a);
+            _p = Process.Start(start)!;
+            _ = _p.StandardError.ReadToEndAsync();
+        }
+
+        public async Task<JsonElement> Ask(string line)
+        {
+            await _p.StandardInput.WriteLineAsync(line);
+            await _p.StandardInput.FlushAsync();
+            var answer = await _p.StandardOutput.ReadLineAsync() ?? throw new InvalidOperationException("the game closed its output");
+            return JsonDocument.Parse(answer).RootElement.Clone();
+        }
+
+        public async Task<int> Int(string key) => (await Ask($$"""{"cmd":"get","key":"{{key}}"}""")).GetProperty("int").GetInt32();
+
+        public async Task<string?> Sprite(string path)
+        {
+            var tree = await Ask($$"""{"cmd":"tree","path":"{{path}}"}""");
+            var first = tree.GetProperty("objects")[0];
+            return first.GetProperty("sprite").GetString();
+        }
+
+        public async Task<string?> Scene() => (await Ask("""{"cmd":"scene"}""")).GetProperty("scene").GetString();
+
+        public async ValueTask DisposeAsync()
+        {
+            await Ask("""{"cmd":"quit"}""");
+            await _p.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(2));
+            _p.Dispose();
+        }
+    }
+
+    [Fact]
+    public async Task Four_launches_rotate_the_splash_and_keep_the_start_up_markers()
+    {
+        using var dir = new TempFolder();
+        var backgrounds = new List<string?>();
+        for (var launch = 1; launch <= 4; launch++)
+        {
+            await using var s = new Session(dir.Path);
+            await s.Ask("""{"cmd":"advance","seconds":6}""");
+            backgrounds.Add(await s.Sprite("SplashCanvas/SplashScreen/Bg"));
+            if (launch == 1)
+            {
+                Assert.Equal(0, await s.Int("Show_AppOpen_"));
+                Assert.Equal(0, await s.Int("check"));
+            }
+            if (launch == 2)
+            {
+                Assert.Equal(1, await s.Int("Show_AppOpen_"));
+                Assert.Equal(1, await s.Int("isFirstTimeInGame"));
+            }
+            await s.Ask("""{"cmd":"advance","seconds":5}""");
+            Assert.Equal("MainSelection", await s.Scene());
+        }
+        Assert.Equal(["SplashBg/1", "SplashBg/2", "SplashBg/3", "SplashBg/1"], backgrounds);
+    }
+}
