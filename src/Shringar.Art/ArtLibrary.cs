@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Shringar.Art.Families;
+using Shringar.Art.Families.Wardrobe;
 
 namespace Shringar.Art;
 
@@ -30,8 +31,15 @@ public sealed class ArtLibrary
         }
     }
 
-    internal static ISpriteFamily[] DefaultFamilies() =>
-        [new UiKitFamily(), new BackgroundFamily(), new SplashBgFamily(), new SplashGirlFamily(), new LogoFamily()];
+    internal static ISpriteFamily[] DefaultFamilies()
+    {
+        var items = Catalogue.Families();
+        return
+        [
+            new UiKitFamily(), new BackgroundFamily(), new SplashBgFamily(), new SplashGirlFamily(), new LogoFamily(),
+            new CharacterFamily(), .. items, new IconFamily(items.SelectMany(f => f.Sets)), new WardrobeUiFamily(), new Families.Events.EventCardFamily(), new Families.Events.AvatarFamily(),
+        ];
+    }
 
     public IReadOnlyCollection<string> KnownNames => _known;
     public ArtStats Stats { get; } = new();
@@ -67,6 +75,9 @@ public sealed class ArtLibrary
     private const int LoadThreads = 2;
 
     public void ReleaseMemory() => _memory.Clear();
+
+    /// <summary>Drops one sprite's pixels from memory (once they live on the GPU); the disk cache keeps them.</summary>
+    public void Forget(string name) => _memory.TryRemove(name, out _);
 
     private ISpriteFamily? FamilyOf(string name)
     {

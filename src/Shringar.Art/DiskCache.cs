@@ -14,8 +14,10 @@ namespace Shringar.Art;
 internal sealed class DiskCache
 {
     private const uint Magic = 0x54524153; // "SART"
-    private const int FormatVersion = 1;
-    private const int FixedHeader = 4 + 4 + 4 + 4 * 6 + 8 + 2; // magic, format, family version, w, h, border, checksum, name length
+    private const int FormatVersion = 2;
+    // magic, format, family version, w, h, border ×4, frame w/h, trim ×4, density, checksum, name length
+    private const int FixedHeader = 4 + 4 + 4 + 4 * 6 + 4 * 7 + 8 + 2;
+    private const int FrameAt = 36, ChecksumAt = 64, NameAt = 74;
 
     private readonly string _directory;
 
@@ -79,9 +81,14 @@ internal sealed class DiskCache
         int h = BinaryPrimitives.ReadInt32LittleEndian(header[16..]);
         var border = (BinaryPrimitives.ReadInt32LittleEndian(header[20..]), BinaryPrimitives.ReadInt32LittleEndian(header[24..]),
                       BinaryPrimitives.ReadInt32LittleEndian(header[28..]), BinaryPrimitives.ReadInt32LittleEndian(header[32..]));
-        ulong checksum = BinaryPrimitives.ReadUInt64LittleEndian(header[36..]);
-        int nameLength = BinaryPrimitives.ReadUInt16LittleEndian(header[44..]);
-        if (nameLength != nameBytes.Length || !header[46..].SequenceEqual(nameBytes)) return null;
+        var f = header[FrameAt..];
+        int frameW = BinaryPrimitives.ReadInt32LittleEndian(f), frameH = BinaryPrimitives.ReadInt32LittleEndian(f[4..]);
+        var trim = (BinaryPrimitives.ReadInt32LittleEndian(f[8..]), BinaryPrimitives.ReadInt32LittleEndian(f[12..]),
+                    BinaryPrimitives.ReadInt32LittleEndian(f[16..]), BinaryPrimitives.ReadInt32LittleEndian(f[20..]));
+        int density = BinaryPrimitives.ReadInt32LittleEndian(f[24..]);
+        ulong checksum = BinaryPrimitives.ReadUInt64LittleEndian(header[ChecksumAt..]);
+        int nameLength = BinaryPrimitives.ReadUInt16LittleEndian(header[(ChecksumAt + 8)..]);
+        if (nameLength != nameBytes.Length || !header[NameAt..].SequenceEqual(nameBytes)) return null;
         if (w <= 0 || h <= 0 || w > 16384 || h > 16384) return null;
 
         long payload = (long)w * h * 4;
@@ -95,7 +102,7 @@ internal sealed class DiskCache
             read += n;
         }
         if (Checksum(rgba) != checksum) return null;
-        return new ArtImage(w, h, rgba, border);
+        return new ArtImage(w, h, rgba, frameW, frameH, trim, density, border);
     }
 
     /// <summary>Writes next to the target and renames, so a reader never sees half a file.</summary>
@@ -114,9 +121,17 @@ internal sealed class DiskCache
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(24), image.Border.Top);
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(28), image.Border.Right);
         BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(32), image.Border.Bottom);
-        BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(36), Checksum(image.Rgba));
-        BinaryPrimitives.WriteUInt16LittleEndian(header.AsSpan(44), checked((ushort)nameBytes.Length));
-        nameBytes.CopyTo(header, 46);
+        var f = header.AsSpan(FrameAt);
+        BinaryPrimitives.WriteInt32LittleEndian(f, image.FrameWidth);
+        BinaryPrimitives.WriteInt32LittleEndian(f[4..], image.FrameHeight);
+        BinaryPrimitives.WriteInt32LittleEndian(f[8..], image.Trim.X);
+        BinaryPrimitives.WriteInt32LittleEndian(f[12..], image.Trim.Y);
+        BinaryPrimitives.WriteInt32LittleEndian(f[16..], image.Trim.W);
+        BinaryPrimitives.WriteInt32LittleEndian(f[20..], image.Trim.H);
+        BinaryPrimitives.WriteInt32LittleEndian(f[24..], image.Density);
+        BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(ChecksumAt), Checksum(image.Rgba));
+        BinaryPrimitives.WriteUInt16LittleEndian(header.AsSpan(ChecksumAt + 8), checked((ushort)nameBytes.Length));
+        nameBytes.CopyTo(header, NameAt);
         try
         {
             using (var handle = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, FileOptions.None, header.Length + image.Rgba.Length))

@@ -2,18 +2,24 @@ using SkiaSharp;
 
 namespace Shringar.Art.Tests;
 
-/// <summary>One shared library: every sprite is drawn once for the whole class.</summary>
+/// <summary>One shared library for the art tests: every sprite is drawn once, in parallel, up front.</summary>
 public sealed class SharedLibrary
 {
+    public SharedLibrary() => Library.Preload(Library.KnownNames);
+
     public ArtLibrary Library { get; } = new(null);
 }
 
-public class ArtCatalogueTests(SharedLibrary shared) : IClassFixture<SharedLibrary>
+[CollectionDefinition("art")]
+public sealed class ArtCollection : ICollectionFixture<SharedLibrary>;
+
+[Collection("art")]
+public class ArtCatalogueTests(SharedLibrary shared)
 {
     private static readonly string[] s_nineSlice =
     [
         "UI/PanelIvory", "UI/PanelMaroon", "UI/ButtonPink", "UI/ButtonGreen", "UI/ButtonGold", "UI/ButtonGrey",
-        "UI/ProgressBack", "UI/ProgressFill", "UI/Toast", "UI/RoundRect",
+        "UI/ProgressBack", "UI/ProgressFill", "UI/Toast", "UI/RoundRect", "UI/ItemCard", "UI/ItemGlow", "UI/GridPanel", "UI/ScoreBar",
     ];
 
     private static readonly string[] s_required =
@@ -24,6 +30,10 @@ public class ArtCatalogueTests(SharedLibrary shared) : IClassFixture<SharedLibra
         "SplashBg/1", "SplashBg/2", "SplashBg/3", "SplashGirl/1", "SplashGirl/2", "SplashGirl/3",
         "Logo/Mark", "Logo/Title", "Logo/Letter_B", "Logo/Letter_r", "Logo/Letter_i", "Logo/Letter_g", "Logo/Letter_h",
         "Logo/Letter_t", "Logo/Letter_l", "Logo/Letter_a", "Logo/Letter_k",
+        "Char/Frame", "Char/Shadow", "Char/Body/1", "Char/Body/12", "Char/DefaultDress", "Char/DefaultHair", "Char/DefaultHairBack",
+        "Char/DefaultShoes", "Char/DefaultEyes", "Char/DefaultLens", "Char/DefaultBrows", "Char/DefaultLips",
+        "UI/TagCommon", "UI/TagHot", "UI/TagPremium", "UI/CategoryButton", "UI/CategoryGlow", "UI/RemoveItem",
+        "Icon/Category/Lahnga", "Icon/Category/Lips",
     ];
 
     public static TheoryData<string> AllNames() => new(new ArtLibrary(null).KnownNames);
@@ -42,6 +52,11 @@ public class ArtCatalogueTests(SharedLibrary shared) : IClassFixture<SharedLibra
     {
         var img = shared.Library.Get(name);
         Assert.NotNull(img);
+        if (name == "Char/Frame")
+        {
+            Assert.Equal((1000, 1600), (img.FrameWidth, img.FrameHeight));
+            return;
+        }
         Assert.InRange(img.Width, 4, 2048);
         Assert.InRange(img.Height, 4, 2048);
         Assert.Equal(img.Width * img.Height * 4, img.Rgba.Length);
@@ -52,7 +67,8 @@ public class ArtCatalogueTests(SharedLibrary shared) : IClassFixture<SharedLibra
             if (img.Rgba[i] == 255) opaque++;
             else if (img.Rgba[i] == 0) clear++;
         }
-        bool fullScreen = name.StartsWith("Bg/", StringComparison.Ordinal) || name.StartsWith("SplashBg/", StringComparison.Ordinal);
+        bool fullScreen = name.StartsWith("Bg/", StringComparison.Ordinal) || name.StartsWith("SplashBg/", StringComparison.Ordinal)
+            || name.StartsWith("Item/Bg/", StringComparison.Ordinal);
         if (fullScreen)
         {
             Assert.Equal((1080, 1920), (img.Width, img.Height));
@@ -64,8 +80,9 @@ public class ArtCatalogueTests(SharedLibrary shared) : IClassFixture<SharedLibra
         }
         else
         {
-            // Glow-like sprites fade out and may have no fully solid pixel, but must have a solid-ish core.
-            Assert.True(opaque > 0 || MaxAlpha(img) > 200, $"{name} has no solid pixels");
+            // Glow-like sprites fade out and may have no fully solid pixel, but must have a solid-ish core;
+            // blush and the floor shadow are washes by nature and only need to be visible.
+            Assert.True(opaque > 0 || MaxAlpha(img) > (name.StartsWith("Item/Blush/", StringComparison.Ordinal) || name == "Char/Shadow" ? 60 : 200), $"{name} has no solid pixels");
             Assert.True(clear > 0, $"{name} has no transparent pixels");
         }
     }
@@ -93,6 +110,14 @@ public class ArtCatalogueTests(SharedLibrary shared) : IClassFixture<SharedLibra
     [InlineData("ui/coin")]
     [InlineData("Logo/Letter_")]
     [InlineData("Logo/Letter_ab")]
+    [InlineData("Item/Lahnga/21/Hot")]
+    [InlineData("Item/Lahnga/0")]
+    [InlineData("Item/Lahnga/01")]
+    [InlineData("Item/Lahnga/1/Gold")]
+    [InlineData("Item/Lahnga/1/Hot/x")]
+    [InlineData("Item/Gown/1")]
+    [InlineData("Icon/BasantBack/5")]
+    [InlineData("Icon/Category/Nope")]
     public void Unknown_names_give_null(string name)
     {
         Assert.False(shared.Library.Exists(name));

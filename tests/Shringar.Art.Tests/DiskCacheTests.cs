@@ -53,6 +53,27 @@ public class DiskCacheTests
     }
 
     [Fact]
+    public void Cache_keeps_frame_trim_and_density()
+    {
+        using var dir = new TempDir();
+        string[] names = ["Item/Lips/3/Hot", "Item/Shoes/2/Premium", "Char/Body/7"];
+        var first = new ArtLibrary(dir.Path);
+        first.Preload(names);
+        var second = new ArtLibrary(dir.Path);
+        second.Preload(names);
+        Assert.Equal((0, names.Length), (second.Stats.Drawn, second.Stats.LoadedFromDisk));
+        foreach (var n in names)
+        {
+            var a = first.Get(n)!;
+            var b = second.Get(n)!;
+            Assert.Equal((a.FrameWidth, a.FrameHeight, a.Trim, a.Density), (b.FrameWidth, b.FrameHeight, b.Trim, b.Density));
+            Assert.Equal(a.Rgba, b.Rgba);
+        }
+        Assert.Equal(2, second.Get("Item/Lips/3/Hot")!.Density);
+        Assert.True(second.Get("Item/Shoes/2/Premium")!.IsTrimmed);
+    }
+
+    [Fact]
     public void Release_memory_keeps_the_disk_copy()
     {
         using var dir = new TempDir();

@@ -234,6 +234,7 @@ public sealed class App : IDisposable
             Rlgl.PushMatrix();
             Rlgl.Translatef(shake.X, shake.Y, 0);
             _renderer!.Begin();
+            _renderer.SetViewport(Runtime.Screen.width, Runtime.Screen.height);
             _renderer.Draw(_draw);
             Rlgl.PopMatrix();
             _toastPainter!.Draw(Runtime.Screen.width, Runtime.Screen.height);

@@ -34,11 +34,17 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
         if (string.IsNullOrEmpty(path)) return null;
         if (_byName.TryGetValue(path, out var known)) return known;
         if (!_art.Exists(path)) return null;
-        var img = _art.Get(path);
-        if (img is null) return null;
-        var sprite = new EngineSprite(path, img.Width, img.Height, ToEngineBorder(img.Border));
+        var sprite = new EngineSprite(path, () => Shape(path));
         _byName[path] = sprite;
         return sprite;
+    }
+
+    private SpriteShape? Shape(string path)
+    {
+        var img = _art.Get(path);
+        if (img is null) return null;
+        var (x, y, w, h) = img.Trim;
+        return new SpriteShape(img.FrameWidth, img.FrameHeight, ToEngineBorder(img.Border), new Rect(x, y, w, h));
     }
 
     /// <summary>The art library's insets (left, top, right, bottom) in the engine's order (left, bottom, right, top).</summary>
@@ -97,7 +103,11 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
             return t;
         }
         var art = _art.Get(name);
-        return art is null ? null : Upload(art.Width, art.Height, art.Rgba);
+        if (art is null) return null;
+        var texture = Upload(art.Width, art.Height, art.Rgba);
+        // The GPU holds the picture now; the disk cache can give the pixels back if they are needed again.
+        _art.Forget(name);
+        return texture;
     }
 
     /// <summary>Uploads straight RGBA as a premultiplied, mipmapped, trilinear texture (smooth when drawn small, no dark fringes).</summary>

@@ -59,6 +59,15 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Draws every visible item of the list, in order.</summary>
+    private float _windowWidth = float.MaxValue, _windowHeight = float.MaxValue;
+
+    /// <summary>The size of what is drawn into, for skipping what cannot be seen.</summary>
+    public void SetViewport(int width, int height)
+    {
+        _windowWidth = width;
+        _windowHeight = height;
+    }
+
     public void Draw(DrawList list)
     {
         ArgumentNullException.ThrowIfNull(list);
@@ -71,6 +80,11 @@ public sealed class Renderer : IDisposable
             var item = items[i];
             if (!item.Visible) continue;
             var toWindow = item.Overlay ? overlayM : worldM;
+            // Whatever lies wholly outside the window or its clip is skipped before its texture is made,
+            // so a long list loads only the pictures that can be seen.
+            var onWindow = Bounds(item.LocalRect, item.World * toWindow);
+            if (onWindow.xMax < 0 || onWindow.yMax < 0 || onWindow.xMin > _windowWidth || onWindow.yMin > _windowHeight) continue;
+            if (item.HasClip && !Bounds(item.Clip, toWindow).Overlaps(onWindow)) continue;
             if (item.HasClip)
             {
                 var c = Bounds(item.Clip, toWindow);
@@ -153,6 +167,8 @@ public sealed class Renderer : IDisposable
 
         if (sprite is not null && item.PreserveAspect && item.ImageType is ImageType.Simple or ImageType.Filled)
             r = FitAspect(r, sprite.Width / (float)sprite.Height);
+        if (sprite is { IsTrimmed: true } && item.ImageType is ImageType.Simple or ImageType.Filled)
+            r = TrimmedPart(r, sprite, item.FlipX, item.FlipY);
 
         switch (item.ImageType)
         {
@@ -166,6 +182,20 @@ public sealed class Renderer : IDisposable
                 Quad(tex, m, r.xMin, r.yMin, r.xMax, r.yMax, u0, vTop, u1, vBottom, color);
                 break;
         }
+    }
+
+    /// <summary>The part of the frame rectangle that a trimmed sprite's texture covers (trim is from the frame's top-left).</summary>
+    internal static Rect TrimmedPart(Rect r, EngineSprite s, bool flipX, bool flipY)
+    {
+        var t = s.Trim;
+        float fw = s.Width, fh = s.Height;
+        var left = flipX ? fw - t.x - t.width : t.x;
+        var top = flipY ? fh - t.y - t.height : t.y;
+        var x0 = r.xMin + r.width * left / fw;
+        var x1 = x0 + r.width * t.width / fw;
+        var y1 = r.yMax - r.height * top / fh;
+        var y0 = y1 - r.height * t.height / fh;
+        return Rect.MinMax(x0, y0, x1, y1);
     }
 
     internal static Rect FitAspect(Rect r, float aspect)

@@ -3,35 +3,67 @@ using System.Numerics;
 namespace Shringar.Engine;
 
 /// <summary>A picture the backend can draw, known by name. Sizes are in pixels of the reference canvas.</summary>
+/// <summary>Size, nine-slice border and trim of a sprite, in pixels of the reference canvas.</summary>
+public readonly record struct SpriteShape(int Width, int Height, Vector4 Border, Rect Trim);
+
+/// <summary>A picture the backend can draw, known by name. Sizes are in pixels of the reference canvas.</summary>
 public sealed class Sprite
 {
+    private SpriteShape _shape;
+    private Func<SpriteShape?>? _resolve;
+
     public Sprite(string name, int width, int height, Vector4 border = default, float pixelsPerUnit = 100f, Rect? trim = null)
     {
         this.name = name;
-        Width = width;
-        Height = height;
-        this.border = border;
+        _shape = new SpriteShape(width, height, border, trim ?? new Rect(0, 0, width, height));
         this.pixelsPerUnit = pixelsPerUnit;
-        Trim = trim ?? new Rect(0, 0, width, height);
     }
 
     /// <summary>
-    /// Where the picture's texture sits inside its frame, in pixels from the frame's top-left corner.
-    /// Layers of the character share one frame but store only the part they paint.
+    /// A sprite whose shape is found out on first use. Scenes hold many pictures they may never show
+    /// (every item of every grid); this way only the shown ones are ever drawn or read.
     /// </summary>
-    public Rect Trim { get; }
-    public bool IsTrimmed => Trim.x != 0 || Trim.y != 0 || Trim.width != Width || Trim.height != Height;
+    public Sprite(string name, Func<SpriteShape?> resolve, float pixelsPerUnit = 100f)
+    {
+        this.name = name;
+        _resolve = resolve;
+        this.pixelsPerUnit = pixelsPerUnit;
+    }
+
+    private SpriteShape Shape
+    {
+        get
+        {
+            if (_resolve is { } r)
+            {
+                _resolve = null;
+                _shape = r() ?? new SpriteShape(1, 1, default, new Rect(0, 0, 1, 1));
+            }
+            return _shape;
+        }
+    }
 
     public string name { get; }
-    public int Width { get; }
-    public int Height { get; }
+    public int Width => Shape.Width;
+    public int Height => Shape.Height;
     /// <summary>Nine-slice border: left, bottom, right, top.</summary>
-    public Vector4 border { get; }
+    public Vector4 border => Shape.Border;
     public float pixelsPerUnit { get; }
     public Rect rect => new(0, 0, Width, Height);
     public Vector2 bounds => new(Width / pixelsPerUnit, Height / pixelsPerUnit);
     /// <summary>Backend data (a texture handle); the engine never looks inside.</summary>
     public object? Handle { get; set; }
+
+    /// <summary>
+    /// Where the picture's texture sits inside its frame, in pixels from the frame's top-left corner.
+    /// Layers of the character share one frame but store only the part they paint.
+    /// </summary>
+    public Rect Trim => Shape.Trim;
+    public bool IsTrimmed
+    {
+        get { var s = Shape; return s.Trim.x != 0 || s.Trim.y != 0 || s.Trim.width != s.Width || s.Trim.height != s.Height; }
+    }
+
     public override string ToString() => name;
 }
 
