@@ -278,13 +278,34 @@ public sealed class AutomationChannel
             if (it.Visible) { found = r; break; }
             found ??= r; // an invisible hit area still takes taps
         }
-        if (found is { } f) return new Vector2(f.center.X, _rt.Screen.height - f.center.Y);
+        if (found is { } f)
+        {
+            var c = f.center;
+            if (c.X < 0 || c.Y < 0 || c.X > _rt.Screen.width || c.Y > _rt.Screen.height || OutsideClip(go, c))
+                throw new CommandException($"'{path}' is not visible (scrolled or placed out of view)");
+            return new Vector2(c.X, _rt.Screen.height - c.Y);
+        }
         if (go.GetComponent<Collider2D>() is { } col && Camera.main is { } cam)
         {
             var s = cam.WorldToScreenPoint(new Vector3(col.Bounds.center, 0));
             return new Vector2(s.X, s.Y);
         }
         throw new CommandException($"'{path}' is not visible (nothing of it is drawn)");
+    }
+
+    /// <summary>Whether a window point lies outside the mask that clips the object (a list scrolled past it).</summary>
+    private bool OutsideClip(GameObject go, Vector2 windowPoint)
+    {
+        foreach (var it in _draw.Items)
+        {
+            if (it.Source is null || it.Source.gameObject != go || !it.HasClip) continue;
+            var m = _draw.WorldToWindowMatrix(it.Overlay);
+            var a = Vector2.Transform(new Vector2(it.Clip.xMin, it.Clip.yMin), m);
+            var b = Vector2.Transform(new Vector2(it.Clip.xMax, it.Clip.yMax), m);
+            var clip = Rect.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+            return !clip.Contains(windowPoint);
+        }
+        return false;
     }
 
     private void Tap(JsonElement a)

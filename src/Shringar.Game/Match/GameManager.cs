@@ -43,6 +43,8 @@ public sealed class GameManager : MonoBehaviour
     {
         uIControler?.StartUiControler();
         GameConstants.isLockedClicked = false;
+        // The match opens in its dress-up phase; every later return to it moves the camera back out.
+        FirstTimeSpawnDressUp();
     }
 
     protected override void OnDestroy()

@@ -44,6 +44,23 @@ public sealed class MatchSceneTests
     }
 
     [Fact]
+    public void Going_to_make_up_and_back_shows_one_wardrobe_at_a_time()
+    {
+        using var m = new MatchHost("Multi-Indian Lehnga");
+        var host = m.Host;
+        var dress = m.UI.CanvasDressUpMainCanvse!;
+        var makeUp = m.UI.CanvasMakeUpMainCanvse!;
+        Assert.True(host.Tap(dress.transform.Find("Header/MakeUpBtn")!.gameObject.Path));
+        host.Advance(1.5f);
+        Assert.True(makeUp.activeSelf);
+        Assert.False(dress.activeSelf);
+        Assert.True(host.Tap(makeUp.transform.Find("Header/DressUpBtn")!.gameObject.Path));
+        host.Advance(1.5f);
+        Assert.True(dress.activeSelf);
+        Assert.False(makeUp.activeSelf);
+    }
+
+    [Fact]
     public void Tapping_one_item_in_every_category_adds_up_their_points()
     {
         using var m = new MatchHost("Multi-Indian Lehnga");
