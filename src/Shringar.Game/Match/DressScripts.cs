@@ -57,11 +57,14 @@ public abstract class MainDress : DressUp
         t.DOScale(Vector3.One, 0.5f);
         if (TargetImage is { } img)
         {
-            img.DOKill();
+            // Only the previous unroll stops: a fade-in started by the caller must run on.
+            _unroll?.Kill();
             img.fillAmount = 0.1f;
-            img.DOFillAmount(1f, 0.5f);
+            _unroll = img.DOFillAmount(1f, 0.5f);
         }
     }
+
+    private Tween? _unroll;
 }
 
 public sealed class Lahnga : MainDress

@@ -43,6 +43,24 @@ public sealed class MatchSceneTests
         }
     }
 
+    [Theory]
+    [InlineData("Multi-Indian Lehnga")]
+    [InlineData("Multi-Indian Rajisthani")]
+    [InlineData("Multi-Indian Basant")]
+    public void A_dress_put_on_ends_fully_shown(string scene)
+    {
+        using var m = new MatchHost(scene);
+        m.UI.MainSelectionButtonDressup(0);
+        m.Script(0).ApplyDress(3);
+        m.Host.Advance(1f);
+        var dress = m.Script(0).targetChObject!;
+        Assert.True(dress.activeInHierarchy);
+        var img = dress.GetComponent<Image>()!;
+        Assert.Equal(1f, img.color.a, 3);
+        Assert.Equal(1f, img.fillAmount, 3);
+        Assert.False(m.Wardrobe.DefaultDress!.activeSelf);
+    }
+
     [Fact]
     public void Going_to_make_up_and_back_shows_one_wardrobe_at_a_time()
     {
