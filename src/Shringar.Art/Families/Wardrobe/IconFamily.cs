@@ -22,7 +22,7 @@ internal sealed class IconFamily : ISpriteFamily
     }
 
     public string Id => "icon";
-    public int Version => 1;
+    public int Version => 2;
     public IReadOnlyCollection<string> Names => _names;
 
     public bool Accepts(string name) =>
@@ -123,6 +123,7 @@ internal sealed class IconFamily : ISpriteFamily
             case "EyeLens": Lens(c); return;
             case "Blush": Compact(c); return;
             case "Skin": Swatches(c); return;
+            case "Bg": Arch(c); return;
         }
         // Everything else shows its first item, hot tier, fitted and outlined in white so it reads on any button.
         var spec = set.Spec(1, Tier.Hot);
@@ -150,6 +151,32 @@ internal sealed class IconFamily : ISpriteFamily
         using var shadow = new SKPaint { ImageFilter = SKImageFilter.CreateDropShadow(0, 3, 3, 3, new SKColor(0x40, 0x08, 0x20, 0x80)) };
         c.DrawImage(snap, 0, 0, SKSamplingOptions.Default, shadow);
     });
+
+    /// <summary>The backdrop glyph: a palace arch framing a little domed pavilion, open in between.</summary>
+    private static void Arch(SKCanvas c)
+    {
+        using var gold = P.Shade(P.GoldV(20, 190));
+        using var outer = P.Build(b =>
+        {
+            b.MoveTo(28, 186); b.LineTo(28, 84);
+            b.CubicTo(28, 46, 70, 30, 100, 14); b.CubicTo(130, 30, 172, 46, 172, 84);
+            b.LineTo(172, 186); b.Close();
+            b.MoveTo(48, 186); b.LineTo(48, 90);
+            b.CubicTo(48, 62, 80, 50, 100, 38); b.CubicTo(120, 50, 152, 62, 152, 90);
+            b.LineTo(152, 186); b.Close();
+        });
+        outer.FillType = SKPathFillType.EvenOdd;
+        c.DrawPath(outer, gold);
+        using var pavilion = P.Build(b =>
+        {
+            b.MoveTo(72, 178); b.LineTo(72, 128); b.LineTo(128, 128); b.LineTo(128, 178);
+            b.LineTo(118, 178); b.LineTo(118, 142); b.LineTo(82, 142); b.LineTo(82, 178); b.Close();
+            b.MoveTo(66, 128); b.CubicTo(70, 96, 96, 92, 100, 76); b.CubicTo(104, 92, 130, 96, 134, 128); b.Close();
+        });
+        using var rose = P.Shade(P.Vertical(76, 178, Pal.Rani, Pal.Maroon));
+        c.DrawPath(pavilion, rose);
+        c.DrawRect(40, 178, 120, 10, gold);
+    }
 
     private static void Lipstick(SKCanvas c)
     {
