@@ -12,6 +12,7 @@ using EImage = Shringar.Engine.Image;
 //   frames     our renderer vs a bare raylib loop, 500 sprites, same textures, same run
 //   art        cold start vs warm start of the art library (each start is its own process)
 //   gallery F  one frame of every drawing feature written to the PNG file F
+//   match      opening a match scene with its art, cold and from the cache (no display needed)
 // Example: xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Shringar.RenderBench -- frames
 var mode = args.Length > 0 ? args[0] : "all";
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -21,6 +22,8 @@ switch (mode)
     case "art": ArtStarts.Run(); break;
     case "art-start": ArtStarts.OneStart(args[1]); break;
     case "gallery": Gallery.Run(args.Length > 1 ? args[1] : "gallery.png"); break;
+    case "match": MatchLoad.Run(); break;
+    case "match-start": MatchLoad.OneStart(args[1]); break;
     default: Frames.Run(); ArtStarts.Run(); break;
 }
 
