@@ -305,7 +305,7 @@ internal sealed class DupataSet : WardrobeSet
     public override string Name => "Dupata";
     public override int Count => 12;
 
-    public override LayerSpec Spec(int n, Tier tier) => new(new SKRectI(200, 420, 800, 1500), 1, c =>
+    public override LayerSpec Plan(int n, Tier tier) => new(new SKRectI(200, 420, 800, 1500), 1, c =>
     {
         var cl = Cloth.Of((n * 7 + 2) % Cloth.Palettes.Length, tier);
         var rng = Pick.Rng(Name, n, tier);
@@ -393,7 +393,7 @@ internal sealed class SkinSet : WardrobeSet
     public override string Name => "Skin";
     public override int Count => Skin.Count;
 
-    public override LayerSpec Spec(int n, Tier tier) => new(Layer.Full, 1, c =>
+    public override LayerSpec Plan(int n, Tier tier) => new(Layer.Full, 1, c =>
     {
         var skin = Skin.Tone(n);
         Figure.DrawBody(c, skin);

@@ -73,8 +73,8 @@ internal sealed class ItemFamily : ISpriteFamily
     public static ArtImage Render(WardrobeSet set, int n, Tier tier)
     {
         if (set is VenueSet venue) return venue.Draw(n, tier);
-        var spec = set.Spec(n, tier);
-        return Layer.Draw(spec.Region, spec.Density, spec.Draw);
+        var plan = set.Plan(n, tier);
+        return Layer.Draw(plan.Region, plan.Density, plan.Draw);
     }
 
     /// <summary>Reads "Prefix/Set/n" or "Prefix/Set/n/Tier"; n must be written plainly (no sign, no leading zero).</summary>

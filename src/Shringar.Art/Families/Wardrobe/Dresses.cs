@@ -10,7 +10,7 @@ internal abstract class OutfitSet : WardrobeSet
     protected virtual SKRectI Region => new(60, 380, 940, 1600);
     protected virtual int PaletteStride => 7;
 
-    public override LayerSpec Spec(int n, Tier tier) => new(Region, 1, c => Draw(c, n, tier, Cloth.Of(Pick.Of(Enumerable.Range(0, Cloth.Palettes.Length).ToArray(), n, PaletteStride) + Shift, tier), Pick.Rng(Name, n, tier)));
+    public override LayerSpec Plan(int n, Tier tier) => new(Region, 1, c => Draw(c, n, tier, Cloth.Of(Pick.Of(Enumerable.Range(0, Cloth.Palettes.Length).ToArray(), n, PaletteStride) + Shift, tier), Pick.Rng(Name, n, tier)));
 
     protected virtual int Shift => 0;
     protected abstract void Draw(SKCanvas c, int n, Tier tier, Cloth cl, Rng rng);
@@ -462,7 +462,7 @@ internal sealed class RajasthaniBackSet : WardrobeSet
     public override string Name => "RajasthaniBack";
     public override int Count => 12;
 
-    public override LayerSpec Spec(int n, Tier tier) => new(new SKRectI(120, 40, 880, 1560), 1, c => Veil(c, RajasthaniSet.Odhni(n, tier), Pick.Rng(Name, n, tier), true, n));
+    public override LayerSpec Plan(int n, Tier tier) => new(new SKRectI(120, 40, 880, 1560), 1, c => Veil(c, RajasthaniSet.Odhni(n, tier), Pick.Rng(Name, n, tier), true, n));
 
     public static void Veil(SKCanvas c, Cloth od, Rng rng, bool hood, int n)
     {
@@ -551,7 +551,7 @@ internal sealed class BasantSet : OutfitSet
         return new Cloth(main, Pal.Mix(main, SKColors.White, 0.3f), Pal.Mix(main, new SKColor(0x50, 0x20, 0x00), 0.4f), accent, second, tier);
     }
 
-    public override LayerSpec Spec(int n, Tier tier) => new(Region, 1, c => Draw(c, n, tier, Spring(n, tier), Pick.Rng(Name, n, tier)));
+    public override LayerSpec Plan(int n, Tier tier) => new(Region, 1, c => Draw(c, n, tier, Spring(n, tier), Pick.Rng(Name, n, tier)));
 
     protected override void Draw(SKCanvas c, int n, Tier tier, Cloth cl, Rng rng)
     {
@@ -606,7 +606,7 @@ internal sealed class BasantBackSet : WardrobeSet
     public override string Name => "BasantBack";
     public override int Count => 4;
 
-    public override LayerSpec Spec(int n, Tier tier) => new(new SKRectI(120, 380, 880, 1560), 1, c =>
+    public override LayerSpec Plan(int n, Tier tier) => new(new SKRectI(120, 380, 880, 1560), 1, c =>
     {
         var cl = BasantSet.Spring(n * 3, tier);
         var rng = Pick.Rng(Name, n, tier);
@@ -645,7 +645,7 @@ internal sealed class PrincessSet : OutfitSet
         new(0xE8, 0x6A, 0x9A), new(0xB0, 0x90, 0xE0), new(0x80, 0xD8, 0xE0), new(0xFF, 0xF4, 0xF0), new(0xFF, 0xEE, 0x90), new(0xFF, 0x90, 0x88),
     ];
 
-    public override LayerSpec Spec(int n, Tier tier)
+    public override LayerSpec Plan(int n, Tier tier)
     {
         var main = Pick.Of(s_pastels, n, 5);
         if (tier == Tier.Hot) main = Pal.Mix(main, new SKColor(0xE0, 0x20, 0x70), 0.12f);

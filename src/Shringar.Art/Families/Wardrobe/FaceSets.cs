@@ -8,7 +8,7 @@ namespace Shringar.Art.Families.Wardrobe;
 internal abstract class FaceSet : WardrobeSet
 {
     public override bool Face => true;
-    public override LayerSpec Spec(int n, Tier tier) => new(HeadRegion, 2, c => Draw(c, n, tier, Pick.Rng(Name, n, tier)));
+    public override LayerSpec Plan(int n, Tier tier) => new(HeadRegion, 2, c => Draw(c, n, tier, Pick.Rng(Name, n, tier)));
     protected abstract void Draw(SKCanvas c, int n, Tier tier, Rng rng);
 
     /// <summary>The crop an icon shows; null fits the item's own bounds.</summary>
@@ -219,7 +219,7 @@ internal sealed class HairSet(bool back) : WardrobeSet
     public override string Name => back ? "HairBack" : "Hair";
     public override int Count => 12;
 
-    public override LayerSpec Spec(int n, Tier tier)
+    public override LayerSpec Plan(int n, Tier tier)
     {
         var kind = Hair.KindOf(n);
         var tone = Hair.ToneOf(n);

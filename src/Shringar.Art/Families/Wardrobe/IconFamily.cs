@@ -39,9 +39,9 @@ internal sealed class IconFamily : ISpriteFamily
 
     private static ArtImage Item(WardrobeSet set, int n, Tier tier)
     {
-        var spec = set.Spec(n, tier);
+        var plan = set.Plan(n, tier);
         var view = set.Icon(n, tier);
-        var box = view.Crop ?? PaintedBounds(spec);
+        var box = view.Crop ?? PaintedBounds(plan);
         return Raster.Draw(Card, Card, c =>
         {
             var inner = CardBase(c, tier);
@@ -56,7 +56,7 @@ internal sealed class IconFamily : ISpriteFamily
             c.Scale(scale);
             c.Translate(-box.MidX, -box.MidY);
             view.Under?.Invoke(c);
-            spec.Draw(c);
+            plan.Draw(c);
             view.Over?.Invoke(c);
             c.Restore();
             if (tier == Tier.Premium) Motifs.Sparkle(c, inner.Right - 16, inner.Top + 16, 11, Pal.PaleGold);
@@ -80,17 +80,17 @@ internal sealed class IconFamily : ISpriteFamily
     }
 
     /// <summary>Where an item paints, found on a quick low-resolution pass so the card can fit it.</summary>
-    private static SKRect PaintedBounds(LayerSpec spec)
+    private static SKRect PaintedBounds(LayerSpec plan)
     {
         const float s = 0.2f;
-        var r = spec.Region;
+        var r = plan.Region;
         int w = Math.Max(1, (int)(r.Width * s)), h = Math.Max(1, (int)(r.Height * s));
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info);
         surface.Canvas.Clear(SKColors.Transparent);
         surface.Canvas.Scale(s);
         surface.Canvas.Translate(-r.Left, -r.Top);
-        spec.Draw(surface.Canvas);
+        plan.Draw(surface.Canvas);
         var px = ArtImage.ReadPixels(surface, w, h);
         int x0 = w, y0 = h, x1 = -1, y1 = -1;
         for (int y = 0; y < h; y++)
@@ -126,9 +126,9 @@ internal sealed class IconFamily : ISpriteFamily
             case "Bg": Arch(c); return;
         }
         // Everything else shows its first item, hot tier, fitted and outlined in white so it reads on any button.
-        var spec = set.Spec(1, Tier.Hot);
+        var plan = set.Plan(1, Tier.Hot);
         var view = set.Icon(1, Tier.Hot);
-        var box = set.GlyphCrop ?? view.Crop ?? PaintedBounds(spec);
+        var box = set.GlyphCrop ?? view.Crop ?? PaintedBounds(plan);
         if (set.GlyphCrop is not null && view.Under is null && view.Over is null) box = SKRect.Create(box.MidX - box.Height / 2, box.Top, box.Height, box.Height);
         float scale = MathF.Min(168 / box.Width, 168 / box.Height);
         var info = new SKImageInfo(Glyph, Glyph, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -143,7 +143,7 @@ internal sealed class IconFamily : ISpriteFamily
             art.Canvas.ClipPath(round, SKClipOperation.Intersect, true);
         }
         view.Under?.Invoke(art.Canvas);
-        spec.Draw(art.Canvas);
+        plan.Draw(art.Canvas);
         view.Over?.Invoke(art.Canvas);
         using var snap = art.Snapshot();
         using var halo = new SKPaint { ImageFilter = SKImageFilter.CreateDropShadowOnly(0, 0, 4, 4, SKColors.White) };

@@ -177,7 +177,7 @@ internal static class Jewel
 internal abstract class JewelSet : WardrobeSet
 {
     protected abstract SKRectI Region { get; }
-    public override LayerSpec Spec(int n, Tier tier) => new(Region, Density, c => Draw(c, n, tier, Pick.Rng(Name, n, tier)));
+    public override LayerSpec Plan(int n, Tier tier) => new(Region, Density, c => Draw(c, n, tier, Pick.Rng(Name, n, tier)));
     protected abstract void Draw(SKCanvas c, int n, Tier tier, Rng rng);
     protected static SKColor StoneOf(int n) => Pick.Of(Jewel.Stones, n, 5);
 }

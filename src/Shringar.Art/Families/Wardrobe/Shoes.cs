@@ -14,7 +14,7 @@ internal sealed class ShoesSet : WardrobeSet
 
     private static readonly ShoeKind[] s_kinds = [ShoeKind.Jutti, ShoeKind.Sandal, ShoeKind.Heel, ShoeKind.Kolhapuri, ShoeKind.Mojari, ShoeKind.Wedge];
 
-    public override LayerSpec Spec(int n, Tier tier)
+    public override LayerSpec Plan(int n, Tier tier)
     {
         var kind = Pick.Of(s_kinds, n);
         var cl = Cloth.Of((n * 5 + 3) % Cloth.Palettes.Length, tier);

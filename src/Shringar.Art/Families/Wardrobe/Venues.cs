@@ -15,7 +15,7 @@ internal sealed class VenueSet : WardrobeSet
 
     public override string Name => "Bg";
     public override int Count => 12;
-    public override LayerSpec Spec(int n, Tier tier) => new(new SKRectI(0, 0, W, H), 1, c => Paint(c, n, tier));
+    public override LayerSpec Plan(int n, Tier tier) => new(new SKRectI(0, 0, W, H), 1, c => Paint(c, n, tier));
     public override IconView Icon(int n, Tier tier) => new(new SKRect(90, 260, 990, 1500), null);
 
     public ArtImage Draw(int n, Tier tier) => Raster.Draw(W, H, c => Paint(c, n, tier));

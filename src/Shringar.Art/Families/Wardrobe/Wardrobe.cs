@@ -17,7 +17,7 @@ internal abstract class WardrobeSet
     public abstract string Name { get; }
     public abstract int Count { get; }
     public virtual bool Face => false;
-    public abstract LayerSpec Spec(int n, Tier tier);
+    public abstract LayerSpec Plan(int n, Tier tier);
     public virtual IconView Icon(int n, Tier tier) => new(null, null);
 
     /// <summary>A tighter crop for the category glyph, where the item's own icon view would come out small.</summary>
