@@ -152,10 +152,9 @@ public sealed class Lahnga : MainDress
     private void DressEffect2() => Reveal();
 }
 
-public sealed class Sari : MainDress
+/// <summary>Sari and suit put on and come off alike: the dress unrolls unless it is only being tried on.</summary>
+public abstract class DrapedDress : MainDress
 {
-    public override myDress Category => myDress.Sari;
-
     public override void ApplyDress(int num)
     {
         var m = Manager;
@@ -177,27 +176,12 @@ public sealed class Sari : MainDress
     }
 }
 
-public sealed class Suit : MainDress
+public sealed class Sari : DrapedDress
+{
+    public override myDress Category => myDress.Sari;
+}
+
+public sealed class Suit : DrapedDress
 {
     public override myDress Category => myDress.Suit;
-
-    public override void ApplyDress(int num)
-    {
-        var m = Manager;
-        m.SetOnGridTotal();
-        m.DefaultDress?.SetActive(false);
-        TakeOffOtherDresses(!GameManagerM.Instance.LockedPanelIs);
-        base.ApplyDress(num);
-        targetChObject?.SetActive(true);
-        GameManagerM.Instance.LehngaNo = PictureNumber.Of(TargetImage?.sprite);
-        m.SetIndex();
-        if (!GameConstants.isLockedClicked) Reveal();
-        m.DressUpParticles();
-    }
-
-    public override void DellItems()
-    {
-        base.DellItems();
-        ShowDefaultDress();
-    }
 }
