@@ -85,6 +85,16 @@ public sealed class AutomationChannelTests : IDisposable
         handle.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(-300, -500), new Vector2(120, 120));
         handle.AddComponent<Image>();
         handle.AddComponent<Probe>();
+        // A masked strip whose second card lies outside the mask.
+        var strip = GameObject.CreateUI("Strip", canvas.transform);
+        strip.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0, -300), new Vector2(300, 120));
+        strip.AddComponent<RectMask2D>();
+        foreach (var (name, x) in new[] { ("InView", 0f), ("OutOfView", 400f) })
+        {
+            var card = GameObject.CreateUI(name, strip.transform);
+            card.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(x, 0), new Vector2(100, 100));
+            card.AddComponent<Image>();
+        }
     }
 
     private JsonElement Send(string line)
@@ -196,6 +206,8 @@ public sealed class AutomationChannelTests : IDisposable
         Assert.Contains("Nowhere", Fails("""{"cmd":"tap","path":"Nowhere"}"""), StringComparison.Ordinal);
         Assert.Contains("not visible", Fails("""{"cmd":"tap","path":"Root/Hidden"}"""), StringComparison.Ordinal);
         Assert.Contains("not visible", Fails("""{"cmd":"tap","path":"Logic"}"""), StringComparison.Ordinal);
+        Ok("""{"cmd":"tap","path":"Root/Strip/InView"}""");
+        Assert.Contains("out of view", Fails("""{"cmd":"tap","path":"Root/Strip/OutOfView"}"""), StringComparison.Ordinal);
         Fails("""{"cmd":"tap"}""");
     }
 
