@@ -1,4 +1,5 @@
 using Shringar.Art.Drawing;
+using Shringar.Art.Families.Events;
 using SkiaSharp;
 
 namespace Shringar.Art.Families;
@@ -59,16 +60,6 @@ internal static class Bride
     }
 
     // ---- Skeleton pieces -------------------------------------------------------------------------------
-
-    private static SKPath FacePath() => P.Build(b =>
-    {
-        b.MoveTo(Cx, 188);
-        b.CubicTo(Cx + 84, 188, Cx + 124, 250, Cx + 122, 325);
-        b.CubicTo(Cx + 120, 400, Cx + 70, 462, Cx, 474);
-        b.CubicTo(Cx - 70, 462, Cx - 120, 400, Cx - 122, 325);
-        b.CubicTo(Cx - 124, 250, Cx - 84, 188, Cx, 188);
-        b.Close();
-    });
 
     private static void Body(SKCanvas c)
     {
@@ -437,16 +428,7 @@ internal static class Bride
                 b.CubicTo(Cx - 190, 300, Cx - 170, 150, Cx, 150);
                 b.Close();
             }),
-            _ => P.Build(b =>
-            {
-                b.MoveTo(Cx, 152);
-                b.CubicTo(Cx + 160, 152, Cx + 172, 300, Cx + 160, 430);
-                b.CubicTo(Cx + 150, 500, Cx + 110, 540, Cx + 60, 540);
-                b.LineTo(Cx - 60, 540);
-                b.CubicTo(Cx - 110, 540, Cx - 150, 500, Cx - 160, 430);
-                b.CubicTo(Cx - 172, 300, Cx - 160, 152, Cx, 152);
-                b.Close();
-            }),
+            _ => Doll.ShortBackHair(),
         };
         c.DrawPath(back, fill);
         if (outfit == Outfit.Sari)
@@ -468,7 +450,7 @@ internal static class Bride
 
     private static void Face(SKCanvas c)
     {
-        using var face = FacePath();
+        using var face = Doll.FacePath();
         // Ears.
         using var ear = P.Fill(SkinShade);
         c.DrawOval(new SKRect(Cx - 138, 320, Cx - 110, 380), ear);

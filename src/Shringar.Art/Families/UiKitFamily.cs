@@ -54,12 +54,8 @@ internal sealed class UiKitFamily : TableFamily
         var body = new SKRect(m, m - 6, size - m, size - m - 2);
         return Raster.Draw(size, size, c =>
         {
-            using var outer = P.RoundRect(body, 36);
-            P.Shadow(c, outer, 0, 9, 10, new SKColor(0x30, 0x05, 0x15, 0x70));
             // Gold rim, then the body inset inside it.
-            using var rim = P.Shade(P.GoldV(body.Top, body.Bottom));
-            c.DrawPath(outer, rim);
-            var inner = SKRect.Inflate(body, -6, -6);
+            var inner = Chrome.GoldRim(c, body, 36, 9, 10, new SKColor(0x30, 0x05, 0x15, 0x70), 6);
             using var innerPath = P.RoundRect(inner, 31);
             using var fill = P.Shade(P.Vertical(inner.Top, inner.Bottom, top, bottom));
             c.DrawPath(innerPath, fill);
@@ -329,11 +325,7 @@ internal sealed class UiKitFamily : TableFamily
     private static ArtImage Toast() => Raster.Draw(320, 140, c =>
     {
         var body = new SKRect(14, 10, 306, 122);
-        using var shape = P.RoundRect(body, 40);
-        P.Shadow(c, shape, 0, 6, 7, new SKColor(0x20, 0, 0x10, 0x70));
-        using var rim = P.Shade(P.GoldV(body.Top, body.Bottom));
-        c.DrawPath(shape, rim);
-        var inner = SKRect.Inflate(body, -4, -4);
+        var inner = Chrome.GoldRim(c, body, 40, 6, 7, new SKColor(0x20, 0, 0x10, 0x70), 4);
         using var innerPath = P.RoundRect(inner, 36);
         using var fill = P.Shade(P.Vertical(inner.Top, inner.Bottom, new SKColor(0x6A, 0x14, 0x3A, 0xF2), new SKColor(0x3E, 0x06, 0x20, 0xF2)));
         c.DrawPath(innerPath, fill);

@@ -63,11 +63,8 @@ internal sealed class AvatarFamily : TableFamily
         Bust(c, p);
         c.Save();
         Doll.Place(c, Cx, HeadY, S);
-        Doll.Face(c, g);
-        Doll.HairFront(c, g);
-        Doll.Headpiece(c, g);
-        Doll.Earrings(c, g);
-        if (p.Veil is { } v) VeilFront(c, v);
+        Doll.Features(c, g);
+        if (p.Veil is { } v) Doll.VeilEdge(c, v, 430);
         c.Restore();
         Motifs.Sparkle(c, Cx + 84, 54, 7, Pal.PaleGold, 0.9f);
         Motifs.Sparkle(c, Cx - 92, 84, 5, Pal.PaleGold, 0.8f);
@@ -219,30 +216,5 @@ internal sealed class AvatarFamily : TableFamily
         c.Restore();
         using var edge = P.Shade(P.GoldV(34, 260), SKPaintStyle.Stroke, 6);
         c.DrawPath(veil, edge);
-    }
-
-    /// <summary>Front edge of the veil on the crown, in head units.</summary>
-    private static void VeilFront(SKCanvas c, SKColor col)
-    {
-        const float cx = Doll.Cx;
-        using var edge = P.Build(b =>
-        {
-            b.MoveTo(cx - 180, 430);
-            b.CubicTo(cx - 196, 226, cx - 112, 140, cx, 138);
-            b.CubicTo(cx + 112, 140, cx + 196, 226, cx + 180, 430);
-            b.CubicTo(cx + 164, 262, cx + 102, 186, cx, 186);
-            b.CubicTo(cx - 102, 186, cx - 164, 262, cx - 180, 430);
-            b.Close();
-        });
-        using var fill = P.Fill(col);
-        c.DrawPath(edge, fill);
-        using var gold = P.Shade(P.GoldV(140, 430), SKPaintStyle.Stroke, 14);
-        c.DrawPath(P.Build(b => { b.MoveTo(cx - 180, 430); b.CubicTo(cx - 164, 262, cx - 102, 186, cx, 186); b.CubicTo(cx + 102, 186, cx + 164, 262, cx + 180, 430); }), gold);
-        using var bead = P.Fill(Pal.PaleGold);
-        for (int i = 0; i <= 16; i++)
-        {
-            float t = i / 16f, a = MathF.PI * (1 - t);
-            c.DrawCircle(cx + MathF.Cos(a) * 172, 424 - MathF.Sin(a) * 228 + (i % 2) * 5, 5, bead);
-        }
     }
 }

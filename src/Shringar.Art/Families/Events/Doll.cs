@@ -65,7 +65,28 @@ internal static class Doll
         b.Close();
     });
 
+    /// <summary>Face, front hair and jewellery, in head units: everything drawn over the bust.</summary>
+    public static void Features(SKCanvas c, Girl g)
+    {
+        Face(c, g);
+        HairFront(c, g);
+        Headpiece(c, g);
+        Earrings(c, g);
+    }
+
     // ---- Hair behind the head -------------------------------------------------------------------------
+
+    /// <summary>Hair gathered behind the head, ending just below the chin.</summary>
+    public static SKPath ShortBackHair() => P.Build(b =>
+    {
+        b.MoveTo(Cx, 152);
+        b.CubicTo(Cx + 160, 152, Cx + 172, 300, Cx + 160, 430);
+        b.CubicTo(Cx + 150, 500, Cx + 110, 540, Cx + 60, 540);
+        b.LineTo(Cx - 60, 540);
+        b.CubicTo(Cx - 110, 540, Cx - 150, 500, Cx - 160, 430);
+        b.CubicTo(Cx - 172, 300, Cx - 160, 152, Cx, 152);
+        b.Close();
+    });
 
     public static void HairBack(SKCanvas c, Girl g)
     {
@@ -123,16 +144,7 @@ internal static class Doll
             }
             default:
             {
-                using var back = P.Build(b =>
-                {
-                    b.MoveTo(Cx, 152);
-                    b.CubicTo(Cx + 160, 152, Cx + 172, 300, Cx + 160, 430);
-                    b.CubicTo(Cx + 150, 500, Cx + 110, 540, Cx + 60, 540);
-                    b.LineTo(Cx - 60, 540);
-                    b.CubicTo(Cx - 110, 540, Cx - 150, 500, Cx - 160, 430);
-                    b.CubicTo(Cx - 172, 300, Cx - 160, 152, Cx, 152);
-                    b.Close();
-                });
+                using var back = ShortBackHair();
                 c.DrawPath(back, fill);
                 break;
             }
@@ -501,6 +513,33 @@ internal static class Doll
             Rose(c, Cx + 122, 214, 30, f);
             Motifs.Leaf(c, Cx + 150, 232, 30, 110);
             Rose(c, Cx + 88, 186, 20, Pal.Mix(f, SKColors.White, 0.35f));
+        }
+    }
+
+    /// <summary>
+    /// The front edge of a head veil resting on the crown and framing the face, in head units; its sides
+    /// end at <paramref name="bottom"/>.
+    /// </summary>
+    public static void VeilEdge(SKCanvas c, SKColor fillColour, float bottom)
+    {
+        using var edge = P.Build(b =>
+        {
+            b.MoveTo(Cx - 180, bottom);
+            b.CubicTo(Cx - 196, 226, Cx - 112, 140, Cx, 138);
+            b.CubicTo(Cx + 112, 140, Cx + 196, 226, Cx + 180, bottom);
+            b.CubicTo(Cx + 164, 262, Cx + 102, 186, Cx, 186);
+            b.CubicTo(Cx - 102, 186, Cx - 164, 262, Cx - 180, bottom);
+            b.Close();
+        });
+        using var fill = P.Fill(fillColour);
+        c.DrawPath(edge, fill);
+        using var gold = P.Shade(P.GoldV(140, bottom), SKPaintStyle.Stroke, 14);
+        c.DrawPath(P.Build(b => { b.MoveTo(Cx - 180, bottom); b.CubicTo(Cx - 164, 262, Cx - 102, 186, Cx, 186); b.CubicTo(Cx + 102, 186, Cx + 164, 262, Cx + 180, bottom); }), gold);
+        using var bead = P.Fill(Pal.PaleGold);
+        for (int i = 0; i <= 16; i++)
+        {
+            float t = i / 16f, a = MathF.PI * (1 - t);
+            c.DrawCircle(Cx + MathF.Cos(a) * 172, (bottom - 6) - MathF.Sin(a) * (bottom - 202) + (i % 2) * 5, 5, bead);
         }
     }
 

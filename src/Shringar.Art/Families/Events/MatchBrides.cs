@@ -367,10 +367,7 @@ internal static class MatchBrides
     {
         c.Save();
         Doll.Place(c, X, HeadY, S);
-        Doll.Face(c, g);
-        Doll.HairFront(c, g);
-        Doll.Headpiece(c, g);
-        Doll.Earrings(c, g);
+        Doll.Features(c, g);
         c.Restore();
     }
 
@@ -626,26 +623,7 @@ internal static class MatchBrides
     {
         c.Save();
         Doll.Place(c, X, HeadY, S);
-        const float cx = Doll.Cx;
-        using var edge = P.Build(b =>
-        {
-            b.MoveTo(cx - 180, 420);
-            b.CubicTo(cx - 196, 226, cx - 112, 140, cx, 138);
-            b.CubicTo(cx + 112, 140, cx + 196, 226, cx + 180, 420);
-            b.CubicTo(cx + 164, 262, cx + 102, 186, cx, 186);
-            b.CubicTo(cx - 102, 186, cx - 164, 262, cx - 180, 420);
-            b.Close();
-        });
-        using var fill = P.Fill(col.A(0.95f));
-        c.DrawPath(edge, fill);
-        using var gold = P.Shade(P.GoldV(140, 420), SKPaintStyle.Stroke, 14);
-        c.DrawPath(P.Build(b => { b.MoveTo(cx - 180, 420); b.CubicTo(cx - 164, 262, cx - 102, 186, cx, 186); b.CubicTo(cx + 102, 186, cx + 164, 262, cx + 180, 420); }), gold);
-        using var bead = P.Fill(Pal.PaleGold);
-        for (int i = 0; i <= 16; i++)
-        {
-            float t = i / 16f, a = MathF.PI * (1 - t);
-            c.DrawCircle(cx + MathF.Cos(a) * 172, 414 - MathF.Sin(a) * 218 + (i % 2) * 5, 5, bead);
-        }
+        Doll.VeilEdge(c, col.A(0.95f), 420);
         c.Restore();
     }
 

@@ -56,11 +56,7 @@ internal sealed class WardrobeUiFamily : TableFamily
     private static ArtImage ItemCard() => Raster.Draw(128, 128, c =>
     {
         var body = new SKRect(6, 4, 122, 120);
-        using var shape = P.RoundRect(body, 28);
-        P.Shadow(c, shape, 0, 3, 4, new SKColor(0x30, 0x05, 0x15, 0x60));
-        using var rim = P.Shade(P.GoldV(body.Top, body.Bottom));
-        c.DrawPath(shape, rim);
-        var inner = SKRect.Inflate(body, -4, -4);
+        var inner = Chrome.GoldRim(c, body, 28, 3, 4, new SKColor(0x30, 0x05, 0x15, 0x60), 4);
         using var innerShape = P.RoundRect(inner, 24);
         using var fill = P.Shade(P.Vertical(inner.Top, inner.Bottom, Pal.Ivory, new SKColor(0xFB, 0xEA, 0xD6)));
         c.DrawPath(innerShape, fill);
@@ -131,11 +127,7 @@ internal sealed class WardrobeUiFamily : TableFamily
     private static ArtImage GridPanel() => Raster.Draw(256, 256, c =>
     {
         var body = new SKRect(14, 10, 242, 244);
-        using var shape = P.RoundRect(body, 36);
-        P.Shadow(c, shape, 0, 6, 8, new SKColor(0x30, 0x05, 0x15, 0x70));
-        using var rim = P.Shade(P.GoldV(body.Top, body.Bottom));
-        c.DrawPath(shape, rim);
-        var inner = SKRect.Inflate(body, -6, -6);
+        var inner = Chrome.GoldRim(c, body, 36, 6, 8, new SKColor(0x30, 0x05, 0x15, 0x70), 6);
         using var fill = P.Shade(P.Vertical(inner.Top, inner.Bottom, new SKColor(0x96, 0x27, 0x4B), new SKColor(0x5A, 0x10, 0x28)));
         c.DrawRoundRect(inner, 30, 30, fill);
         using var line = P.Stroke(Pal.Gold.A(0.55f), 2);
@@ -147,11 +139,7 @@ internal sealed class WardrobeUiFamily : TableFamily
     private static ArtImage ScoreBar() => Raster.Draw(320, 96, c =>
     {
         var body = new SKRect(8, 10, 312, 84);
-        using var shape = P.RoundRect(body, 37);
-        P.Shadow(c, shape, 0, 4, 5, new SKColor(0x30, 0x05, 0x15, 0x70));
-        using var rim = P.Shade(P.GoldV(body.Top, body.Bottom));
-        c.DrawPath(shape, rim);
-        var inner = SKRect.Inflate(body, -5, -5);
+        var inner = Chrome.GoldRim(c, body, 37, 4, 5, new SKColor(0x30, 0x05, 0x15, 0x70), 5);
         using var fill = P.Shade(P.Vertical(inner.Top, inner.Bottom, new SKColor(0x7B, 0x1E, 0x3A), new SKColor(0x4A, 0x0A, 0x20)));
         c.DrawRoundRect(inner, 32, 32, fill);
         using var shine = P.Shade(P.Vertical(inner.Top, inner.MidY, SKColors.White.A(0.25f), SKColors.White.A(0)));
