@@ -140,16 +140,22 @@ internal static class HubScenes
         hub.Soundbtn = sound;
 
         RoundButton(root, "RateButton", "UI/Star", Top, new Vector2(-455, -300), hub.YesRateApp);
-        RoundButton(root, "PrivacyButton", "UI/Lock", Top, new Vector2(-455, -420), hub.VisitSite);
+        RoundButton(root, "PrivacyButton", null, Top, new Vector2(-455, -420), hub.VisitSite, glyph: "i");
         RoundButton(root, "MoreGamesButton", "UI/Heart", Top, new Vector2(455, -420), hub.MoreGames);
     }
 
-    private static void RoundButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 pos, Action onClick)
+    private static void RoundButton(Transform parent, string name, string? icon, Vector2 anchor, Vector2 pos, Action onClick, string? glyph = null)
     {
         var disc = Image(parent, name, "UI/Circle", anchor, pos, new Vector2(96, 96));
         disc.color = Ivory;
         disc.raycastTarget = true;
-        Image(disc.transform, "Icon", icon, Center, Vector2.Zero, new Vector2(64, 64));
+        if (icon is not null) Image(disc.transform, "Icon", icon, Center, Vector2.Zero, new Vector2(64, 64));
+        if (glyph is not null)
+        {
+            var t = Label(disc.transform, "Glyph", glyph, 60, Maroon, Center, new Vector2(0, 2), new Vector2(70, 70));
+            t.outlineWidth = 0;
+            t.fontStyle = FontStyle.Bold;
+        }
         disc.gameObject.AddComponent<Button>(b => b.targetGraphic = disc).onClick.AddListener(onClick);
     }
 
