@@ -181,7 +181,10 @@ internal static class HubScenes
         var layout = Node(parent, "AbTestSelection");
         var modes = layout.AddComponent<ModeSelection>();
         var view = GameObject.CreateUI("Viewport", layout.transform);
-        view.GetRect().Place(Center, new Vector2(0, -110), new Vector2(1080, 1020));
+        var vrt = view.GetRect();
+        // The list spans the whole width, so wide windows show more cards instead of a cut-off strip.
+        vrt.anchorMin = new Vector2(0, 0.5f); vrt.anchorMax = new Vector2(1, 0.5f);
+        vrt.sizeDelta = new Vector2(0, 1020); vrt.anchoredPosition = new Vector2(0, -110);
         view.AddComponent<Image>(i => i.color = Color.clear);
         view.AddComponent<RectMask2D>();
         var content = GameObject.CreateUI("Content", view.transform);
