@@ -20,6 +20,7 @@ public sealed class App : IDisposable
     private readonly DataFolder _folder;
     private readonly LogFile _log;
     private readonly SqliteStore _store;
+    private readonly JsonLinesAnalytics _analytics;
     private readonly MainThread _main = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly ToastService _toasts;
@@ -64,6 +65,7 @@ public sealed class App : IDisposable
             Screen = screen,
             Screenshot = _screenshots,
             Quit = new QuitService(_store, () => _running = false),
+            Analytics = _analytics = new JsonLinesAnalytics(_folder.Analytics, Log.Warning),
         };
 
         var seed = options.Seed ?? unchecked(Environment.TickCount ^ (int)DateTime.UtcNow.Ticks);
@@ -336,6 +338,7 @@ public sealed class App : IDisposable
     public void Dispose()
     {
         _store.Dispose();
+        _analytics.Dispose();
         Log.RemoveSink(_log.Write);
         _log.Dispose();
         if (Runtime.CurrentOrNull == Runtime) Runtime.ClearCurrent();
