@@ -76,6 +76,36 @@ public sealed class ArtLibrary
 
     public void ReleaseMemory() => _memory.Clear();
 
+    /// <summary>
+    /// Draws into the disk cache every named sprite it does not hold yet, without keeping the pixels in
+    /// memory, so that pictures shown later load instead of being drawn in the middle of play. Meant for a
+    /// background thread; stops early when cancelled. Answers how many sprites it drew.
+    /// </summary>
+    public int WarmDiskCache(IEnumerable<string> names, int threads, CancellationToken cancel)
+    {
+        ArgumentNullException.ThrowIfNull(names);
+        if (_disk is null) return 0;
+        var drawn = 0;
+        var todo = names.Distinct(StringComparer.Ordinal)
+            .Select(n => (Name: n, Family: FamilyOf(n)))
+            .Where(x => x.Family is not null && !_memory.ContainsKey(x.Name) && !_disk.Has(x.Family!, x.Name))
+            .ToArray();
+        try
+        {
+            Parallel.ForEach(todo, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads), CancellationToken = cancel }, x =>
+            {
+                if (_memory.ContainsKey(x.Name) || _disk.Has(x.Family!, x.Name)) return;
+                long d0 = Stopwatch.GetTimestamp();
+                var image = x.Family!.Draw(x.Name);
+                Stats.AddDraw(Stopwatch.GetTimestamp() - d0);
+                _disk.Store(x.Family, x.Name, image);
+                Interlocked.Increment(ref drawn);
+            });
+        }
+        catch (OperationCanceledException) { }
+        return drawn;
+    }
+
     /// <summary>Drops one sprite's pixels from memory (once they live on the GPU); the disk cache keeps them.</summary>
     public void Forget(string name) => _memory.TryRemove(name, out _);
 

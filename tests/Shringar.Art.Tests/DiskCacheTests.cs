@@ -155,3 +155,35 @@ public class DiskCacheTests
         Assert.All(results, r => Assert.Same(results[0], r));
     }
 }
+
+public class WarmUpTests
+{
+    [Fact]
+    public void Warm_up_draws_only_what_the_disk_lacks_and_keeps_nothing_in_memory()
+    {
+        using var dir = new TempDir();
+        var family = new StubFamily("Stub", 1, 10);
+        var lib = new ArtLibrary(dir.Path, [family]);
+        lib.Get("Stub/A"); // already drawn and cached
+        Assert.Equal(1, lib.WarmDiskCache(["Stub/A", "Stub/B", "Nope/C"], 2, CancellationToken.None));
+        Assert.Equal(2, family.Draws);
+        Assert.Equal(0, lib.WarmDiskCache(["Stub/A", "Stub/B"], 2, CancellationToken.None));
+
+        // A later start reads the warmed picture instead of drawing it.
+        var later = new ArtLibrary(dir.Path, [family]);
+        Assert.NotNull(later.Get("Stub/B"));
+        Assert.Equal(2, family.Draws);
+        Assert.Equal(1, later.Stats.LoadedFromDisk);
+    }
+
+    [Fact]
+    public void A_cancelled_warm_up_stops_without_throwing()
+    {
+        using var dir = new TempDir();
+        using var cancel = new CancellationTokenSource();
+        cancel.Cancel();
+        var lib = new ArtLibrary(dir.Path, [new StubFamily("Stub", 1, 10)]);
+        Assert.Equal(0, lib.WarmDiskCache(["Stub/A", "Stub/B"], 2, cancel.Token));
+        Assert.Equal(0, new ArtLibrary(null).WarmDiskCache(["UI/Coin"], 1, CancellationToken.None)); // no disk, nothing to warm
+    }
+}
