@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Buffers.Binary;
+using K4os.Compression.LZ4;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Text;
@@ -7,14 +9,14 @@ using Microsoft.Win32.SafeHandles;
 namespace Shringar.Art;
 
 /// <summary>
-/// Raw RGBA files with a small header. Raw beats compressed here: a background is 8 MB either way once
-/// decoded, and a straight read into the final array is the cheapest path from disk to texture.
-/// Every file carries a checksum, so a damaged one reads as a miss and gets redrawn.
+/// RGBA files with a small header, the pixels packed with LZ4: the wardrobe's layers are mostly empty
+/// frame and pack to a fraction, and LZ4 unpacks faster than the disk reads, so a second start stays a
+/// plain read. Every file carries a checksum of the pixels, so a damaged one reads as a miss and gets redrawn.
 /// </summary>
 internal sealed class DiskCache
 {
     private const uint Magic = 0x54524153; // "SART"
-    private const int FormatVersion = 2;
+    private const int FormatVersion = 3;
     // magic, format, family version, w, h, border ×4, frame w/h, trim ×4, density, checksum, name length
     private const int FixedHeader = 4 + 4 + 4 + 4 * 6 + 4 * 7 + 8 + 2;
     private const int FrameAt = 36, ChecksumAt = 64, NameAt = 74;
@@ -92,14 +94,27 @@ internal sealed class DiskCache
         if (w <= 0 || h <= 0 || w > 16384 || h > 16384) return null;
 
         long payload = (long)w * h * 4;
-        if (length != headerLength + payload) return null;
+        long packed = length - headerLength;
+        if (packed <= 0 || packed > LZ4Codec.MaximumOutputSize((int)payload)) return null;
+        var buffer = ArrayPool<byte>.Shared.Rent((int)packed);
         var rgba = GC.AllocateUninitializedArray<byte>((int)payload);
-        int read = 0;
-        while (read < rgba.Length)
+        try
         {
-            int n = RandomAccess.Read(handle, rgba.AsSpan(read), headerLength + read);
-            if (n <= 0) return null;
-            read += n;
+            int read = 0;
+            while (read < packed)
+            {
+                int n = RandomAccess.Read(handle, buffer.AsSpan(read, (int)packed - read), headerLength + read);
+                if (n <= 0) return null;
+                read += n;
+            }
+            int decoded;
+            try { decoded = LZ4Codec.Decode(buffer.AsSpan(0, (int)packed), rgba); }
+            catch (Exception e) when (e is InvalidOperationException or IndexOutOfRangeException) { return null; }
+            if (decoded != rgba.Length) return null;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
         if (Checksum(rgba) != checksum) return null;
         return new ArtImage(w, h, rgba, frameW, frameH, trim, density, border);
@@ -132,17 +147,21 @@ internal sealed class DiskCache
         BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(ChecksumAt), Checksum(image.Rgba));
         BinaryPrimitives.WriteUInt16LittleEndian(header.AsSpan(ChecksumAt + 8), checked((ushort)nameBytes.Length));
         nameBytes.CopyTo(header, NameAt);
+        var buffer = ArrayPool<byte>.Shared.Rent(LZ4Codec.MaximumOutputSize(image.Rgba.Length));
         try
         {
-            using (var handle = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, FileOptions.None, header.Length + image.Rgba.Length))
+            var packed = LZ4Codec.Encode(image.Rgba, buffer, LZ4Level.L00_FAST);
+            if (packed <= 0) return;
+            using (var handle = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, FileOptions.None, header.Length + packed))
             {
                 RandomAccess.Write(handle, header, 0);
-                RandomAccess.Write(handle, image.Rgba, header.Length);
+                RandomAccess.Write(handle, buffer.AsSpan(0, packed), header.Length);
             }
             File.Move(temp, path, overwrite: true);
         }
         catch (IOException) { TryDelete(temp); }
         catch (UnauthorizedAccessException) { TryDelete(temp); }
+        finally { ArrayPool<byte>.Shared.Return(buffer); }
     }
 
     private static void TryDelete(string path)
