@@ -6,11 +6,4 @@ namespace Shringar.Game.Core;
 public sealed class PlaceholderNavigation : MonoBehaviour
 {
     public void Open(string scene) => SceneManager.LoadScene(scene);
-
-    /// <summary>Opens a scene the way the hub does: through the loading screen.</summary>
-    public void OpenThroughLoading(string scene)
-    {
-        GameManagerM.Instance.ScenetoLoad = scene;
-        SceneManager.LoadScene("Loading2");
-    }
 }

@@ -325,7 +325,8 @@ internal static class HubScenes
         Image(box, "Coins", "UI/Coin", Center, new Vector2(0, 120), new Vector2(220, 220));
         welcome.PanleCoinsText = Label(box, "Reward", "100", 70, Haldi, Center, new Vector2(0, -40), new Vector2(400, 100));
         welcome.CoinsAre = Label(box, "Balance", "00", 36, Ivory, Center, new Vector2(0, -130), new Vector2(400, 60));
-        welcome.DoubleReward_Btn = Button(box, "DoubleButton", "UI/ButtonGold", "Double it!", Bottom, new Vector2(0, 120), new Vector2(480, 140), () => { });
+        welcome.DoubleReward_Btn = Button(box, "DoubleButton", "UI/ButtonGold", "Double it!", Bottom, new Vector2(0, 120), new Vector2(480, 140),
+            () => Monetization.AdsManager.Instance?.ShowRewarded(welcome.DoubleRewardAfterVideo, "MainSelection: Welcome Double Reward"));
         welcome.Coins_Obj = Node(box, "FlyingCoins", active: false);
     }
 
