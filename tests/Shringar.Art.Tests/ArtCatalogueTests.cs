@@ -20,6 +20,7 @@ public class ArtCatalogueTests(SharedLibrary shared)
     [
         "UI/PanelIvory", "UI/PanelMaroon", "UI/ButtonPink", "UI/ButtonGreen", "UI/ButtonGold", "UI/ButtonGrey",
         "UI/ProgressBack", "UI/ProgressFill", "UI/Toast", "UI/RoundRect", "UI/ItemCard", "UI/ItemGlow", "UI/GridPanel", "UI/ScoreBar",
+        "Duel/NamePlatePlayer", "Duel/NamePlateRival", "Duel/ClockBadge", "Duel/ScorePlate", "Gift/TimerPill",
     ];
 
     private static readonly string[] s_required =
