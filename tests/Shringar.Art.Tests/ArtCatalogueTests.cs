@@ -119,6 +119,11 @@ public class ArtCatalogueTests(SharedLibrary shared)
     [InlineData("Item/Gown/1")]
     [InlineData("Icon/BasantBack/5")]
     [InlineData("Icon/Category/Nope")]
+    [InlineData("Avatar/11")]
+    [InlineData("Opponent/0")]
+    [InlineData("Opponent/15")]
+    [InlineData("Flag/15")]
+    [InlineData("Rank/Novice")]
     public void Unknown_names_give_null(string name)
     {
         Assert.False(shared.Library.Exists(name));

@@ -38,7 +38,7 @@ internal sealed class AvatarFamily : TableFamily
         new(new Girl(SkinTone.Wheat, HairColour.Black, HairDo.TopKnot, new(0x5A, 0x30, 0x12), new(0xC6, 0x18, 0x30)) { Gajra = true, Tikka = true, Ear = Ear.Chandbali, Gem = Pal.Emerald },
             new(0xDC, 0xF6, 0xF4), new(0x7A, 0xD0, 0xC8), Pal.Marigold, new(0xB0, 0x50, 0x08), Wear.Blouse),
         new(new Girl(SkinTone.Medium, HairColour.Black, HairDo.Braid, new(0x3A, 0x1E, 0x0C), new(0xB8, 0x1C, 0x48)) { Nath = true, Ear = Ear.Jhumka, Gem = Pal.Rani, HairEnd = 720 },
-            new(0xFF, 0xEC, 0xD8), new(0xF6, 0xB8, 0x7A), Pal.Rani, Pal.Magenta, Wear.Sari),
+            new(0xFF, 0xD4, 0x9A), new(0xF0, 0x80, 0x40), Pal.Peacock, Pal.Indigo, Wear.Kurti),
         new(new Girl(SkinTone.Fair, HairColour.Black, HairDo.Bun, new(0x4A, 0x2A, 0x12), new(0xD0, 0x30, 0x60)) { Tiara = true, Ear = Ear.Chandbali, Gem = Pal.Peacock },
             new(0xE8, 0xE8, 0xFF), new(0xA8, 0xA8, 0xE8), new(0x7E, 0x3C, 0xC8), new(0x42, 0x16, 0x7A), Wear.OffShoulder),
     ];
