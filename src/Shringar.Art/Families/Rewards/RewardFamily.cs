@@ -7,8 +7,8 @@ namespace Shringar.Art.Families.Rewards;
 
 /// <summary>
 /// The reward screens.
-/// Gift box (all 360² on one frame so they swap and stack in place; the box stands on y 336, the lid's lower
-/// edge at y 198): Reward/GiftBoxClosed, Reward/GiftBoxBase (open box without lid), Reward/GiftBoxLid (lid and
+/// Gift box (all 480² on one frame so they swap and stack in place; the box stands on y 448, the lid's lower
+/// edge at y 264): Reward/GiftBoxClosed, Reward/GiftBoxBase (open box without lid), Reward/GiftBoxLid (lid and
 /// bow alone, to lift off), Reward/GiftBoxOpen (open box with light and coins welling out),
 /// Reward/GiftBoxRays (512², rays to turn behind the box).
 /// Flights: Reward/CoinSmall (48²), Reward/CoinSpin1 … Reward/CoinSpin4 (48², a coin turning, face to edge),
@@ -25,15 +25,15 @@ internal sealed class RewardFamily : TableFamily
 
     public RewardFamily() : base(new Dictionary<string, Func<ArtImage>>(StringComparer.Ordinal)
     {
-        ["Reward/GiftBoxClosed"] = () => Raster.Draw(360, 360, c =>
+        ["Reward/GiftBoxClosed"] = () => Box(c =>
         {
             Treasure.BoxBase(c, BoxX, BoxBottom, BoxW, BoxH, Treasure.Wrap.Rani, open: false);
             Treasure.BoxLid(c, BoxX, LidBottom, BoxW, LidH, Treasure.Wrap.Rani);
             Motifs.Sparkle(c, 288, 120, 12, Pal.PaleGold);
             Motifs.Sparkle(c, 70, 220, 9, Pal.PaleGold);
         }),
-        ["Reward/GiftBoxBase"] = () => Raster.Draw(360, 360, c => Treasure.BoxBase(c, BoxX, BoxBottom, BoxW, BoxH, Treasure.Wrap.Rani, open: true)),
-        ["Reward/GiftBoxLid"] = () => Raster.Draw(360, 360, c => Treasure.BoxLid(c, BoxX, LidBottom, BoxW, LidH, Treasure.Wrap.Rani)),
+        ["Reward/GiftBoxBase"] = () => Box(c => Treasure.BoxBase(c, BoxX, BoxBottom, BoxW, BoxH, Treasure.Wrap.Rani, open: true)),
+        ["Reward/GiftBoxLid"] = () => Box(c => Treasure.BoxLid(c, BoxX, LidBottom, BoxW, LidH, Treasure.Wrap.Rani)),
         ["Reward/GiftBoxOpen"] = GiftBoxOpen,
         ["Reward/GiftBoxRays"] = () => Raster.Draw(512, 512, c =>
         {
@@ -76,7 +76,14 @@ internal sealed class RewardFamily : TableFamily
     public override string Id => "reward";
     public override int Version => 1;
 
-    private static ArtImage GiftBoxOpen() => Raster.Draw(360, 360, c =>
+    /// <summary>The box is laid out on a 360 grid and drawn at 480 so it stays crisp as the screen's centrepiece.</summary>
+    private static ArtImage Box(Action<SKCanvas> draw) => Raster.Draw(480, 480, c =>
+    {
+        c.Scale(480 / 360f);
+        draw(c);
+    });
+
+    private static ArtImage GiftBoxOpen() => Box(c =>
     {
         // Light pours up out of the box before the base is drawn over its foot.
         using var beam = P.Build(b => { b.MoveTo(BoxX - 100, 190); b.LineTo(BoxX + 100, 190); b.LineTo(BoxX + 170, 0); b.LineTo(BoxX - 170, 0); b.Close(); });
@@ -233,25 +240,25 @@ internal sealed class RewardFamily : TableFamily
         const float cx = 200, cy = 200;
         using var needle = P.Build(b =>
         {
-            b.MoveTo(cx, cy - 150);
-            b.LineTo(cx + 16, cy - 20);
-            b.QuadTo(cx + 18, cy + 22, cx, cy + 40);
-            b.QuadTo(cx - 18, cy + 22, cx - 16, cy - 20);
+            b.MoveTo(cx, cy - 158);
+            b.LineTo(cx + 24, cy - 20);
+            b.QuadTo(cx + 26, cy + 26, cx, cy + 44);
+            b.QuadTo(cx - 26, cy + 26, cx - 24, cy - 20);
             b.Close();
         });
         P.Shadow(c, needle, 3, 6, 5, new SKColor(0x20, 0x00, 0x08, 0x90));
-        using var gold = P.Shade(P.Linear(cx - 16, 0, cx + 16, 0, [new SKColor(0xFF, 0xF2, 0xB0), Pal.Gold, Pal.AntiqueGold]));
+        using var gold = P.Shade(P.Linear(cx - 24, 0, cx + 24, 0, [new SKColor(0xFF, 0xF2, 0xB0), Pal.Gold, Pal.AntiqueGold]));
         c.DrawPath(needle, gold);
         using var line = P.Stroke(Pal.DeepGold, 2.5f);
         c.DrawPath(needle, line);
         using var spine = P.Stroke(SKColors.White.A(0.6f), 2);
-        c.DrawLine(cx - 3, cy - 130, cx - 5, cy - 10, spine);
-        using var cap = P.Shade(P.GoldD(new SKRect(cx - 24, cy - 24, cx + 24, cy + 24)));
-        c.DrawCircle(cx, cy, 24, cap);
-        c.DrawCircle(cx, cy, 24, line);
+        c.DrawLine(cx - 5, cy - 134, cx - 8, cy - 10, spine);
+        using var cap = P.Shade(P.GoldD(new SKRect(cx - 30, cy - 30, cx + 30, cy + 30)));
+        c.DrawCircle(cx, cy, 30, cap);
+        c.DrawCircle(cx, cy, 30, line);
         using var ruby = P.Shade(P.Radial(cx - 4, cy - 4, 14, [new SKColor(0xFF, 0x9A, 0xB8), Pal.Rani, Pal.Maroon]));
         c.DrawCircle(cx, cy, 12, ruby);
-        using var tipGem = P.Shade(P.Radial(cx - 2, cy - 122, 8, [SKColors.White, Pal.Emerald]));
-        c.DrawCircle(cx, cy - 100, 6, tipGem);
+        using var tipGem = P.Shade(P.Radial(cx - 2, cy - 98, 8, [SKColors.White, Pal.Emerald]));
+        c.DrawCircle(cx, cy - 96, 8, tipGem);
     });
 }

@@ -12,6 +12,14 @@ internal static class Treasure
     /// </summary>
     public static void Coin(SKCanvas c, float cx, float cy, float r, float turn = 1, bool shadow = true)
     {
+        if (turn < 0.95f)
+        {
+            // The milled rim shows as the coin turns: a dark band behind the face, to its right.
+            float k = Math.Max(0.08f, turn), t = r * 0.22f * (1 - turn);
+            using var rim = P.Shade(P.Vertical(cy - r, cy + r, new SKColor(0xE0, 0xA0, 0x20), new SKColor(0xA0, 0x62, 0x00), new SKColor(0x70, 0x40, 0x00)));
+            c.DrawOval(new SKRect(cx - r * k + t, cy - r, cx + r * k + t, cy + r), rim);
+            c.DrawRect(cx, cy - r, t, r * 2, rim);
+        }
         c.Save();
         c.Translate(cx, cy);
         c.Scale(Math.Max(0.08f, turn), 1);
