@@ -13,7 +13,8 @@ namespace Shringar.Art.Families.Duel;
 /// Clock: Duel/Clock (128² icon), Duel/ClockBadge (nine-sliced pill with the clock on its unstretched left),
 /// Duel/GettingReady (128², hourglass badge), Duel/WaitDot (32², a pulsing dot of the waiting row).
 /// Warnings and offers: Duel/Undressed (200²), Duel/TimesUp (220², ringing alarm clock), Duel/ExtraTimeCoins and
-/// Duel/ExtraTimeVideo (200², stopwatch with +), Duel/Preview, Duel/Camera, Duel/Share (128² round buttons).
+/// Duel/ExtraTimeVideo (200², stopwatch with +), Duel/NeedCoins (200², an empty potli for the need-more-coins
+/// panel), Duel/Preview, Duel/Camera, Duel/Share, Duel/Leave (128² round buttons; Leave for the quit panel).
 /// Photo: Duel/PhotoFrame (600×760, clear window x 60..540, y 60..640), Duel/FocusFrame (256² white corner
 /// brackets), Duel/Flash (256² white burst).
 /// Results: Duel/WinBanner, Duel/LoseBanner (760×240, lettered), Duel/Trophy (256²), Duel/Crown (160×120),
@@ -48,6 +49,8 @@ internal sealed class DuelFamily : TableFamily
         ["Duel/ExtraTimeVideo"] = () => ExtraTime(video: true),
         ["Duel/Preview"] = () => UiKitFamily.RoundButton(new SKColor(0xFF, 0x6F, 0xA0), Pal.Rani, new SKColor(0x86, 0x0E, 0x3C), Eye),
         ["Duel/Camera"] = () => UiKitFamily.RoundButton(new SKColor(0xFF, 0x6F, 0xA0), Pal.Rani, new SKColor(0x86, 0x0E, 0x3C), Camera),
+        ["Duel/Leave"] = () => UiKitFamily.RoundButton(new SKColor(0xF0, 0x4E, 0x4E), Pal.Sindoor, new SKColor(0x7A, 0x10, 0x10), Leave),
+        ["Duel/NeedCoins"] = NeedCoins,
         ["Duel/Share"] = () => UiKitFamily.RoundButton(new SKColor(0x5E, 0xD6, 0x8F), new SKColor(0x1F, 0xA8, 0x6C), new SKColor(0x07, 0x55, 0x39), Share),
         ["Duel/PhotoFrame"] = PhotoFrame,
         ["Duel/FocusFrame"] = FocusFrame,
@@ -412,6 +415,63 @@ internal sealed class DuelFamily : TableFamily
         using var flash = P.Fill(Pal.Haldi);
         c.DrawCircle(cx + s * 0.68f, cy - s * 0.26f, s * 0.1f, flash);
     }
+
+    private static void Leave(SKCanvas c, float cx, float cy, float s)
+    {
+        // A doorway and an arrow stepping out of it.
+        using var door = P.Build(b =>
+        {
+            b.MoveTo(cx + s * 0.1f, cy - s * 0.8f); b.LineTo(cx - s * 0.75f, cy - s * 0.8f);
+            b.LineTo(cx - s * 0.75f, cy + s * 0.8f); b.LineTo(cx + s * 0.1f, cy + s * 0.8f);
+        });
+        using var arrow = P.Build(b =>
+        {
+            b.MoveTo(cx - s * 0.3f, cy); b.LineTo(cx + s * 0.85f, cy);
+            b.MoveTo(cx + s * 0.45f, cy - s * 0.4f); b.LineTo(cx + s * 0.85f, cy); b.LineTo(cx + s * 0.45f, cy + s * 0.4f);
+        });
+        UiKitFamily.GlyphShadow(c, door, 10);
+        UiKitFamily.GlyphShadow(c, arrow, 10);
+        using var line = P.Stroke(SKColors.White, 9);
+        c.DrawPath(door, line);
+        c.DrawPath(arrow, line);
+    }
+
+    private static ArtImage NeedCoins() => Raster.Draw(200, 200, c =>
+    {
+        Motifs.Glow(c, 96, 110, 90, Pal.PaleGold, 0.5f);
+        // A potli bag hanging open and nearly empty, one last coin beside it.
+        using var bag = P.Build(b =>
+        {
+            b.MoveTo(70, 64); b.CubicTo(20, 96, 18, 176, 96, 180); b.CubicTo(174, 176, 172, 96, 122, 64); b.Close();
+        });
+        P.Shadow(c, bag, 0, 6, 6, Shadow);
+        using var silk = P.Shade(P.Radial(80, 110, 100, [new SKColor(0xFF, 0x7F, 0xAA), Pal.Rani, Pal.Maroon]));
+        c.DrawPath(bag, silk);
+        c.Save();
+        c.ClipPath(bag, SKClipOperation.Intersect, true);
+        using var zari = P.Shade(P.GoldV(140, 160));
+        c.DrawRect(0, 144, 200, 10, zari);
+        using var buti = P.Fill(Pal.PaleGold.A(0.7f));
+        for (int i = 0; i < 6; i++)
+        {
+            using var t = P.Twinkle(50 + i * 19, 118 + (i % 2) * 12, 5, 0.3f);
+            c.DrawPath(t, buti);
+        }
+        c.Restore();
+        using var mouth = P.Fill(new SKColor(0x3A, 0x04, 0x16));
+        c.DrawOval(new SKRect(64, 54, 128, 72), mouth);
+        using var frill = P.Shade(P.Vertical(36, 64, new SKColor(0xFF, 0x9A, 0xC0), Pal.Magenta));
+        using var frillPath = P.Build(b =>
+        {
+            b.MoveTo(64, 64); b.LineTo(50, 34); b.LineTo(74, 48); b.LineTo(84, 26); b.LineTo(96, 46); b.LineTo(108, 26); b.LineTo(118, 48); b.LineTo(142, 34); b.LineTo(128, 64);
+            b.QuadTo(96, 74, 64, 64); b.Close();
+        });
+        c.DrawPath(frillPath, frill);
+        using var cord = P.Shade(P.GoldV(62, 74), SKPaintStyle.Stroke, 5);
+        c.DrawLine(66, 68, 126, 68, cord);
+        Treasure.Coin(c, 160, 168, 18, 0.7f);
+        Warning(c, 150, 62, 26);
+    });
 
     private static void Share(SKCanvas c, float cx, float cy, float s)
     {

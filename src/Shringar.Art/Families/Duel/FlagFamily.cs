@@ -15,13 +15,13 @@ internal sealed class FlagFamily : TableFamily
 
     private enum Field { Bands, Columns, Diagonal, Chevron, Frame, Disc, Quarters, Pennant }
 
-    private enum Emblem { Paisley, Lotus, Twinkle, Heart, Rosette, Star, Moonless }
+    private enum Emblem { Paisley, Lotus, Twinkle, Heart, Rosette, Star }
 
     private sealed record Design(Field Field, SKColor[] Colours, Emblem Emblem, SKColor EmblemColour);
 
     private static readonly Design[] s_designs =
     [
-        new(Field.Bands, [Pal.Rani, Pal.Haldi, Pal.Rani], Emblem.Lotus, Pal.Maroon),
+        new(Field.Bands, [Pal.Rani, Pal.Blush, Pal.Rani], Emblem.Lotus, Pal.Marigold),
         new(Field.Columns, [Pal.Peacock, Pal.Ivory, Pal.Emerald], Emblem.Paisley, Pal.Rani),
         new(Field.Diagonal, [Pal.Marigold, Pal.Magenta], Emblem.Twinkle, Pal.PaleGold),
         new(Field.Chevron, [Pal.Emerald, Pal.Haldi], Emblem.Heart, Pal.Rani),
