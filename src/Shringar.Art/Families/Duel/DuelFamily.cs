@@ -274,15 +274,18 @@ internal sealed class DuelFamily : TableFamily
         c.DrawPath(hanger, hangerLine);
         using var dress = P.Build(b =>
         {
-            b.MoveTo(70, 60); b.LineTo(118, 60); b.LineTo(124, 96); b.LineTo(112, 104);
-            b.QuadTo(150, 140, 170, 178); b.QuadTo(94, 194, 18, 178); b.QuadTo(38, 140, 76, 104);
-            b.LineTo(64, 96); b.Close();
+            b.MoveTo(72, 62); b.QuadTo(94, 72, 116, 62); b.QuadTo(122, 84, 112, 102);
+            b.QuadTo(150, 140, 170, 178); b.QuadTo(94, 194, 18, 178); b.QuadTo(38, 140, 76, 102);
+            b.QuadTo(66, 84, 72, 62); b.Close();
         });
         using var ghost = P.Fill(SKColors.White.A(0.75f));
         c.DrawPath(dress, ghost);
         using var dash = P.Stroke(Pal.Magenta, 4);
         dash.PathEffect = SKPathEffect.CreateDash([12, 8], 0);
         c.DrawPath(dress, dash);
+        using var waist = P.Stroke(Pal.Magenta.A(0.6f), 3);
+        waist.PathEffect = SKPathEffect.CreateDash([8, 6], 0);
+        c.DrawLine(78, 102, 110, 102, waist);
         Warning(c, 150, 140, 40);
     });
 

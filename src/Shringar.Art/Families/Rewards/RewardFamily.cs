@@ -11,7 +11,8 @@ namespace Shringar.Art.Families.Rewards;
 /// edge at y 264): Reward/GiftBoxClosed, Reward/GiftBoxBase (open box without lid), Reward/GiftBoxLid (lid and
 /// bow alone, to lift off), Reward/GiftBoxOpen (open box with light and coins welling out),
 /// Reward/GiftBoxRays (512², rays to turn behind the box).
-/// Flights: Reward/CoinSmall (48²), Reward/CoinSpin1 … Reward/CoinSpin4 (48², a coin turning, face to edge),
+/// Flights: Reward/CoinSmall (48²), Reward/CoinSpin1, Reward/CoinSpin2, Reward/CoinSpin3, Reward/CoinSpin4 (48², a coin
+/// turning from face to edge),
 /// Reward/KeySmall (64²), Reward/CoinSpark (48² glint), Reward/CoinBurst (256², coins and sparks flung out).
 /// Cards and bars: Reward/CoinPile (240×160), Reward/KeySlot and Reward/KeySlotEmpty (96², the key bar's three
 /// slots), Reward/XpStar (128²), Reward/VideoBadge (96², the play badge of every rewarded-video button).
