@@ -38,6 +38,9 @@ public sealed class ArtLibrary
         [
             new UiKitFamily(), new BackgroundFamily(), new SplashBgFamily(), new SplashGirlFamily(), new LogoFamily(),
             new CharacterFamily(), .. items, new IconFamily(items.SelectMany(f => f.Sets)), new WardrobeUiFamily(), new Families.Events.EventCardFamily(), new Families.Events.AvatarFamily(),
+            new Families.Duel.OpponentFamily(), new Families.Duel.FlagFamily(), new Families.Duel.DuelFamily(),
+            new Families.Rewards.RewardFamily(), new Families.Rewards.ChestFamily(),
+            new Families.Rewards.DeckFamily(), new Families.Rewards.GiftFamily(), new Families.Duel.RankFamily(),
         ];
     }
 

@@ -20,6 +20,7 @@ public class ArtCatalogueTests(SharedLibrary shared)
     [
         "UI/PanelIvory", "UI/PanelMaroon", "UI/ButtonPink", "UI/ButtonGreen", "UI/ButtonGold", "UI/ButtonGrey",
         "UI/ProgressBack", "UI/ProgressFill", "UI/Toast", "UI/RoundRect", "UI/ItemCard", "UI/ItemGlow", "UI/GridPanel", "UI/ScoreBar",
+        "Duel/NamePlatePlayer", "Duel/NamePlateRival", "Duel/ClockBadge", "Duel/ScorePlate", "Gift/TimerPill",
     ];
 
     private static readonly string[] s_required =
@@ -118,6 +119,11 @@ public class ArtCatalogueTests(SharedLibrary shared)
     [InlineData("Item/Gown/1")]
     [InlineData("Icon/BasantBack/5")]
     [InlineData("Icon/Category/Nope")]
+    [InlineData("Avatar/11")]
+    [InlineData("Opponent/0")]
+    [InlineData("Opponent/15")]
+    [InlineData("Flag/15")]
+    [InlineData("Rank/Novice")]
     public void Unknown_names_give_null(string name)
     {
         Assert.False(shared.Library.Exists(name));

@@ -9,7 +9,8 @@ public class EventArtTests(SharedLibrary shared) : IClassFixture<SharedLibrary>
     {
         var data = new TheoryData<string, int>();
         foreach (var card in s_cards) data.Add("Icon/Event/" + card, 440);
-        for (int n = 1; n <= 8; n++) data.Add("Avatar/" + n.ToString(System.Globalization.CultureInfo.InvariantCulture), 256);
+        for (int n = 1; n <= Families.Events.AvatarFamily.Count; n++) data.Add("Avatar/" + n.ToString(System.Globalization.CultureInfo.InvariantCulture), 256);
+        for (int n = 1; n <= Families.Duel.OpponentFamily.Count; n++) data.Add("Opponent/" + n.ToString(System.Globalization.CultureInfo.InvariantCulture), 256);
         return data;
     }
 
@@ -27,7 +28,7 @@ public class EventArtTests(SharedLibrary shared) : IClassFixture<SharedLibrary>
     }
 
     [Fact]
-    public void Every_card_and_avatar_is_its_own_picture()
+    public void Every_card_avatar_and_opponent_is_its_own_picture()
     {
         var names = Sprites().Select(row => (string)row[0]).ToArray();
         var pixels = names.Select(n => shared.Library.Get(n)!.Rgba).ToArray();

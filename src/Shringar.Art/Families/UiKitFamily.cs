@@ -233,7 +233,7 @@ internal sealed class UiKitFamily : TableFamily
         c.DrawPath(hiPath, hiFill);
     }, (24, 22, 24, 22));
 
-    private static ArtImage RoundButton(SKColor light, SKColor mid, SKColor lip, Action<SKCanvas, float, float, float> glyph) => Raster.Draw(128, 128, c =>
+    internal static ArtImage RoundButton(SKColor light, SKColor mid, SKColor lip, Action<SKCanvas, float, float, float> glyph) => Raster.Draw(128, 128, c =>
     {
         using var baseDisc = P.Circle(64, 66, 56);
         P.Shadow(c, baseDisc, 0, 4, 4, new SKColor(0x20, 0, 0x10, 0x80));
@@ -250,7 +250,7 @@ internal sealed class UiKitFamily : TableFamily
 
     private static SKPaint GlyphPaint(float width) => P.Stroke(SKColors.White, width);
 
-    private static void GlyphShadow(SKCanvas c, SKPath path, float width)
+    internal static void GlyphShadow(SKCanvas c, SKPath path, float width)
     {
         using var s = P.Stroke(new SKColor(0x40, 0, 0x10, 0x70), width);
         c.Save(); c.Translate(0, 3); c.DrawPath(path, s); c.Restore();

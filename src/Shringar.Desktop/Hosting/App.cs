@@ -109,7 +109,7 @@ public sealed class App : IDisposable
             try
             {
                 var clock = System.Diagnostics.Stopwatch.StartNew();
-                string[] screens = ["UI/", "Bg/", "Char/", "Avatar/", "Icon/Event/"];
+                string[] screens = ["UI/", "Bg/", "Char/", "Avatar/", "Icon/Event/", "Opponent/", "Flag/", "Duel/", "Rank/", "Reward/", "Chest/", "Deck/", "Gift/"];
                 var names = art.KnownNames.Where(n => screens.Any(p => n.StartsWith(p, StringComparison.Ordinal)))
                     .Concat(Shringar.Game.Scenes.Match.MatchScenes.PictureNames());
                 var threads = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);

@@ -5,18 +5,19 @@ using SkiaSharp;
 namespace Shringar.Art.Families.Events;
 
 /// <summary>
-/// Profile pictures Avatar/1 … Avatar/8, 256×256: a bride or girl from the shoulders up on a soft round
+/// Profile pictures Avatar/1 … Avatar/10, 256×256: a bride or girl from the shoulders up on a soft round
 /// backdrop, transparent outside the circle. Each differs in skin, hair, jewellery and colours so players
-/// tell their own picture from the opponent's at a glance.
+/// tell their own picture from the opponent's at a glance. Opponents reuse the portrait drawing with a
+/// lattice backdrop of their own (Duel/OpponentFamily).
 /// </summary>
 internal sealed class AvatarFamily : TableFamily
 {
-    public const int Size = 256, Count = 8;
+    public const int Size = 256, Count = 10;
     private const float Cx = 128, Cy = 128, R = 124, HeadY = 112, S = 0.41f;
 
-    private enum Wear { Blouse, Sari, OffShoulder, Kurti }
+    internal enum Wear { Blouse, Sari, OffShoulder, Kurti }
 
-    private sealed record Portrait(Girl Girl, SKColor Back, SKColor BackDeep, SKColor Cloth, SKColor ClothDeep, Wear Wear, SKColor? Veil = null);
+    internal sealed record Portrait(Girl Girl, SKColor Back, SKColor BackDeep, SKColor Cloth, SKColor ClothDeep, Wear Wear, SKColor? Veil = null);
 
     private static readonly Portrait[] s_portraits =
     [
@@ -36,25 +37,38 @@ internal sealed class AvatarFamily : TableFamily
             new(0xE0, 0xF4, 0xFF), new(0x8C, 0xCC, 0xF0), new(0xFF, 0x70, 0x60), new(0xC8, 0x38, 0x38), Wear.Kurti),
         new(new Girl(SkinTone.Wheat, HairColour.Black, HairDo.TopKnot, new(0x5A, 0x30, 0x12), new(0xC6, 0x18, 0x30)) { Gajra = true, Tikka = true, Ear = Ear.Chandbali, Gem = Pal.Emerald },
             new(0xDC, 0xF6, 0xF4), new(0x7A, 0xD0, 0xC8), Pal.Marigold, new(0xB0, 0x50, 0x08), Wear.Blouse),
+        new(new Girl(SkinTone.Medium, HairColour.Black, HairDo.Braid, new(0x3A, 0x1E, 0x0C), new(0xB8, 0x1C, 0x48)) { Nath = true, Ear = Ear.Jhumka, Gem = Pal.Rani, HairEnd = 720 },
+            new(0xFF, 0xD4, 0x9A), new(0xF0, 0x80, 0x40), Pal.Peacock, Pal.Indigo, Wear.Kurti),
+        new(new Girl(SkinTone.Fair, HairColour.Black, HairDo.Bun, new(0x4A, 0x2A, 0x12), new(0xD0, 0x30, 0x60)) { Tiara = true, Ear = Ear.Chandbali, Gem = Pal.Peacock },
+            new(0xE8, 0xE8, 0xFF), new(0xA8, 0xA8, 0xE8), new(0x7E, 0x3C, 0xC8), new(0x42, 0x16, 0x7A), Wear.OffShoulder),
     ];
 
     public AvatarFamily() : base(Enumerable.Range(1, Count).ToDictionary(
         n => "Avatar/" + n.ToString(CultureInfo.InvariantCulture),
-        n => (Func<ArtImage>)(() => Raster.Draw(Size, Size, c => Draw(c, s_portraits[n - 1], (ulong)n))),
+        n => (Func<ArtImage>)(() => Raster.Draw(Size, Size, c => Draw(c, s_portraits[n - 1], (ulong)n, rival: false))),
         StringComparer.Ordinal))
     { }
 
     public override string Id => "avatar";
-    public override int Version => 1;
+    public override int Version => 2;
 
-    private static void Draw(SKCanvas c, Portrait p, ulong seed)
+    /// <summary>
+    /// One portrait on the 256 canvas. A rival sits on a jaali lattice under a darker sky so an opponent
+    /// never reads as one of the player's own pictures.
+    /// </summary>
+    public static void Draw(SKCanvas c, Portrait p, ulong seed, bool rival)
     {
         using var circle = P.Circle(Cx, Cy, R);
         c.Save();
         c.ClipPath(circle, SKClipOperation.Intersect, true);
         using var back = P.Shade(P.Radial(Cx, Cy - 30, R * 1.3f, [Pal.Mix(p.Back, SKColors.White, 0.4f), p.Back, p.BackDeep], [0, 0.5f, 1]));
         c.DrawRect(0, 0, Size, Size, back);
-        Motifs.Rosette(c, Cx, HeadY, 150, SKColors.White, 0.35f, 4, seed * 7);
+        if (rival)
+        {
+            Motifs.Jaali(c, new SKRect(0, 0, Size, Size), 46, SKColors.White, 0.22f);
+            Motifs.Glow(c, Cx, HeadY, 120, SKColors.White, 0.35f);
+        }
+        else Motifs.Rosette(c, Cx, HeadY, 150, SKColors.White, 0.35f, 4, seed * 7);
         Motifs.Bokeh(c, new SKRect(0, 0, Size, Size), 8, [SKColors.White, Pal.PaleGold], new Rng(seed), 6, 18, 0.5f);
 
         var g = p.Girl;
