@@ -4,6 +4,7 @@ using Shringar.Engine;
 using Shringar.Engine.Tweening;
 using Shringar.Game.Core;
 using Shringar.Game.Effects;
+using Shringar.Game.Events;
 using Shringar.Game.Monetization;
 
 namespace Shringar.Game.Hub;
@@ -21,7 +22,8 @@ public sealed class EventSelection : MonoBehaviour
     protected override void Awake()
     {
         AdsManager.Instance?.ShowBanner();
-        if (Profile.GetInt(StoreKeys.MultiPlayerIndianPrincess) == 1)
+        var duel = EventRegistry.Default.PrincessDuel;
+        if (Profile.GetInt(duel.UnlockKey!) == 1)
         {
             if (MultiIndiabtn != null)
             {
@@ -31,10 +33,10 @@ public sealed class EventSelection : MonoBehaviour
             }
             MultiIndiaLock?.SetActive(false);
         }
-        if (Profile.GetInt(StoreKeys.PopUpTrueIndia) == 1)
+        if (duel.PopupKey is { } popup && Profile.GetInt(popup) == 1)
         {
             congoUnlockPanel?.SetActive(true);
-            Profile.SetInt(StoreKeys.PopUpTrueIndia, 2);
+            Profile.SetInt(popup, 2);
             SoundsPlay();
         }
     }
@@ -68,14 +70,15 @@ public sealed class EventSelection : MonoBehaviour
 
     public void LoadNewScene()
     {
-        GameManagerM.Instance.ScenetoLoad = "Indian Princess";
+        GameManagerM.Instance.ScenetoLoad = EventRegistry.Default.PrincessSolo.Scene;
         StartLoad();
     }
 
     public void LoadMultiplyarScene()
     {
         var gm = GameManagerM.Instance;
-        if (gm.EventSelected == "Indian Princess") gm.ScenetoLoad = "Multi-Indian Princess";
+        var events = EventRegistry.Default;
+        if (gm.EventSelected == events.PrincessSolo.Scene) gm.ScenetoLoad = events.PrincessDuel.Scene;
         StartLoad();
     }
 
@@ -106,11 +109,11 @@ public sealed class EventSelection : MonoBehaviour
 /// <summary>The decoration events list: it slides in to a newly unlocked event once, else to its start.</summary>
 public sealed class EventScroll : MonoBehaviour
 {
-    public static readonly string[] ScrollKeys = [StoreKeys.ScrollMehndi, StoreKeys.ScrollBox, StoreKeys.ScrollCar, StoreKeys.ScrollStage, StoreKeys.ScrollCake];
+    public static readonly string[] ScrollKeys = [.. EventRegistry.Default.HubDecorations.Select(e => e.ScrollKey!)];
 
     public Vector3 EndPos;
     public Vector3 Pos;
-    public Vector3[] Position_To_Event = new Vector3[5];
+    public Vector3[] Position_To_Event = new Vector3[ScrollKeys.Length];
 
     /// <summary>Which event the list went to this time (−1: its start).</summary>
     public int Target { get; private set; } = -1;
@@ -137,10 +140,10 @@ public sealed class EventScroll : MonoBehaviour
 /// <summary>Announces decoration events that have just been unlocked and offers to start one.</summary>
 public sealed class UnlockEventPanel : MonoBehaviour
 {
-    public static readonly string[] Keys = [StoreKeys.PopUpTrueMehndi, StoreKeys.PopUpTrueBox, StoreKeys.PopUpTrueCar, StoreKeys.PopUpTrueStage, StoreKeys.PopUpTrueCake];
-    public static readonly string[] Scenes = ["MehndiPlate-Decoration", "CardMaking", "Car-Decoration", "Stage-Decoration", "CakeMaking"];
+    public static readonly string[] Keys = [.. EventRegistry.Default.HubDecorations.Select(e => e.PopupKey!)];
+    public static readonly string[] Scenes = [.. EventRegistry.Default.HubDecorations.Select(e => e.Scene)];
 
-    public GameObject?[] Event_Cards = new GameObject?[5];
+    public GameObject?[] Event_Cards = new GameObject?[Keys.Length];
     public AudioSource? Bg_sound;
     public GameObject? Fireworks;
     private bool _starting;

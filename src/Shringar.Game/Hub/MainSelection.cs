@@ -3,6 +3,7 @@ using System.Globalization;
 using Shringar.Engine;
 using Shringar.Engine.Tweening;
 using Shringar.Game.Core;
+using Shringar.Game.Events;
 using Shringar.Game.Monetization;
 using Shringar.Game.Services;
 
@@ -12,18 +13,6 @@ namespace Shringar.Game.Hub;
 public sealed class MainSelection : MonoBehaviour
 {
     public static MainSelection? Instance;
-
-    /// <summary>The six match events the hub starts, with what the analytics services are told.</summary>
-    public static readonly IReadOnlyDictionary<string, (string Selection, string Firebase)> EventStarts =
-        new Dictionary<string, (string, string)>(StringComparer.Ordinal)
-        {
-            ["Multi-Indian Lehnga"] = ("Lehnga", "Lehnga_Start"),
-            ["Multi-Indian Sari"] = ("Sari", "Sari_Start"),
-            ["Multi-Indian Sharary"] = ("Sharara", "Sharara_Start"),
-            ["Multi-Indian Suit"] = ("Suit", "Suit_Start"),
-            ["Multi-Indian Rajisthani"] = ("Rajisthan", "Raj_Start"),
-            ["Multi-Indian Basant"] = ("Basant", "Basant_Start"),
-        };
 
     public const string DeveloperPage = "https://brightlark.games";
 
@@ -153,10 +142,10 @@ public sealed class MainSelection : MonoBehaviour
         gm.ScenetoLoad = gm.EventSelected;
         SceneManager.LoadSceneAsync("Loading2");
         gm.FromMainSelection = true;
-        if (EventStarts.TryGetValue(gm.ScenetoLoad, out var names))
+        if (EventRegistry.Default.Find(gm.ScenetoLoad) is { SelectionName: { } selection, StartEvent: { } start })
         {
-            AppMetrica_Calling_Orvel.SendEvent_MainSelection(names.Selection, "Start");
-            SendEvents.FireBaseEvent(names.Firebase);
+            AppMetrica_Calling_Orvel.SendEvent_MainSelection(selection, "Start");
+            SendEvents.FireBaseEvent(start);
         }
     }
 
@@ -214,12 +203,14 @@ public sealed class MainSelection : MonoBehaviour
 /// <summary>The game modes: each opens after a number of evaluated matches.</summary>
 public sealed class ModeSelection : MonoBehaviour
 {
-    public static readonly int[] Thresholds = [2, 5, 8, 11, 14];
+    /// <summary>Per locked mode, the matches played it needs to exceed; the hub cards' order.</summary>
+    public static readonly int[] Thresholds =
+        [.. EventRegistry.Default.HubMatches.Where(e => e.MatchesNeeded > 0).Select(e => e.MatchesNeeded - 1)];
 
-    public GameObject?[] Locked_Modes = new GameObject?[5];
-    public Button?[] Modes_btn = new Button?[5];
-    public GameObject?[] GreenCircle = new GameObject?[5];
-    public Button?[] LockedCircle = new Button?[5];
+    public GameObject?[] Locked_Modes = new GameObject?[Thresholds.Length];
+    public Button?[] Modes_btn = new Button?[Thresholds.Length];
+    public GameObject?[] GreenCircle = new GameObject?[Thresholds.Length];
+    public Button?[] LockedCircle = new Button?[Thresholds.Length];
     public Text? CoinsAre;
 
     protected override void OnEnable()
