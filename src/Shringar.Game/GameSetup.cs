@@ -14,13 +14,8 @@ public static class GameSetup
     public static void Register(Runtime rt)
     {
         ArgumentNullException.ThrowIfNull(rt);
-        // A launch starts from a clean run: nothing in memory outlives the app.
-        GameManagerM.ResetForNewRun();
-        GameConstants.ResetForNewRun();
-        PerformanceHandler.ResetForNewRun();
-        Monetization.AdsManager.ResetForNewRun();
-        RemoteConfig.ResetForNewRun();
-        RemoteConfig.Begin(rt.Services.RemoteSettings);
+        Application.identifier = "com.brightlark.shringar";
+        RemoteConfig.Begin(GameRun.Of(rt), rt.Services.RemoteSettings);
 
         var s = rt.Scenes;
         var index = 0;

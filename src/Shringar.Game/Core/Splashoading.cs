@@ -7,7 +7,7 @@ namespace Shringar.Game.Core;
 /// <summary>The first scene's start-up bookkeeping and its loading bar into the hub.</summary>
 public sealed class Splashoading : MonoBehaviour
 {
-    private static Splashoading? s_intance;
+    private static Splashoading? s_intance { get => GameRun.Live<Splashoading>(); set => GameRun.SetLive(value); }
 
     /// <summary>The running splash, or null once the first scene is gone.</summary>
     public static Splashoading? intance => s_intance != null ? s_intance : null;

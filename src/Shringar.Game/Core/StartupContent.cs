@@ -15,9 +15,9 @@ public sealed class StartupContent
     [JsonPropertyName("splashSeconds")] public float SplashSeconds { get; init; } = 2.0f;
     [JsonPropertyName("loadingTips")] public string[] LoadingTips { get; init; } = ["Premium pieces are worth the most points!"];
 
-    private static StartupContent? s_loaded;
+    private static readonly Lazy<StartupContent> s_loaded = new(() => Load(Path.Combine(AppContext.BaseDirectory, "Content", "Startup.json")));
 
-    public static StartupContent Current => s_loaded ??= Load(Path.Combine(AppContext.BaseDirectory, "Content", "Startup.json"));
+    public static StartupContent Current => s_loaded.Value;
 
     public static StartupContent Load(string file)
     {

@@ -215,36 +215,28 @@ public sealed class SelectionAb_Test : MonoBehaviour
 /// </summary>
 public static class RemoteConfig
 {
-    private static volatile bool s_ready;
-    private static bool s_fetching;
+    public static bool IsReady => GameRun.Current.RemoteReady;
 
-    public static bool IsReady => s_ready;
-
-    public static void Begin(Engine.Platform.IRemoteSettings settings)
+    public static void Begin(GameRun run, Engine.Platform.IRemoteSettings settings)
     {
-        if (s_fetching || s_ready) return;
-        s_fetching = true;
+        if (run.RemoteFetching || run.RemoteReady) return;
+        run.RemoteFetching = true;
         try
         {
+            // The answer may come on another thread; it writes to the run that asked.
             settings.Fetch(ok =>
             {
-                s_fetching = false;
-                s_ready = ok;
+                run.RemoteFetching = false;
+                run.RemoteReady = ok;
             });
         }
         catch (Exception e)
         {
-            s_fetching = false;
+            run.RemoteFetching = false;
             Log.Warning("Remote settings not fetched: " + e.Message);
         }
     }
 
     public static string GetString(string key, string defaultValue) =>
         Runtime.Current.Services.RemoteSettings.GetString(key, defaultValue);
-
-    internal static void ResetForNewRun()
-    {
-        s_ready = false;
-        s_fetching = false;
-    }
 }

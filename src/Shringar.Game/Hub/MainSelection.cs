@@ -12,7 +12,7 @@ namespace Shringar.Game.Hub;
 /// <summary>The hub: coins, level, avatar and keys, the offers waiting for the player, and the door to every event.</summary>
 public sealed class MainSelection : MonoBehaviour
 {
-    public static MainSelection? Instance;
+    public static MainSelection? Instance { get => GameRun.Live<MainSelection>(); set => GameRun.SetLive(value); }
 
     public const string DeveloperPage = "https://brightlark.games";
 

@@ -10,7 +10,7 @@ namespace Shringar.Game.Match;
 /// </summary>
 public sealed class GameManager : MonoBehaviour
 {
-    public static GameManager? instance;
+    public static GameManager? instance { get => GameRun.Live<GameManager>(); set => GameRun.SetLive(value); }
 
     public UIControler? uIControler;
     public DressUpManager? dressUpManager;

@@ -25,12 +25,12 @@ public sealed class WardrobeCatalogue
         AllowTrailingCommas = true,
     };
 
-    private static WardrobeCatalogue? s_default;
+    private static readonly Lazy<WardrobeCatalogue> s_default = new(() => Load(DefaultPath));
 
     public static string DefaultPath => System.IO.Path.Combine(AppContext.BaseDirectory, "Content", "Wardrobe", "wardrobe.json");
 
     /// <summary>The shipped catalogue, read once.</summary>
-    public static WardrobeCatalogue Default => s_default ??= Load(DefaultPath);
+    public static WardrobeCatalogue Default => s_default.Value;
 
     public static WardrobeCatalogue Load(string path) => Parse(File.ReadAllText(path));
 

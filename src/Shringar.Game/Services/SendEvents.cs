@@ -1,4 +1,5 @@
 using Shringar.Engine;
+using Shringar.Game.Core;
 
 namespace Shringar.Game.Services;
 
@@ -6,8 +7,8 @@ namespace Shringar.Game.Services;
 public static class SendEvents
 {
     /// <summary>Where the last rewarded video was offered; set by the reward paths, read by nobody yet.</summary>
-    public static string RewardPlace = "";
-    public static string IntersitialPlace = "";
+    public static string RewardPlace { get => GameRun.Current.RewardPlace; set => GameRun.Current.RewardPlace = value; }
+    public static string IntersitialPlace { get => GameRun.Current.InterstitialPlace; set => GameRun.Current.InterstitialPlace = value; }
 
     public static void ANREvent(string ANRPlace) =>
         LocalAnalytics.Send(LocalAnalytics.AppMetrica, "ANR", new Dictionary<string, object?> { [ANRPlace] = "" });
@@ -24,7 +25,7 @@ public static class SendEvents
 /// <summary>The gameplay event senders ("GamePlay" with a one-entry payload).</summary>
 public sealed class AppMetrica_Calling_Orvel : MonoBehaviour
 {
-    public static AppMetrica_Calling_Orvel? instance;
+    public static AppMetrica_Calling_Orvel? instance { get => GameRun.Live<AppMetrica_Calling_Orvel>(); set => GameRun.SetLive(value); }
 
     protected override void Start() => instance = this;
 
@@ -55,7 +56,7 @@ public sealed class FirebaseApp
 /// <summary>Second start-up of the analytics app: the dependency check completes on a worker thread.</summary>
 public sealed class InitializeFirebase_CB : MonoBehaviour
 {
-    public static InitializeFirebase_CB? instance;
+    public static InitializeFirebase_CB? instance { get => GameRun.Live<InitializeFirebase_CB>(); set => GameRun.SetLive(value); }
     private volatile FirebaseApp? _app;
 
     public FirebaseApp? app => _app;
