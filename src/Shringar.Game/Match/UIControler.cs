@@ -142,7 +142,7 @@ public sealed class UIControler : MonoBehaviour
             return;
         }
         var gm = GameManagerM.Instance;
-        if (num == 2)
+        if (ZoomsToHair(num))
         {
             CharacterAnimator()?.Play("CharHairZooming");
             Log.Info("HairZoom");
@@ -169,7 +169,7 @@ public sealed class UIControler : MonoBehaviour
             return;
         }
         var gm = GameManagerM.Instance;
-        if (num is 11 or 12 or 13)
+        if (ZoomsToHair(num))
         {
             if (gc.AlreadyZoom) return;
             CharacterAnimator()?.Play("CharMakeupToHairZooming");
@@ -188,8 +188,10 @@ public sealed class UIControler : MonoBehaviour
 
     // ---- switching canvases
 
-    /// <summary>First slot of the make-up canvas.</summary>
-    public const int FirstMakeUpSlot = 7;
+    /// <summary>First slot of the make-up canvas (from the wardrobe data).</summary>
+    public int FirstMakeUpSlot;
+
+    private bool ZoomsToHair(int slot) => dressUpManager?.Script(slot)?.ZoomsToHair ?? false;
 
     public void ShowMakeUpGrids()
     {

@@ -105,6 +105,11 @@ public sealed record CategoryEntry
     /// <summary>Item buttons are named this prefix followed by the item number.</summary>
     public string Prefix { get; init; } = "";
     public string Label { get; init; } = "";
+    /// <summary>"hair" where opening the category zooms the camera to the head; otherwise the whole figure.</summary>
+    public string? View { get; init; }
+
+    [JsonIgnore] public bool ZoomsToHair => View == HairView;
+    public const string HairView = "hair";
 
     [JsonIgnore] public myDress Kind => Enum.Parse<myDress>(Category);
 }

@@ -43,6 +43,26 @@ public sealed class MatchSceneTests
         }
     }
 
+    [Fact]
+    public void Hair_and_head_jewellery_grids_zoom_to_the_head_and_others_zoom_back_out()
+    {
+        using var m = new MatchHost("Multi-Indian Lehnga");
+        var animator = m.Character.GetComponent<Animator>()!;
+        int Slot(myDress c) => Array.FindIndex(m.Wardrobe.DressUpHolder, d => d?.Category == c);
+        m.Open(Slot(myDress.Shoes));
+        (myDress Category, string State)[] steps =
+        [
+            (myDress.Hair, "CharHairZooming"), (myDress.Shoes, "CharHairToDressUpZooming"),
+            (myDress.Earing, "CharMakeupToHairZooming"), (myDress.Lips, "CharHairToMakeUp"),
+            (myDress.Mathapati, "CharMakeupToHairZooming"), (myDress.Nacklace, "CharMakeupToHairZooming"),
+        ];
+        foreach (var (category, state) in steps)
+        {
+            m.Open(Slot(category));
+            Assert.True(animator.IsPlaying(state), $"{category}: {animator.CurrentState}, wanted {state}");
+        }
+    }
+
     [Theory]
     [InlineData("Multi-Indian Lehnga")]
     [InlineData("Multi-Indian Rajisthani")]

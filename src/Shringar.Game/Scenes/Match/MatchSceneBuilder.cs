@@ -194,6 +194,7 @@ public static class MatchSceneBuilder
         ui.CanvasDressUpMainCanvse = BuildCanvas(context, wardrobe.transform, "CanvasDressUpMainCanvse", "Dress Up", dressUp, makeUp: false);
         ui.CanvasMakeUpMainCanvse = BuildCanvas(context, wardrobe.transform, "CanvasMakeUpMainCanvse", "Make Up", makeUp, makeUp: true);
         ui.CanvasMakeUpMainCanvse.SetActive(false);
+        ui.FirstMakeUpSlot = makeUp.Count > 0 ? makeUp[0].Slot : 0;
 
         BuildPurchasePreviews(canvas.transform, ui);
     }
@@ -315,6 +316,7 @@ public static class MatchSceneBuilder
         var target = kind == myDress.Bg ? ctx.Backdrop : ctx.Character.Layer(LayerOf(kind));
         var script = AddScript(target, kind);
         script.dressUpManager = ctx.Manager;
+        script.ZoomsToHair = e.ZoomsToHair;
         script.targetChObject = target;
         script.TargetChObjectShapesAssign = Enumerable.Range(1, family.Count)
             .Select(n => Resources.Load(ItemPicture(e.Family, n, family.Tier(n)))).ToArray();
