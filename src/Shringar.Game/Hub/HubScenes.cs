@@ -7,7 +7,9 @@ using Shringar.Game.Effects;
 using Shringar.Game.Events;
 using Shringar.Game.Scenes;
 using Shringar.Game.Services;
-using static Shringar.Game.Scenes.SceneKit;
+using Shringar.Game.Scenes.Shared;
+using static Shringar.Game.Scenes.Shared.Palette;
+using static Shringar.Game.Scenes.Shared.UiKit;
 
 namespace Shringar.Game.Hub;
 
@@ -45,12 +47,7 @@ internal static class HubScenes
         var root = canvas.transform;
         Backdrop(root, "Bg", "Bg/Hub");
         var sparkle = new GameObject("Sparkles", root, rect: true);
-        sparkle.AddComponent<ParticleSystem>(p =>
-        {
-            p.sprite = "UI/Sparkle"; p.loop = true; p.playOnAwake = true; p.rate = 3f; p.shapeRadius = 700f;
-            p.speedMin = 10f; p.speedMax = 40f; p.sizeMin = 24f; p.sizeMax = 48f; p.gravity = new Vector2(0, 8f);
-            p.lifetimeMin = 2f; p.lifetimeMax = 3.5f; p.endColor = new Color(1, 1, 1, 0); p.sortingOrder = -1;
-        });
+        sparkle.AddComponent<ParticleSystem>(ParticlePresets.HubSparkles);
 
         var hub = canvas.AddComponent<MainSelection>();
         hub.SoundsArray = ClickSounds(root);
