@@ -65,15 +65,3 @@ public sealed class Splashoading : MonoBehaviour
         SceneManager.LoadScene("MainSelection");
     }
 }
-
-/// <summary>The splash animation's last event hands over to the splash bar.</summary>
-public sealed class SplashAnmation : MonoBehaviour
-{
-    public void AnimationEnd() => Splashoading.intance?.LoadingFill();
-}
-
-/// <summary>Starts the splash bar's filling as soon as the bar is shown.</summary>
-public sealed class SplashBarStarter : MonoBehaviour
-{
-    protected override void OnEnable() => Splashoading.intance?.Fill_Slider();
-}

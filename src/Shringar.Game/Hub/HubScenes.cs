@@ -1,11 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using Shringar.Engine;
-using Shringar.Engine.Tweening;
-using Shringar.Game.Core;
 using Shringar.Game.Effects;
 using Shringar.Game.Events;
-using Shringar.Game.Scenes;
 using Shringar.Game.Services;
 using Shringar.Game.Scenes.Shared;
 using static Shringar.Game.Scenes.Shared.Palette;
@@ -380,34 +377,5 @@ internal static class HubScenes
         Label(box.transform, "Message", princess.PrincessDuel.Title + " unlocked!", 56, Haldi, Center, new Vector2(0, -50), new Vector2(780, 100));
         Button(box.transform, "OkButton", "UI/ButtonGreen", "Great!", Bottom, new Vector2(0, 110), new Vector2(440, 140), sel.CloseCongrats);
         sel.congoUnlockPanel = congo;
-    }
-}
-
-/// <summary>A decoration event card: locked until its event has been unlocked by a reward screen.</summary>
-public sealed class DecorationCard : MonoBehaviour
-{
-    public string Key = "";
-    public GameObject? Lock;
-    public Button? Card;
-
-    public bool IsOpen => Profile.GetInt(Key) != 0;
-
-    protected override void OnEnable()
-    {
-        Lock?.SetActive(!IsOpen);
-        if (Lock != null && Lock.GetComponent<Image>() is { } veil) veil.raycastTarget = !IsOpen;
-    }
-}
-
-/// <summary>Pops a panel in with an overshoot whenever it is shown.</summary>
-public sealed class PopIn : MonoBehaviour
-{
-    public float Duration = 0.35f;
-
-    protected override void OnEnable()
-    {
-        transform.DOKill();
-        transform.localScale = new Vector3(0.6f, 0.6f, 1f);
-        transform.DOScale(1f, Duration).SetEase(Ease.OutBack).SetUpdate(true);
     }
 }
