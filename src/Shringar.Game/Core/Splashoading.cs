@@ -61,7 +61,6 @@ public sealed class Splashoading : MonoBehaviour
         }
         _hubRequested = true;
         isOK = false;
-        Log.Info("else");
         SceneManager.LoadScene("MainSelection");
     }
 }

@@ -62,7 +62,6 @@ public sealed class EventSelection : MonoBehaviour
     {
         SoundsPlay();
         GameManagerM.Instance.ScenetoLoad = SceneName;
-        Log.Info("Scene Name is" + SceneName);
         StartLoad();
     }
 

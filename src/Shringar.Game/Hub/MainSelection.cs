@@ -44,11 +44,9 @@ public sealed class MainSelection : MonoBehaviour
         var daily = Profile.GetInt(StoreKeys.isDailyRewardAvelable);
         if (daily == 1)
         {
-            Log.Info("isDailyRewardAvelable" + daily.ToString(CultureInfo.InvariantCulture));
             PopUPDailyReward?.SetActive(true);
             Profile.SetInt(StoreKeys.isDailyRewardAvelable, 2);
         }
-        else Log.Info("Dailyreward Noooo");
 
         GameManagerM.Instance.FromMainSelection = false;
 
@@ -123,7 +121,6 @@ public sealed class MainSelection : MonoBehaviour
     {
         SoundsPlay();
         GameManagerM.Instance.EventSelected = SceneName;
-        Log.Info("Scene Name is" + SceneName);
         LoadButton();
     }
 
@@ -168,14 +165,12 @@ public sealed class MainSelection : MonoBehaviour
 
     public void YesRateApp()
     {
-        Log.Info("Rating Link");
         SoundsPlay();
         Application.OpenURL(AdsManager.Instance?.RateUsLink ?? StartupContent.Current.StorePage);
     }
 
     public void VisitSite()
     {
-        Log.Info("Privacy Link");
         Application.OpenURL(AdsManager.Instance?.PrivacyPolicy ?? StartupContent.Current.PrivacyPolicy);
     }
 

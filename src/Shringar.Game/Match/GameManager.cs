@@ -56,7 +56,6 @@ public sealed class GameManager : MonoBehaviour
     {
         if (TaskArray.Length == 0) return;
         var r = Random.Range(0, TaskArray.Length);
-        Log.Info("rand=" + r.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Sounds?.PlayOneShot(TaskArray[r]);
     }
 

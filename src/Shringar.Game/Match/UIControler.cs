@@ -137,7 +137,6 @@ public sealed class UIControler : MonoBehaviour
         gc.AlreadyZoom = false;
         if (gc.FromStart)
         {
-            Log.Info("no set zoom");
             gc.FromStart = false;
             return;
         }
@@ -145,13 +144,11 @@ public sealed class UIControler : MonoBehaviour
         if (ZoomsToHair(num))
         {
             CharacterAnimator()?.Play("CharHairZooming");
-            Log.Info("HairZoom");
             gm.HairSelected = true;
         }
         else if (gm.HairSelected)
         {
             CharacterAnimator()?.Play("CharHairToDressUpZooming");
-            Log.Info("Hair to dressup");
             gm.HairSelected = false;
         }
     }
@@ -164,7 +161,6 @@ public sealed class UIControler : MonoBehaviour
         if (gc is null) return;
         if (gc.FromStart)
         {
-            Log.Info("no set zoom");
             gc.FromStart = false;
             return;
         }
@@ -173,14 +169,12 @@ public sealed class UIControler : MonoBehaviour
         {
             if (gc.AlreadyZoom) return;
             CharacterAnimator()?.Play("CharMakeupToHairZooming");
-            Log.Info("Make Up to Hair");
             gm.HairSelected = true;
             gc.AlreadyZoom = true;
         }
         else if (gm.HairSelected)
         {
             CharacterAnimator()?.Play("CharHairToMakeUp");
-            Log.Info("Hair to MakeUp");
             gm.HairSelected = false;
             gc.AlreadyZoom = false;
         }
@@ -291,7 +285,6 @@ public sealed class UIControler : MonoBehaviour
 
     public void DellGlows()
     {
-        Log.Info("State is" + S.ToString(CultureInfo.InvariantCulture));
         Unlight(Open);
         ShowTick(Open, false);
         DetectPoints();
@@ -301,7 +294,6 @@ public sealed class UIControler : MonoBehaviour
     {
         if (PointsBarValue > 0)
         {
-            Log.Info("GameConstants.SelectedState=" + S.ToString(CultureInfo.InvariantCulture));
             ClearSlot(S);
         }
         // The tick follows the slot: after a removal it is off.
@@ -355,7 +347,6 @@ public sealed class UIControler : MonoBehaviour
 
     public void SendTag(string tag)
     {
-        Log.Info("tags");
         var m = dressUpManager;
         GameObject? effect = tag switch
         {
@@ -366,7 +357,6 @@ public sealed class UIControler : MonoBehaviour
         };
         if (tag is "Common" or "Hot" or "Premium")
         {
-            Log.Info("tags : " + tag);
             if (effect?.transform.parent?.gameObject.GetComponent<Text>() is { } label)
             {
                 label.color = tag == "Common" ? CommonTint : tag == "Hot" ? HotTint : PremiumTint;
@@ -381,7 +371,6 @@ public sealed class UIControler : MonoBehaviour
             }
             if (pointClass is { } p && S < p.lasttag.Length) p.lasttag[S] = tag;
         }
-        Log.Info("Send tag = " + tag);
     }
 
     public void ItemsPoints(int point)
@@ -400,10 +389,6 @@ public sealed class UIControler : MonoBehaviour
             presenter.ShowScoreAdding();
         }
         SetMainBtns();
-        Log.Info("GameConstants.SelectedState=" + S.ToString(CultureInfo.InvariantCulture));
-        Log.Info("point=" + text);
-        Log.Info("PointsBarValue=" + PointsBarValue.ToString(CultureInfo.InvariantCulture));
-        Log.Info("send points=" + text);
         ShowTotalScoreAnim();
     }
 
