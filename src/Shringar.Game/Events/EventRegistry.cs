@@ -1,4 +1,4 @@
-using System.Text.Json;
+using Shringar.Game.Core;
 
 namespace Shringar.Game.Events;
 
@@ -13,16 +13,9 @@ public sealed class EventRegistry
 
     public List<EventRecord> Events { get; init; } = [];
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     private static readonly Lazy<EventRegistry> s_default = new(() => Load(DefaultPath));
 
-    public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "Content", "Events.json");
+    public static string DefaultPath => ContentJson.PathOf("Events.json");
 
     /// <summary>The shipped events, read once.</summary>
     public static EventRegistry Default => s_default.Value;
@@ -31,7 +24,7 @@ public sealed class EventRegistry
 
     public static EventRegistry Parse(string json)
     {
-        var r = JsonSerializer.Deserialize<EventRegistry>(json, Json) ?? throw new InvalidDataException("Empty event registry.");
+        var r = ContentJson.Parse<EventRegistry>(json, "event registry");
         r.Validate();
         return r;
     }

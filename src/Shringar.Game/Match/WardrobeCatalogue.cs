@@ -1,5 +1,5 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
+using Shringar.Game.Core;
 
 namespace Shringar.Game.Match;
 
@@ -18,16 +18,9 @@ public sealed class WardrobeCatalogue
     /// <summary>Stands for the scene's own dress in the canvas lists.</summary>
     public const string SceneDressMark = "$dress";
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
-
     private static readonly Lazy<WardrobeCatalogue> s_default = new(() => Load(DefaultPath));
 
-    public static string DefaultPath => System.IO.Path.Combine(AppContext.BaseDirectory, "Content", "Wardrobe", "wardrobe.json");
+    public static string DefaultPath => ContentJson.PathOf("Wardrobe", "wardrobe.json");
 
     /// <summary>The shipped catalogue, read once.</summary>
     public static WardrobeCatalogue Default => s_default.Value;
@@ -36,7 +29,7 @@ public sealed class WardrobeCatalogue
 
     public static WardrobeCatalogue Parse(string json)
     {
-        var c = JsonSerializer.Deserialize<WardrobeCatalogue>(json, Json) ?? throw new InvalidDataException("Empty wardrobe catalogue.");
+        var c = ContentJson.Parse<WardrobeCatalogue>(json, "wardrobe catalogue");
         c.Validate();
         return c;
     }
