@@ -52,7 +52,7 @@ public sealed class WardrobeCatalogue
         {
             if (f.Count <= 0 || f.Tiers.Count != f.Count)
                 throw new InvalidDataException($"Family \"{name}\": {f.Tiers.Count} tiers for {f.Count} items.");
-            if (f.Backs is { } b && b.Items.Any(n => n < 1 || n > f.Count))
+            if (f.Backs is { } b && (b.Items.Any(n => n < 1 || n > f.Count) || b.Hidden.Any(n => !b.Items.Contains(n))))
                 throw new InvalidDataException($"Family \"{name}\": a back piece names an item it does not have.");
         }
         foreach (var e in DressUp.Concat(MakeUp))
@@ -86,6 +86,8 @@ public sealed class BackPieces
     public string Family { get; init; } = "";
     /// <summary>The item numbers that carry a piece, in the order of the pieces.</summary>
     public List<int> Items { get; init; } = [];
+    /// <summary>Items whose piece is drawn but never worn.</summary>
+    public List<int> Hidden { get; init; } = [];
 }
 
 public sealed record CategoryEntry

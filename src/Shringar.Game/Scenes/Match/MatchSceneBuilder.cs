@@ -303,6 +303,8 @@ public static class MatchSceneBuilder
             case Lahnga l when family.Backs is { } backs:
                 var tiers = backs.Items.Select(family.Tier).ToList();
                 l.DressesBack = ctx.Character.BackPieces(backs.Family, tiers);
+                l.BackItems = [.. backs.Items];
+                l.HiddenBackItems = [.. backs.Hidden];
                 break;
             case Hair h:
                 h.DefulatHair = Resources.Load("Char/DefaultHair");
