@@ -1,5 +1,6 @@
 using Shringar.Engine;
 using Shringar.Game.Core;
+using Shringar.Game.Events;
 using Shringar.Game.Hub;
 using Shringar.Game.Scenes;
 
@@ -10,27 +11,11 @@ public static class GameSetup
 {
     public const string FirstScene = SplashScene.Name;
 
-    public static readonly string[] MatchScenes =
-    [
-        "Indian Princess", "Multi-Indian Princess", "Multi-Indian Lehnga", "Multi-Indian Sari",
-        "Multi-Indian Sharary", "Multi-Indian Suit", "Multi-Indian Rajisthani", "Multi-Indian Basant",
-    ];
-
-    public static readonly string[] DecorationScenes =
-    [
-        "CakeMaking", "MehndiPlate-Decoration", "CardMaking", "Box-Decoration", "Car-Decoration", "Stage-Decoration",
-    ];
-
     public static void Register(Runtime rt)
     {
         ArgumentNullException.ThrowIfNull(rt);
-        // A launch starts from a clean run: nothing in memory outlives the app.
-        GameManagerM.ResetForNewRun();
-        GameConstants.ResetForNewRun();
-        PerformanceHandler.ResetForNewRun();
-        Monetization.AdsManager.ResetForNewRun();
-        RemoteConfig.ResetForNewRun();
-        RemoteConfig.Begin(rt.Services.RemoteSettings);
+        Application.identifier = "com.brightlark.shringar";
+        RemoteConfig.Begin(GameRun.Of(rt), rt.Services.RemoteSettings);
 
         var s = rt.Scenes;
         var index = 0;
@@ -39,7 +24,12 @@ public static class GameSetup
         s.Register("EventSelection", index++, HubScenes.BuildEventSelection);
         s.Register("Loading2", index++, LoadingScene.Build);
         s.Register("Loading", index++, LoadingScene.Build);
-        foreach (var name in MatchScenes) s.Register(name, index++, () => Scenes.Match.MatchScenes.Build(name));
-        foreach (var name in DecorationScenes) s.Register(name, index++, () => PlaceholderScene.Build(name, "Bg/Hub"));
+        foreach (var e in EventRegistry.Default.Events)
+        {
+            var name = e.Scene;
+            s.Register(name, index++, e.Kind == EventKind.Decoration
+                ? () => PlaceholderScene.Build(name, "Bg/Hub")
+                : () => Scenes.Match.MatchScenes.Build(name));
+        }
     }
 }

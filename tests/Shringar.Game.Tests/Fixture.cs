@@ -51,7 +51,9 @@ internal sealed class LogCapture : IDisposable
     public List<(LogLevel Level, string Text)> Lines { get; } = [];
     public LogCapture()
     {
-        _sink = (l, t) => { lock (Lines) Lines.Add((l, t)); };
+        // Tests run side by side; each keeps the lines of its own game, which runs on its thread.
+        var thread = Environment.CurrentManagedThreadId;
+        _sink = (l, t) => { if (Environment.CurrentManagedThreadId == thread) lock (Lines) Lines.Add((l, t)); };
         Log.AddSink(_sink);
     }
     public void Dispose() => Log.RemoveSink(_sink);

@@ -160,9 +160,28 @@ public sealed class ProfileTests
     }
 
     [Fact]
+    public void Games_on_two_threads_keep_their_own_run_state()
+    {
+        using var mine = Launch.Host(new MemoryStore());
+        GameConstants.winner = true;
+        GameManagerM.Instance.EventSelected = "CakeMaking";
+        (bool, string) other = default;
+        var thread = new Thread(() =>
+        {
+            using var host = Launch.Host(new MemoryStore());
+            other = (GameConstants.winner, GameManagerM.Instance.EventSelected);
+        });
+        thread.Start();
+        thread.Join();
+        Assert.Equal((false, "Indian Princess"), other);
+        Assert.True(GameConstants.winner);
+        Assert.Equal("CakeMaking", GameManagerM.Instance.EventSelected);
+    }
+
+    [Fact]
     public void ResetValues_clears_only_the_panel_flags()
     {
-        GameConstants.ResetForNewRun();
+        using var host = new HeadlessHost();
         GameConstants.isLockedClicked = GameConstants.isSumittedPanle = GameConstants.isBackBtnClicked = true;
         GameConstants.winner = GameConstants.isComeAfterLose = true;
         GameConstants.SelectedState = 9;
@@ -172,6 +191,5 @@ public sealed class ProfileTests
         Assert.True(GameConstants.winner && GameConstants.isComeAfterLose);
         Assert.Equal(9, GameConstants.SelectedState);
         Assert.False(GameConstants.FreeMode);
-        GameConstants.ResetForNewRun();
     }
 }

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using System.Reflection;
 using Raylib_cs;
 using Shringar.Art;
 using Shringar.Desktop.Audio;
@@ -83,15 +82,8 @@ public sealed class App : IDisposable
     {
         if (!_o.Showcase)
         {
-            var setup = Type.GetType("Shringar.Game.GameSetup, Shringar.Game", throwOnError: false);
-            var register = setup?.GetMethod("Register", BindingFlags.Public | BindingFlags.Static, [typeof(Runtime)]);
-            var first = setup?.GetField("FirstScene", BindingFlags.Public | BindingFlags.Static)?.GetValue(null) as string;
-            if (register is not null && first is not null)
-            {
-                register.Invoke(null, [Runtime]);
-                return first;
-            }
-            Log.Info("The game's scenes are not in this build; showing the showcase.");
+            Shringar.Game.GameSetup.Register(Runtime);
+            return Shringar.Game.GameSetup.FirstScene;
         }
         Showcase.Register(Runtime);
         return Showcase.SceneName;

@@ -224,7 +224,7 @@ public static class Application
     }
     public static bool isMobilePlatform => false;
     public static string version { get; set; } = "1.0.0";
-    public static string identifier { get; set; } = "com.brightlark.shringar";
+    public static string identifier { get; set; } = "";
     public static int targetFrameRate { get; set; } = 60;
     public static bool isEditor => false;
     public static bool IsDevelopmentBuild { get; set; }

@@ -23,9 +23,3 @@ public sealed class Dont_Destroy : MonoBehaviour
         if (canvas != null && canvas.GetComponent<Canvas>() is { } c) c.sortingOrder = order;
     }
 }
-
-/// <summary>Opens the scene with build index 1 (the hub).</summary>
-public sealed class LoadScene : MonoBehaviour
-{
-    public void LoadMe() => SceneManager.LoadScene(1);
-}

@@ -3,32 +3,34 @@ namespace Shringar.Game.Core;
 /// <summary>Flags shared by the match scene and its panels; they carry over from one match to the next within a run.</summary>
 public static class GameConstants
 {
-    public static int SelectedState;
-    public static bool isLockedClicked;
-    public static bool winner;
-    public static bool isSumittedPanle;
-    public static bool isComeAfterLose;
-    public static bool isBackBtnClicked;
-    public static bool FreeMode = true;
-    public static string ScenetoLoad = "EventSelection";
+    private static MatchFlags F => GameRun.Current.Flags;
+
+    public static int SelectedState { get => F.SelectedState; set => F.SelectedState = value; }
+    public static bool isLockedClicked { get => F.isLockedClicked; set => F.isLockedClicked = value; }
+    public static bool winner { get => F.winner; set => F.winner = value; }
+    public static bool isSumittedPanle { get => F.isSumittedPanle; set => F.isSumittedPanle = value; }
+    public static bool isComeAfterLose { get => F.isComeAfterLose; set => F.isComeAfterLose = value; }
+    public static bool isBackBtnClicked { get => F.isBackBtnClicked; set => F.isBackBtnClicked = value; }
+    public static bool FreeMode { get => F.FreeMode; set => F.FreeMode = value; }
+    public static string ScenetoLoad { get => F.ScenetoLoad; set => F.ScenetoLoad = value; }
 
     // Tier point ranges; draws take the minimum up to the maximum minus one.
-    public static int CommonMinValue = 1000;
-    public static int CommonMaxValue = 3000;
-    public static int HotMinValue = 4000;
-    public static int HotMaxValue = 7000;
-    public static int PremiumMinValue = 8000;
-    public static int PremiumMaxValue = 15000;
+    public const int CommonMinValue = 1000;
+    public const int CommonMaxValue = 3000;
+    public const int HotMinValue = 4000;
+    public const int HotMaxValue = 7000;
+    public const int PremiumMinValue = 8000;
+    public const int PremiumMaxValue = 15000;
 
     // In-game ad timer.
-    public static bool hastoshowAd = true;
-    public static float timeElapsed;
-    public static int clickCounter;
+    public static bool hastoshowAd { get => F.hastoshowAd; set => F.hastoshowAd = value; }
+    public static float timeElapsed { get => F.timeElapsed; set => F.timeElapsed = value; }
+    public static int clickCounter { get => F.clickCounter; set => F.clickCounter = value; }
 
     // Names of the daily-reward keys.
-    public static string dailyRewardFirstDaySave = "dailyRewardFirstDaySave";
-    public static string dailyRewardDaySave = "dailyRewardDaySave";
-    public static string dailyRewardSAveMilliSecondPref = "dailyRewardSAveMilliSecondPref";
+    public const string dailyRewardFirstDaySave = "dailyRewardFirstDaySave";
+    public const string dailyRewardDaySave = "dailyRewardDaySave";
+    public const string dailyRewardSAveMilliSecondPref = "dailyRewardSAveMilliSecondPref";
 
     /// <summary>Clears the per-match panel flags; the match result and selected category stay.</summary>
     public static void ResetValues()
@@ -36,21 +38,5 @@ public static class GameConstants
         isLockedClicked = false;
         isSumittedPanle = false;
         isBackBtnClicked = false;
-    }
-
-    /// <summary>Back to the values a fresh run starts with (a new launch in tests).</summary>
-    public static void ResetForNewRun()
-    {
-        SelectedState = 0;
-        isLockedClicked = winner = isSumittedPanle = isComeAfterLose = isBackBtnClicked = false;
-        FreeMode = true;
-        ScenetoLoad = "EventSelection";
-        CommonMinValue = 1000; CommonMaxValue = 3000;
-        HotMinValue = 4000; HotMaxValue = 7000;
-        PremiumMinValue = 8000; PremiumMaxValue = 15000;
-        hastoshowAd = true; timeElapsed = 0; clickCounter = 0;
-        dailyRewardFirstDaySave = "dailyRewardFirstDaySave";
-        dailyRewardDaySave = "dailyRewardDaySave";
-        dailyRewardSAveMilliSecondPref = "dailyRewardSAveMilliSecondPref";
     }
 }

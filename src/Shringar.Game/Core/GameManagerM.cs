@@ -5,14 +5,9 @@ namespace Shringar.Game.Core;
 /// <summary>Choices carried from one scene to the next; lives for the whole run and is never saved.</summary>
 public sealed class GameManagerM
 {
-    private static GameManagerM? s_instance;
+    public static GameManagerM Instance => GameRun.Current.Choices;
 
-    public static GameManagerM Instance => s_instance ??= new GameManagerM();
-
-    /// <summary>Starts a fresh run's state (a new launch in tests or a restarted game).</summary>
-    public static void ResetForNewRun() => s_instance = null;
-
-    private GameManagerM() { }
+    internal GameManagerM() { }
 
     public bool SoundOn = true;
     public string ScenetoLoad = "MainMenu";

@@ -23,7 +23,6 @@ public sealed class MultiResolution : MonoBehaviour
             if (ratio >= 1.4f && ratio <= 1.8f)
             {
                 PhoneLayout();
-                Log.Info(" smart phones");
             }
             else if (ratio < 1.4f)
             {
@@ -37,7 +36,6 @@ public sealed class MultiResolution : MonoBehaviour
                 Req(JudgesPanel).transform.localPosition = new Vector3(0f, -739f, 0f);
                 Req(MyScorePanel).transform.localPosition = new Vector3(0f, -539f, 0f);
                 Req(OtherScorePanel).transform.localPosition = new Vector3(0f, -539f, 0f);
-                Log.Info(" Tab phones");
             }
         }
         catch (Exception e)

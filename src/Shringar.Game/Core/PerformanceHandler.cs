@@ -9,17 +9,10 @@ public sealed class PerformanceHandler : MonoBehaviour
     public const float Factor = 0.5f;
 
     /// <summary>The resolution was already lowered because of a low-memory notice.</summary>
-    public static bool resFlag;
+    public static bool resFlag { get => GameRun.Current.ResolutionLowered; set => GameRun.Current.ResolutionLowered = value; }
 
-    private static PerformanceHandler? s_live;
+    private static PerformanceHandler? s_live { get => GameRun.Live<PerformanceHandler>(); set => GameRun.SetLive(value); }
     private bool _listening;
-
-    /// <summary>A new launch in the same process starts without a guard and without the lowered flag.</summary>
-    internal static void ResetForNewRun()
-    {
-        s_live = null;
-        resFlag = false;
-    }
 
     protected override void Awake()
     {

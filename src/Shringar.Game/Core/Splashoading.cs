@@ -7,7 +7,7 @@ namespace Shringar.Game.Core;
 /// <summary>The first scene's start-up bookkeeping and its loading bar into the hub.</summary>
 public sealed class Splashoading : MonoBehaviour
 {
-    private static Splashoading? s_intance;
+    private static Splashoading? s_intance { get => GameRun.Live<Splashoading>(); set => GameRun.SetLive(value); }
 
     /// <summary>The running splash, or null once the first scene is gone.</summary>
     public static Splashoading? intance => s_intance != null ? s_intance : null;
@@ -61,19 +61,6 @@ public sealed class Splashoading : MonoBehaviour
         }
         _hubRequested = true;
         isOK = false;
-        Log.Info("else");
         SceneManager.LoadScene("MainSelection");
     }
-}
-
-/// <summary>The splash animation's last event hands over to the splash bar.</summary>
-public sealed class SplashAnmation : MonoBehaviour
-{
-    public void AnimationEnd() => Splashoading.intance?.LoadingFill();
-}
-
-/// <summary>Starts the splash bar's filling as soon as the bar is shown.</summary>
-public sealed class SplashBarStarter : MonoBehaviour
-{
-    protected override void OnEnable() => Splashoading.intance?.Fill_Slider();
 }

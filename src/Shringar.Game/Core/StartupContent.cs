@@ -15,9 +15,9 @@ public sealed class StartupContent
     [JsonPropertyName("splashSeconds")] public float SplashSeconds { get; init; } = 2.0f;
     [JsonPropertyName("loadingTips")] public string[] LoadingTips { get; init; } = ["Premium pieces are worth the most points!"];
 
-    private static StartupContent? s_loaded;
+    private static readonly Lazy<StartupContent> s_loaded = new(() => Load(Path.Combine(AppContext.BaseDirectory, "Content", "Startup.json")));
 
-    public static StartupContent Current => s_loaded ??= Load(Path.Combine(AppContext.BaseDirectory, "Content", "Startup.json"));
+    public static StartupContent Current => s_loaded.Value;
 
     public static StartupContent Load(string file)
     {
@@ -32,16 +32,5 @@ public sealed class StartupContent
             Log.Warning($"{file} could not be read ({e.Message}); using built-in start-up values");
         }
         return new StartupContent();
-    }
-}
-
-/// <summary>Shows one of the designer's tips on the loading screen.</summary>
-public sealed class LoadingTip : MonoBehaviour
-{
-    protected override void Awake()
-    {
-        var tips = StartupContent.Current.LoadingTips;
-        if (tips.Length == 0 || GetComponent<Text>() is not { } text) return;
-        text.text = tips[Engine.Random.Range(0, tips.Length)];
     }
 }

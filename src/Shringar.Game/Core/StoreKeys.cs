@@ -1,5 +1,3 @@
-using Shringar.Engine;
-
 namespace Shringar.Game.Core;
 
 /// <summary>Every key of the player profile. Integers read 0 when absent ("ratePopupCount" reads 1), strings "".</summary>
@@ -105,27 +103,4 @@ public static class StoreKeys
 
     /// <summary>The value an integer key reads before it was ever written.</summary>
     public static int AbsentInt(string key) => key == ratePopupCount ? 1 : 0;
-}
-
-/// <summary>The player profile over the engine's store, with each key's absent value and its flush rule.</summary>
-public static class Profile
-{
-    public static int GetInt(string key) => PlayerPrefs.GetInt(key, StoreKeys.AbsentInt(key));
-    public static int GetInt(string key, int defaultValue) => PlayerPrefs.GetInt(key, defaultValue);
-    public static string GetString(string key) => PlayerPrefs.GetString(key, "");
-    public static bool HasKey(string key) => PlayerPrefs.HasKey(key);
-
-    public static void SetInt(string key, int value)
-    {
-        PlayerPrefs.SetInt(key, value);
-        if (StoreKeys.FlushedAfterWrite.Contains(key)) PlayerPrefs.Save();
-    }
-
-    public static void SetString(string key, string value)
-    {
-        PlayerPrefs.SetString(key, value);
-        if (StoreKeys.FlushedAfterWrite.Contains(key)) PlayerPrefs.Save();
-    }
-
-    public static void Save() => PlayerPrefs.Save();
 }

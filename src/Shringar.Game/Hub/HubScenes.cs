@@ -1,38 +1,20 @@
 using System.Globalization;
 using System.Numerics;
 using Shringar.Engine;
-using Shringar.Engine.Tweening;
-using Shringar.Game.Core;
 using Shringar.Game.Effects;
-using Shringar.Game.Scenes;
+using Shringar.Game.Events;
 using Shringar.Game.Services;
-using static Shringar.Game.Scenes.SceneKit;
+using Shringar.Game.Scenes.Shared;
+using static Shringar.Game.Scenes.Shared.Palette;
+using static Shringar.Game.Scenes.Shared.UiKit;
 
 namespace Shringar.Game.Hub;
 
 /// <summary>Builds the hub ("MainSelection") and the princess event selection ("EventSelection").</summary>
 internal static class HubScenes
 {
-    /// <summary>The six match events of the hub, in card order; cards after the first are the game modes.</summary>
-    public static readonly (string Scene, string Title, string Art)[] MatchEvents =
-    [
-        ("Multi-Indian Lehnga", "Lehnga", "Icon/Event/Lehnga"),
-        ("Multi-Indian Sari", "Sari", "Icon/Event/Sari"),
-        ("Multi-Indian Sharary", "Sharara", "Icon/Event/Sharara"),
-        ("Multi-Indian Suit", "Suit", "Icon/Event/Suit"),
-        ("Multi-Indian Rajisthani", "Rajasthani", "Icon/Event/Rajasthani"),
-        ("Multi-Indian Basant", "Basant", "Icon/Event/Basant"),
-    ];
-
-    /// <summary>Decoration events in the order the lists and keys use.</summary>
-    public static readonly (string Scene, string Title, string Art)[] DecorationEvents =
-    [
-        ("MehndiPlate-Decoration", "Mehndi Plate", "Icon/Event/Mehndi"),
-        ("CardMaking", "Card & Box", "Icon/Event/Box"),
-        ("Car-Decoration", "Wedding Car", "Icon/Event/Car"),
-        ("Stage-Decoration", "Stage", "Icon/Event/Stage"),
-        ("CakeMaking", "Cake", "Icon/Event/Cake"),
-    ];
+    private static IReadOnlyList<EventRecord> MatchEvents => EventRegistry.Default.HubMatches;
+    private static IReadOnlyList<EventRecord> DecorationEvents => EventRegistry.Default.HubDecorations;
 
     public const int AvatarCount = 8;
 
@@ -62,12 +44,7 @@ internal static class HubScenes
         var root = canvas.transform;
         Backdrop(root, "Bg", "Bg/Hub");
         var sparkle = new GameObject("Sparkles", root, rect: true);
-        sparkle.AddComponent<ParticleSystem>(p =>
-        {
-            p.sprite = "UI/Sparkle"; p.loop = true; p.playOnAwake = true; p.rate = 3f; p.shapeRadius = 700f;
-            p.speedMin = 10f; p.speedMax = 40f; p.sizeMin = 24f; p.sizeMax = 48f; p.gravity = new Vector2(0, 8f);
-            p.lifetimeMin = 2f; p.lifetimeMax = 3.5f; p.endColor = new Color(1, 1, 1, 0); p.sortingOrder = -1;
-        });
+        sparkle.AddComponent<ParticleSystem>(ParticlePresets.HubSparkles);
 
         var hub = canvas.AddComponent<MainSelection>();
         hub.SoundsArray = ClickSounds(root);
@@ -164,13 +141,14 @@ internal static class HubScenes
     {
         var layout = Node(parent, "DefaultSelection");
         var modes = layout.AddComponent<ModeSelection>();
-        for (var i = 0; i < MatchEvents.Length; i++)
+        var mode = 0;
+        for (var i = 0; i < MatchEvents.Count; i++)
         {
-            var (scene, title, art) = MatchEvents[i];
+            var e = MatchEvents[i];
             var col = i % 2 == 0 ? -255f : 255f;
             var row = 330f - i / 2 * 370f;
-            var card = EventCard(layout.transform, "Card_" + title, title, art, Center, new Vector2(col, row - 60), new Vector2(470, 350), () => hub.SceneSelection(scene));
-            if (i > 0) AddModeLock(card, modes, i - 1);
+            var card = EventCard(layout.transform, "Card_" + e.Title, e.Title, e.Art, Center, new Vector2(col, row - 60), new Vector2(470, 350), () => hub.SceneSelection(e.Scene));
+            if (e.MatchesNeeded > 0) AddModeLock(card, modes, mode++);
         }
         return layout;
     }
@@ -190,13 +168,14 @@ internal static class HubScenes
         var content = GameObject.CreateUI("Content", view.transform);
         var crt = content.GetRect();
         crt.anchorMin = new Vector2(0, 0); crt.anchorMax = new Vector2(0, 1); crt.pivot = new Vector2(0, 0.5f);
-        crt.sizeDelta = new Vector2(MatchEvents.Length * 640 + 140, 0);
+        crt.sizeDelta = new Vector2(MatchEvents.Count * 640 + 140, 0);
         view.AddComponent<ScrollRect>(s => { s.content = crt; s.horizontal = true; s.vertical = false; });
-        for (var i = 0; i < MatchEvents.Length; i++)
+        var mode = 0;
+        for (var i = 0; i < MatchEvents.Count; i++)
         {
-            var (scene, title, art) = MatchEvents[i];
-            var card = EventCard(content.transform, "Card_" + title, title, art, new Vector2(0, 0.5f), new Vector2(390 + i * 640, 0), new Vector2(600, 940), () => hub.SceneSelection(scene));
-            if (i > 0) AddModeLock(card, modes, i - 1);
+            var e = MatchEvents[i];
+            var card = EventCard(content.transform, "Card_" + e.Title, e.Title, e.Art, new Vector2(0, 0.5f), new Vector2(390 + i * 640, 0), new Vector2(600, 940), () => hub.SceneSelection(e.Scene));
+            if (e.MatchesNeeded > 0) AddModeLock(card, modes, mode++);
         }
         return layout;
     }
@@ -281,7 +260,7 @@ internal static class HubScenes
         var crt = content.GetRect();
         crt.anchorMin = new Vector2(0, 0); crt.anchorMax = new Vector2(0, 1); crt.pivot = new Vector2(0, 0.5f);
         const float cardW = 400f, gap = 30f;
-        crt.sizeDelta = new Vector2(DecorationEvents.Length * (cardW + gap) + gap, 0);
+        crt.sizeDelta = new Vector2(DecorationEvents.Count * (cardW + gap) + gap, 0);
         view.AddComponent<ScrollRect>(s => { s.content = crt; s.horizontal = true; s.vertical = false; });
         var maxScroll = crt.sizeDelta.X - 920f;
         view.AddComponent<EventScroll>(e =>
@@ -289,12 +268,12 @@ internal static class HubScenes
             e.EndPos = new Vector3(-460 - maxScroll - 200, 0, 0);
             e.Pos = new Vector3(-460, 0, 0);
             // Each event's card comes to the middle of the list, as far as the list can scroll.
-            e.Position_To_Event = [.. Enumerable.Range(0, DecorationEvents.Length).Select(i =>
+            e.Position_To_Event = [.. Enumerable.Range(0, DecorationEvents.Count).Select(i =>
                 new Vector3(-460 - Math.Clamp(gap + i * (cardW + gap) + cardW / 2 - 460, 0, maxScroll), 0, 0))];
         });
-        for (var i = 0; i < DecorationEvents.Length; i++)
+        for (var i = 0; i < DecorationEvents.Count; i++)
         {
-            var (scene, title, art) = DecorationEvents[i];
+            var (scene, title, art) = (DecorationEvents[i].Scene, DecorationEvents[i].Title, DecorationEvents[i].Art);
             var card = Image(content.transform, "Event_" + title.Replace(" ", "", StringComparison.Ordinal), "UI/PanelIvory", new Vector2(0, 0.5f),
                 new Vector2(gap + cardW / 2 + i * (cardW + gap), 0), new Vector2(cardW, 700), sliced: true);
             card.raycastTarget = true;
@@ -308,7 +287,7 @@ internal static class HubScenes
             veil.color = Veil;
             Image(veil.transform, "Lock", "UI/Lock", Center, new Vector2(0, 50), new Vector2(130, 130));
             Label(veil.transform, "Hint", "Win matches to unlock", 36, Ivory, Center, new Vector2(0, -70), new Vector2(340, 100));
-            var key = UnlockEventPanel.Keys[i];
+            var key = DecorationEvents[i].UnlockKey!;
             var deco = card.gameObject.AddComponent<DecorationCard>(d => { d.Key = key; d.Lock = veil.gameObject; d.Card = button; });
             button.onClick.AddListener(() =>
             {
@@ -337,10 +316,10 @@ internal static class HubScenes
         dim.rectTransform!.Stretch(-400, -400, -400, -400);
         dim.color = new Color(0.1f, 0.02f, 0.06f, 0.75f);
         dim.raycastTarget = true;
-        var cards = new GameObject?[DecorationEvents.Length];
-        for (var i = 0; i < DecorationEvents.Length; i++)
+        var cards = new GameObject?[DecorationEvents.Count];
+        for (var i = 0; i < DecorationEvents.Count; i++)
         {
-            var (_, title, art) = DecorationEvents[i];
+            var (title, art) = (DecorationEvents[i].Title, DecorationEvents[i].Art);
             var card = Image(panel.transform, "Card_" + i.ToString(CultureInfo.InvariantCulture), "UI/PanelIvory", Center, new Vector2(0, 80), new Vector2(620, 780), sliced: true);
             var pic = Image(card.transform, "Art", "UI/Heart", Center, new Vector2(0, 60), new Vector2(480, 480));
             pic.sprite = Art(art, "UI/Heart");
@@ -373,10 +352,11 @@ internal static class HubScenes
         Image(coins.transform, "Coin", "UI/Coin", new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(96, 96));
         sel.CoinsAre = Label(coins.transform, "CoinsAre", "00", 42, Haldi, Center, new Vector2(25, 0), new Vector2(150, 60));
 
-        var solo = EventCard(root, "SinglePlayer", "Dress the Princess", "SplashGirl/3", Center, new Vector2(0, 330), new Vector2(820, 620), sel.LoadNewScene);
+        var princess = EventRegistry.Default;
+        var solo = EventCard(root, "SinglePlayer", princess.PrincessSolo.Title, princess.PrincessSolo.Art, Center, new Vector2(0, 330), new Vector2(820, 620), sel.LoadNewScene);
         solo.gameObject.AddComponent<PopIn>();
 
-        var multi = EventCard(root, "MultiPlayer", "Princess Duel", "Icon/Event/Princess", Center, new Vector2(0, -390), new Vector2(820, 620), sel.LoadMultiplyarScene);
+        var multi = EventCard(root, "MultiPlayer", princess.PrincessDuel.Title, princess.PrincessDuel.Art, Center, new Vector2(0, -390), new Vector2(820, 620), sel.LoadMultiplyarScene);
         multi.interactable = false;
         var veil = Image(multi.transform, "Locked", "UI/RoundRect", Center, Vector2.Zero, new Vector2(796, 596), sliced: true);
         veil.color = Veil;
@@ -394,37 +374,8 @@ internal static class HubScenes
         var box = Image(congo.transform, "Box", "UI/PanelMaroon", Center, Vector2.Zero, new Vector2(880, 720), sliced: true);
         box.gameObject.AddComponent<PopIn>();
         Image(box.transform, "Star", "UI/Star", Center, new Vector2(0, 130), new Vector2(220, 220));
-        Label(box.transform, "Message", "Princess Duel unlocked!", 56, Haldi, Center, new Vector2(0, -50), new Vector2(780, 100));
+        Label(box.transform, "Message", princess.PrincessDuel.Title + " unlocked!", 56, Haldi, Center, new Vector2(0, -50), new Vector2(780, 100));
         Button(box.transform, "OkButton", "UI/ButtonGreen", "Great!", Bottom, new Vector2(0, 110), new Vector2(440, 140), sel.CloseCongrats);
         sel.congoUnlockPanel = congo;
-    }
-}
-
-/// <summary>A decoration event card: locked until its event has been unlocked by a reward screen.</summary>
-public sealed class DecorationCard : MonoBehaviour
-{
-    public string Key = "";
-    public GameObject? Lock;
-    public Button? Card;
-
-    public bool IsOpen => Profile.GetInt(Key) != 0;
-
-    protected override void OnEnable()
-    {
-        Lock?.SetActive(!IsOpen);
-        if (Lock != null && Lock.GetComponent<Image>() is { } veil) veil.raycastTarget = !IsOpen;
-    }
-}
-
-/// <summary>Pops a panel in with an overshoot whenever it is shown.</summary>
-public sealed class PopIn : MonoBehaviour
-{
-    public float Duration = 0.35f;
-
-    protected override void OnEnable()
-    {
-        transform.DOKill();
-        transform.localScale = new Vector3(0.6f, 0.6f, 1f);
-        transform.DOScale(1f, Duration).SetEase(Ease.OutBack).SetUpdate(true);
     }
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using Shringar.Engine;
 using Shringar.Engine.Tweening;
 using Shringar.Game.Core;
+using Shringar.Game.Events;
 using Shringar.Game.Monetization;
 using Shringar.Game.Services;
 
@@ -11,19 +12,7 @@ namespace Shringar.Game.Hub;
 /// <summary>The hub: coins, level, avatar and keys, the offers waiting for the player, and the door to every event.</summary>
 public sealed class MainSelection : MonoBehaviour
 {
-    public static MainSelection? Instance;
-
-    /// <summary>The six match events the hub starts, with what the analytics services are told.</summary>
-    public static readonly IReadOnlyDictionary<string, (string Selection, string Firebase)> EventStarts =
-        new Dictionary<string, (string, string)>(StringComparer.Ordinal)
-        {
-            ["Multi-Indian Lehnga"] = ("Lehnga", "Lehnga_Start"),
-            ["Multi-Indian Sari"] = ("Sari", "Sari_Start"),
-            ["Multi-Indian Sharary"] = ("Sharara", "Sharara_Start"),
-            ["Multi-Indian Suit"] = ("Suit", "Suit_Start"),
-            ["Multi-Indian Rajisthani"] = ("Rajisthan", "Raj_Start"),
-            ["Multi-Indian Basant"] = ("Basant", "Basant_Start"),
-        };
+    public static MainSelection? Instance { get => GameRun.Live<MainSelection>(); set => GameRun.SetLive(value); }
 
     public const string DeveloperPage = "https://brightlark.games";
 
@@ -55,11 +44,9 @@ public sealed class MainSelection : MonoBehaviour
         var daily = Profile.GetInt(StoreKeys.isDailyRewardAvelable);
         if (daily == 1)
         {
-            Log.Info("isDailyRewardAvelable" + daily.ToString(CultureInfo.InvariantCulture));
             PopUPDailyReward?.SetActive(true);
             Profile.SetInt(StoreKeys.isDailyRewardAvelable, 2);
         }
-        else Log.Info("Dailyreward Noooo");
 
         GameManagerM.Instance.FromMainSelection = false;
 
@@ -134,7 +121,6 @@ public sealed class MainSelection : MonoBehaviour
     {
         SoundsPlay();
         GameManagerM.Instance.EventSelected = SceneName;
-        Log.Info("Scene Name is" + SceneName);
         LoadButton();
     }
 
@@ -153,10 +139,10 @@ public sealed class MainSelection : MonoBehaviour
         gm.ScenetoLoad = gm.EventSelected;
         SceneManager.LoadSceneAsync("Loading2");
         gm.FromMainSelection = true;
-        if (EventStarts.TryGetValue(gm.ScenetoLoad, out var names))
+        if (EventRegistry.Default.Find(gm.ScenetoLoad) is { SelectionName: { } selection, StartEvent: { } start })
         {
-            AppMetrica_Calling_Orvel.SendEvent_MainSelection(names.Selection, "Start");
-            SendEvents.FireBaseEvent(names.Firebase);
+            AppMetrica_Calling_Orvel.SendEvent_MainSelection(selection, "Start");
+            SendEvents.FireBaseEvent(start);
         }
     }
 
@@ -179,14 +165,12 @@ public sealed class MainSelection : MonoBehaviour
 
     public void YesRateApp()
     {
-        Log.Info("Rating Link");
         SoundsPlay();
         Application.OpenURL(AdsManager.Instance?.RateUsLink ?? StartupContent.Current.StorePage);
     }
 
     public void VisitSite()
     {
-        Log.Info("Privacy Link");
         Application.OpenURL(AdsManager.Instance?.PrivacyPolicy ?? StartupContent.Current.PrivacyPolicy);
     }
 
@@ -208,48 +192,5 @@ public sealed class MainSelection : MonoBehaviour
     {
         SoundsPlay();
         panel.SetActive(false);
-    }
-}
-
-/// <summary>The game modes: each opens after a number of evaluated matches.</summary>
-public sealed class ModeSelection : MonoBehaviour
-{
-    public static readonly int[] Thresholds = [2, 5, 8, 11, 14];
-
-    public GameObject?[] Locked_Modes = new GameObject?[5];
-    public Button?[] Modes_btn = new Button?[5];
-    public GameObject?[] GreenCircle = new GameObject?[5];
-    public Button?[] LockedCircle = new Button?[5];
-    public Text? CoinsAre;
-
-    protected override void OnEnable()
-    {
-        var played = Profile.GetInt(StoreKeys.MultiLevelPlayed);
-        for (var i = 0; i < Thresholds.Length; i++)
-        {
-            if (played <= Thresholds[i]) continue;
-            if (i < Locked_Modes.Length) Locked_Modes[i]?.SetActive(false);
-            if (i < Modes_btn.Length && Modes_btn[i] != null) Modes_btn[i]!.interactable = true;
-            if (i < GreenCircle.Length) GreenCircle[i]?.SetActive(true);
-            if (i < LockedCircle.Length && LockedCircle[i] != null) LockedCircle[i]!.enabled = false;
-        }
-        if (CoinsAre != null) CoinsAre.text = MainSelection.FormatCoins(Profile.GetInt(StoreKeys.TotalCoins));
-    }
-
-    /// <summary>Number of modes open, for the hub's badges and for checks.</summary>
-    public int OpenModes
-    {
-        get
-        {
-            var n = 0;
-            foreach (var b in Modes_btn) if (b != null && b.interactable) n++;
-            return n;
-        }
-    }
-
-    public void LockedModePressed(int rank)
-    {
-        MainSelection.Instance?.SoundsPlay();
-        MobileToast.Show("Unlock on Rank : " + rank.ToString(CultureInfo.InvariantCulture), true);
     }
 }

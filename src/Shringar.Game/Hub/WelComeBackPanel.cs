@@ -7,7 +7,7 @@ namespace Shringar.Game.Hub;
 /// <summary>The hub's welcome-back coins, doubled (or more) by a rewarded video.</summary>
 public sealed class WelComeBackPanel : MonoBehaviour
 {
-    public static WelComeBackPanel? instance;
+    public static WelComeBackPanel? instance { get => GameRun.Live<WelComeBackPanel>(); set => GameRun.SetLive(value); }
 
     public GameObject? Coins_Obj;
     public Button? DoubleReward_Btn;

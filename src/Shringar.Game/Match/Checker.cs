@@ -1,11 +1,12 @@
 using Shringar.Engine;
+using Shringar.Game.Core;
 
 namespace Shringar.Game.Match;
 
 /// <summary>Reaches the match for components that have no reference of their own.</summary>
 public sealed class Checker : MonoBehaviour
 {
-    public static Checker? instance;
+    public static Checker? instance { get => GameRun.Live<Checker>(); set => GameRun.SetLive(value); }
 
     public GameManager? gamecontroler;
     public UIControler? uIControler;

@@ -76,8 +76,9 @@ public sealed class Lahnga : MainDress
     public GameObject? DresBackObj;
     public string Last_Index_Lehnga = "";
 
-    // Basant dresses that carry a back piece, in the order of their pieces.
-    private static readonly int[] BasantWithBack = [3, 5, 6, 10];
+    /// <summary>The dresses that carry a back piece, in the order of <see cref="DressesBack"/>, and those whose piece stays off.</summary>
+    public int[] BackItems = [];
+    public int[] HiddenBackItems = [];
 
     public override void ApplyDress(int num)
     {
@@ -105,19 +106,11 @@ public sealed class Lahnga : MainDress
             gm.LehngaNo = PictureNumber.Of(Last_Index_Lehnga);
         }
 
-        var scene = SceneManager.GetActiveScene().name;
-        if (scene.Contains("Rajisthani", StringComparison.Ordinal))
+        if (BackItems.Length > 0)
         {
             DressEffect2();
             HideBackPiece();
-            if (num != 2) ShowBackPiece(num - 1);
-        }
-        else if (scene.Contains("Basant", StringComparison.Ordinal))
-        {
-            DressEffect2();
-            HideBackPiece();
-            var piece = Array.IndexOf(BasantWithBack, num);
-            if (piece >= 0) ShowBackPiece(piece);
+            if (!HiddenBackItems.Contains(num)) ShowBackPiece(Array.IndexOf(BackItems, num));
         }
         else DressEffect();
     }

@@ -25,6 +25,9 @@ public abstract class DressUp : MonoBehaviour
     /// <summary>The category this script dresses; lookups by category find the script by it.</summary>
     public abstract myDress Category { get; }
 
+    /// <summary>Opening this category's grid zooms the camera to the head (from the wardrobe data).</summary>
+    public bool ZoomsToHair;
+
     protected Image? TargetImage => targetChObject == null ? null : targetChObject.GetComponent<Image>();
     protected DressUpManager Manager => dressUpManager ?? throw new InvalidOperationException($"{GetType().Name} on {Path} has no wardrobe.");
 

@@ -20,12 +20,6 @@ public sealed class DressUpManager : MonoBehaviour
     public GameObject? ParticleTotalScore;
     public int tempTargetno;
 
-    /// <summary>Slot of each category, in <see cref="myDress"/> order. Categories that share a slot never meet in one scene.</summary>
-    public static readonly int[] SlotOfCategory =
-    [
-        0, 1, 2, 1, 18, 17, 5, 3, 6, 19, 4, 16, 7, 8, 9, 15, 16, 17, 18, 10, 2, 13, 12, 14, 11, 15, 26,
-    ];
-
     // Sari and suit numbers whose cut leaves the wrists in front of the dress.
     private static readonly int[] SariBanglesInFront = [5, 7, 8, 10, 13, 15, 16];
     private static readonly int[] SuitBanglesInFront = [3, 8, 15, 16];
@@ -60,20 +54,15 @@ public sealed class DressUpManager : MonoBehaviour
     public GameObject? GetTarget(int slot) => Script(slot)?.targetChObject;
 
     /// <summary>
-    /// The script of a category. The table gives its slot; where a scene keeps the category elsewhere (the
-    /// sari or the suit of its own event sits at the dress slot) the script is found by its category.
-    /// An unknown category reuses the previous lookup.
+    /// The script of a category, found by its category wherever the scene's wardrobe put it (the sari or
+    /// the suit of its own event sits at the dress slot); null when the scene has no such category. A value
+    /// outside the categories reuses the previous lookup.
     /// </summary>
     public DressUp? GetRequiredTargetype(myDress category)
     {
-        var c = (int)category;
-        if (c < 0 || c >= SlotOfCategory.Length) return Script(tempTargetno);
-        var slot = SlotOfCategory[c];
-        if (Script(slot) is not { } s || s.Category != category)
-        {
-            var found = Array.FindIndex(DressUpHolder, d => d != null && d.Category == category);
-            if (found >= 0) slot = found;
-        }
+        if (!Enum.IsDefined(category)) return Script(tempTargetno);
+        var slot = Array.FindIndex(DressUpHolder, d => d != null && d.Category == category);
+        if (slot < 0) return null;
         tempTargetno = slot;
         return Script(slot);
     }

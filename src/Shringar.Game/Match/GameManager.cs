@@ -10,7 +10,7 @@ namespace Shringar.Game.Match;
 /// </summary>
 public sealed class GameManager : MonoBehaviour
 {
-    public static GameManager? instance;
+    public static GameManager? instance { get => GameRun.Live<GameManager>(); set => GameRun.SetLive(value); }
 
     public UIControler? uIControler;
     public DressUpManager? dressUpManager;
@@ -56,7 +56,6 @@ public sealed class GameManager : MonoBehaviour
     {
         if (TaskArray.Length == 0) return;
         var r = Random.Range(0, TaskArray.Length);
-        Log.Info("rand=" + r.ToString(System.Globalization.CultureInfo.InvariantCulture));
         Sounds?.PlayOneShot(TaskArray[r]);
     }
 

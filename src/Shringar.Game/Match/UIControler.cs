@@ -137,21 +137,18 @@ public sealed class UIControler : MonoBehaviour
         gc.AlreadyZoom = false;
         if (gc.FromStart)
         {
-            Log.Info("no set zoom");
             gc.FromStart = false;
             return;
         }
         var gm = GameManagerM.Instance;
-        if (num == 2)
+        if (ZoomsToHair(num))
         {
             CharacterAnimator()?.Play("CharHairZooming");
-            Log.Info("HairZoom");
             gm.HairSelected = true;
         }
         else if (gm.HairSelected)
         {
             CharacterAnimator()?.Play("CharHairToDressUpZooming");
-            Log.Info("Hair to dressup");
             gm.HairSelected = false;
         }
     }
@@ -164,23 +161,20 @@ public sealed class UIControler : MonoBehaviour
         if (gc is null) return;
         if (gc.FromStart)
         {
-            Log.Info("no set zoom");
             gc.FromStart = false;
             return;
         }
         var gm = GameManagerM.Instance;
-        if (num is 11 or 12 or 13)
+        if (ZoomsToHair(num))
         {
             if (gc.AlreadyZoom) return;
             CharacterAnimator()?.Play("CharMakeupToHairZooming");
-            Log.Info("Make Up to Hair");
             gm.HairSelected = true;
             gc.AlreadyZoom = true;
         }
         else if (gm.HairSelected)
         {
             CharacterAnimator()?.Play("CharHairToMakeUp");
-            Log.Info("Hair to MakeUp");
             gm.HairSelected = false;
             gc.AlreadyZoom = false;
         }
@@ -188,8 +182,10 @@ public sealed class UIControler : MonoBehaviour
 
     // ---- switching canvases
 
-    /// <summary>First slot of the make-up canvas.</summary>
-    public const int FirstMakeUpSlot = 7;
+    /// <summary>First slot of the make-up canvas (from the wardrobe data).</summary>
+    public int FirstMakeUpSlot;
+
+    private bool ZoomsToHair(int slot) => dressUpManager?.Script(slot)?.ZoomsToHair ?? false;
 
     public void ShowMakeUpGrids()
     {
@@ -289,7 +285,6 @@ public sealed class UIControler : MonoBehaviour
 
     public void DellGlows()
     {
-        Log.Info("State is" + S.ToString(CultureInfo.InvariantCulture));
         Unlight(Open);
         ShowTick(Open, false);
         DetectPoints();
@@ -299,7 +294,6 @@ public sealed class UIControler : MonoBehaviour
     {
         if (PointsBarValue > 0)
         {
-            Log.Info("GameConstants.SelectedState=" + S.ToString(CultureInfo.InvariantCulture));
             ClearSlot(S);
         }
         // The tick follows the slot: after a removal it is off.
@@ -353,7 +347,6 @@ public sealed class UIControler : MonoBehaviour
 
     public void SendTag(string tag)
     {
-        Log.Info("tags");
         var m = dressUpManager;
         GameObject? effect = tag switch
         {
@@ -364,7 +357,6 @@ public sealed class UIControler : MonoBehaviour
         };
         if (tag is "Common" or "Hot" or "Premium")
         {
-            Log.Info("tags : " + tag);
             if (effect?.transform.parent?.gameObject.GetComponent<Text>() is { } label)
             {
                 label.color = tag == "Common" ? CommonTint : tag == "Hot" ? HotTint : PremiumTint;
@@ -379,7 +371,6 @@ public sealed class UIControler : MonoBehaviour
             }
             if (pointClass is { } p && S < p.lasttag.Length) p.lasttag[S] = tag;
         }
-        Log.Info("Send tag = " + tag);
     }
 
     public void ItemsPoints(int point)
@@ -398,10 +389,6 @@ public sealed class UIControler : MonoBehaviour
             presenter.ShowScoreAdding();
         }
         SetMainBtns();
-        Log.Info("GameConstants.SelectedState=" + S.ToString(CultureInfo.InvariantCulture));
-        Log.Info("point=" + text);
-        Log.Info("PointsBarValue=" + PointsBarValue.ToString(CultureInfo.InvariantCulture));
-        Log.Info("send points=" + text);
         ShowTotalScoreAnim();
     }
 

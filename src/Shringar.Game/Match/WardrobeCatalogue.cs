@@ -1,5 +1,5 @@
-using System.Text.Json;
 using System.Text.Json.Serialization;
+using Shringar.Game.Core;
 
 namespace Shringar.Game.Match;
 
@@ -18,25 +18,18 @@ public sealed class WardrobeCatalogue
     /// <summary>Stands for the scene's own dress in the canvas lists.</summary>
     public const string SceneDressMark = "$dress";
 
-    private static readonly JsonSerializerOptions Json = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        ReadCommentHandling = JsonCommentHandling.Skip,
-        AllowTrailingCommas = true,
-    };
+    private static readonly Lazy<WardrobeCatalogue> s_default = new(() => Load(DefaultPath));
 
-    private static WardrobeCatalogue? s_default;
-
-    public static string DefaultPath => System.IO.Path.Combine(AppContext.BaseDirectory, "Content", "Wardrobe", "wardrobe.json");
+    public static string DefaultPath => ContentJson.PathOf("Wardrobe", "wardrobe.json");
 
     /// <summary>The shipped catalogue, read once.</summary>
-    public static WardrobeCatalogue Default => s_default ??= Load(DefaultPath);
+    public static WardrobeCatalogue Default => s_default.Value;
 
     public static WardrobeCatalogue Load(string path) => Parse(File.ReadAllText(path));
 
     public static WardrobeCatalogue Parse(string json)
     {
-        var c = JsonSerializer.Deserialize<WardrobeCatalogue>(json, Json) ?? throw new InvalidDataException("Empty wardrobe catalogue.");
+        var c = ContentJson.Parse<WardrobeCatalogue>(json, "wardrobe catalogue");
         c.Validate();
         return c;
     }
@@ -59,7 +52,7 @@ public sealed class WardrobeCatalogue
         {
             if (f.Count <= 0 || f.Tiers.Count != f.Count)
                 throw new InvalidDataException($"Family \"{name}\": {f.Tiers.Count} tiers for {f.Count} items.");
-            if (f.Backs is { } b && b.Items.Any(n => n < 1 || n > f.Count))
+            if (f.Backs is { } b && (b.Items.Any(n => n < 1 || n > f.Count) || b.Hidden.Any(n => !b.Items.Contains(n))))
                 throw new InvalidDataException($"Family \"{name}\": a back piece names an item it does not have.");
         }
         foreach (var e in DressUp.Concat(MakeUp))
@@ -93,6 +86,8 @@ public sealed class BackPieces
     public string Family { get; init; } = "";
     /// <summary>The item numbers that carry a piece, in the order of the pieces.</summary>
     public List<int> Items { get; init; } = [];
+    /// <summary>Items whose piece is drawn but never worn.</summary>
+    public List<int> Hidden { get; init; } = [];
 }
 
 public sealed record CategoryEntry
@@ -105,6 +100,11 @@ public sealed record CategoryEntry
     /// <summary>Item buttons are named this prefix followed by the item number.</summary>
     public string Prefix { get; init; } = "";
     public string Label { get; init; } = "";
+    /// <summary>"hair" where opening the category zooms the camera to the head; otherwise the whole figure.</summary>
+    public string? View { get; init; }
+
+    [JsonIgnore] public bool ZoomsToHair => View == HairView;
+    public const string HairView = "hair";
 
     [JsonIgnore] public myDress Kind => Enum.Parse<myDress>(Category);
 }

@@ -1,11 +1,12 @@
 using Shringar.Engine;
+using Shringar.Game.Core;
 
 namespace Shringar.Game.Match;
 
 /// <summary>What the lock components read from the match; one per scene.</summary>
 public sealed class lockedItemsValues : MonoBehaviour
 {
-    public static lockedItemsValues? Instance;
+    public static lockedItemsValues? Instance { get => GameRun.Live<lockedItemsValues>(); set => GameRun.SetLive(value); }
 
     public GameManager? gamecontroler;
     public UIControler? uIControler;

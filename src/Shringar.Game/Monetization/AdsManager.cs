@@ -9,7 +9,7 @@ namespace Shringar.Game.Monetization;
 /// </summary>
 public sealed class AdsManager : MonoBehaviour
 {
-    private static AdsManager? s_instance;
+    private static AdsManager? s_instance { get => GameRun.Live<AdsManager>(); set => GameRun.SetLive(value); }
 
     /// <summary>The live ads object, or null before the first scene made one.</summary>
     public static AdsManager? Instance => s_instance != null ? s_instance : null;
@@ -48,8 +48,6 @@ public sealed class AdsManager : MonoBehaviour
     }
 
     /// <summary>Forgets the previous run's ads object (a new launch in the same process).</summary>
-    internal static void ResetForNewRun() => s_instance = null;
-
     protected override void OnDestroy()
     {
         if (ReferenceEquals(s_instance, this)) s_instance = null;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Shringar.Engine;
 using Shringar.Game.Core;
-using static Shringar.Game.Scenes.SceneKit;
+using static Shringar.Game.Scenes.Shared.Palette;
+using static Shringar.Game.Scenes.Shared.UiKit;
 
 namespace Shringar.Game.Scenes;
 

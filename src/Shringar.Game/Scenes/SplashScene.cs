@@ -3,7 +3,8 @@ using Shringar.Engine;
 using Shringar.Game.Core;
 using Shringar.Game.Effects;
 using Shringar.Game.Monetization;
-using static Shringar.Game.Scenes.SceneKit;
+using static Shringar.Game.Scenes.Shared.Palette;
+using static Shringar.Game.Scenes.Shared.UiKit;
 
 namespace Shringar.Game.Scenes;
 

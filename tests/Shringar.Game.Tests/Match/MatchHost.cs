@@ -13,8 +13,6 @@ internal sealed class MatchHost : IDisposable
 
     public MatchHost(string scene, WardrobeCatalogue? catalogue = null, int seed = 7)
     {
-        GameConstants.ResetForNewRun();
-        GameManagerM.ResetForNewRun();
         Host = new HeadlessHost(seed: seed);
         Host.Register(scene, 0, () =>
         {

@@ -44,6 +44,45 @@ public sealed class MatchSceneTests
     }
 
     [Theory]
+    [InlineData("Multi-Indian Rajisthani", 1, 0)]
+    [InlineData("Multi-Indian Rajisthani", 2, -1)] // its piece is drawn but stays off
+    [InlineData("Multi-Indian Rajisthani", 5, 4)]
+    [InlineData("Multi-Indian Basant", 3, 0)]
+    [InlineData("Multi-Indian Basant", 4, -1)]
+    [InlineData("Multi-Indian Basant", 10, 3)]
+    [InlineData("Multi-Indian Lehnga", 3, -1)]
+    public void A_dress_wears_its_own_back_piece_only(string scene, int item, int piece)
+    {
+        using var m = new MatchHost(scene);
+        var dress = (Lahnga)m.Script(0);
+        dress.ApplyDress(1);
+        dress.ApplyDress(item);
+        var shown = Array.FindIndex(dress.DressesBack, b => b!.activeSelf);
+        Assert.Equal(piece, shown);
+        Assert.Equal(shown, Array.FindLastIndex(dress.DressesBack, b => b!.activeSelf));
+    }
+
+    [Fact]
+    public void Hair_and_head_jewellery_grids_zoom_to_the_head_and_others_zoom_back_out()
+    {
+        using var m = new MatchHost("Multi-Indian Lehnga");
+        var animator = m.Character.GetComponent<Animator>()!;
+        int Slot(myDress c) => Array.FindIndex(m.Wardrobe.DressUpHolder, d => d?.Category == c);
+        m.Open(Slot(myDress.Shoes));
+        (myDress Category, string State)[] steps =
+        [
+            (myDress.Hair, "CharHairZooming"), (myDress.Shoes, "CharHairToDressUpZooming"),
+            (myDress.Earing, "CharMakeupToHairZooming"), (myDress.Lips, "CharHairToMakeUp"),
+            (myDress.Mathapati, "CharMakeupToHairZooming"), (myDress.Nacklace, "CharMakeupToHairZooming"),
+        ];
+        foreach (var (category, state) in steps)
+        {
+            m.Open(Slot(category));
+            Assert.True(animator.IsPlaying(state), $"{category}: {animator.CurrentState}, wanted {state}");
+        }
+    }
+
+    [Theory]
     [InlineData("Multi-Indian Lehnga")]
     [InlineData("Multi-Indian Rajisthani")]
     [InlineData("Multi-Indian Basant")]

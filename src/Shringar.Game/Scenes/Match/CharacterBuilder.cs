@@ -1,7 +1,9 @@
 using System.Numerics;
 using Shringar.Engine;
 using Shringar.Game.Match;
-using static Shringar.Game.Scenes.Match.MatchUiKit;
+using Shringar.Game.Scenes.Shared;
+using static Shringar.Game.Scenes.Shared.Palette;
+using static Shringar.Game.Scenes.Shared.UiKit;
 
 namespace Shringar.Game.Scenes.Match;
 
@@ -103,24 +105,7 @@ internal sealed class CharacterBuilder
         int burst = 26, string sprite = "UI/Sparkle")
     {
         var go = Node(Frame.transform, name, at, Vector2.Zero, new Vector2(10, 10));
-        go.AddComponent<ParticleSystem>(p =>
-        {
-            p.sprite = sprite;
-            p.burst = burst;
-            p.rate = 30f;
-            p.duration = 0.45f;
-            p.playOnAwake = playOnAwake;
-            p.shapeRadius = radius;
-            p.lifetimeMin = 0.5f;
-            p.lifetimeMax = 1.1f;
-            p.speedMin = 40f;
-            p.speedMax = 160f;
-            p.sizeMin = 16f;
-            p.sizeMax = 38f;
-            p.gravity = new Vector2(0, -60f);
-            p.spinMax = 180f;
-            p.palette = palette;
-        });
+        go.AddComponent<ParticleSystem>(ParticlePresets.PutOn(radius, palette, playOnAwake, burst, sprite));
         if (!active) go.SetActive(false);
         return go;
     }

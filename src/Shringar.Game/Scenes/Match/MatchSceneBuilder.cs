@@ -1,7 +1,9 @@
 using System.Numerics;
 using Shringar.Engine;
 using Shringar.Game.Match;
-using static Shringar.Game.Scenes.Match.MatchUiKit;
+using Shringar.Game.Scenes.Shared;
+using static Shringar.Game.Scenes.Shared.Palette;
+using static Shringar.Game.Scenes.Shared.UiKit;
 
 namespace Shringar.Game.Scenes.Match;
 
@@ -16,11 +18,11 @@ public static class MatchSceneBuilder
     public const float BannerStrip = 150f;
     public const float WardrobeHeight = 610f;
     public const float CharacterViewHeight = 1160f;
-    private const float CardWidth = 220f, CardHeight = 290f, CardGap = 18f;
     private const float CategoryWidth = 150f;
 
-    private static readonly Color[] Sparkles = [Color.Hex("#FFD700"), Color.Hex("#FFF8E7"), Color.Hex("#FF8FB8"), Color.Hex("#FFC83D")];
-    private static readonly Color[] GoldSparkles = [Color.Hex("#FFD700"), Color.Hex("#FFE68A"), Color.Hex("#B8860B")];
+    /// <summary>Match labels draw the heavier outline of the wardrobe's small text.</summary>
+    private static Text Label(Transform parent, string name, string text, int fontSize, Color color, Vector2 anchor, Vector2 pos, Vector2 size) =>
+        UiKit.Label(parent, name, text, fontSize, color, anchor, pos, size, MatchOutline);
 
     /// <summary>What one category needs from the character: the layer its script sits on and dresses.</summary>
     private static string LayerOf(myDress c) => c switch
@@ -141,10 +143,10 @@ public static class MatchSceneBuilder
         // Backdrop: the background category's picture behind everything.
         var backdrop = Node(canvas.transform, "Backdrop", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, 1920));
         Picture(backdrop, "Bg/Dressup");
-        backdrop.AddComponent<FullScreenCover>();
+        backdrop.AddComponent<Effects.CoverParent>();
         var backdropFade = Node(canvas.transform, "BackdropFade", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1080, 1920));
         Picture(backdropFade, "Bg/Dressup");
-        backdropFade.AddComponent<FullScreenCover>();
+        backdropFade.AddComponent<Effects.CoverParent>();
         backdropFade.SetActive(false);
 
         // The character's view: the upper part of the screen, clipped so close-ups never spill onto the wardrobe.
@@ -194,6 +196,7 @@ public static class MatchSceneBuilder
         ui.CanvasDressUpMainCanvse = BuildCanvas(context, wardrobe.transform, "CanvasDressUpMainCanvse", "Dress Up", dressUp, makeUp: false);
         ui.CanvasMakeUpMainCanvse = BuildCanvas(context, wardrobe.transform, "CanvasMakeUpMainCanvse", "Make Up", makeUp, makeUp: true);
         ui.CanvasMakeUpMainCanvse.SetActive(false);
+        ui.FirstMakeUpSlot = makeUp.Count > 0 ? makeUp[0].Slot : 0;
 
         BuildPurchasePreviews(canvas.transform, ui);
     }
@@ -209,26 +212,13 @@ public static class MatchSceneBuilder
 
         var bar = Node(canvas, "ScoreBar", new Vector2(0.5f, 1), new Vector2(0, -85), new Vector2(440, 110));
         Picture(bar, "UI/ScoreBar", sliced: true);
-        Picture(bar.transform, "Star", "UI/Star", new Vector2(0, 0.5f), new Vector2(62, 4), new Vector2(78, 78));
+        Image(bar.transform, "Star", "UI/Star", new Vector2(0, 0.5f), new Vector2(62, 4), new Vector2(78, 78));
         var total = Label(bar.transform, "TotalScore", " 0", 60, Haldi, new Vector2(0.5f, 0.5f), new Vector2(30, 2), new Vector2(300, 90));
         total.gameObject.AddComponent<Animator>(a => a.runtimeAnimatorController = MatchAnimations.Bounce());
         ui.TotalScore = total;
 
         var burst = Node(bar.transform, "ParticleTotalScore", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10));
-        burst.AddComponent<ParticleSystem>(p =>
-        {
-            p.sprite = "UI/Particle";
-            p.burst = 18;
-            p.rate = 0;
-            p.duration = 0.3f;
-            p.shapeRadius = 150;
-            p.speedMin = 30;
-            p.speedMax = 120;
-            p.sizeMin = 14;
-            p.sizeMax = 30;
-            p.gravity = Vector2.Zero;
-            p.palette = GoldSparkles;
-        });
+        burst.AddComponent<ParticleSystem>(ParticlePresets.TotalScoreBurst);
         manager.ParticleTotalScore = burst;
 
         // The tier of the item just counted, with its own sparkle.
@@ -247,21 +237,7 @@ public static class MatchSceneBuilder
     private static GameObject TierEffect(Transform label, string name, Color[] palette)
     {
         var go = Node(label, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10));
-        go.AddComponent<ParticleSystem>(p =>
-        {
-            p.sprite = "UI/Sparkle";
-            p.playOnAwake = true;
-            p.burst = 14;
-            p.rate = 0;
-            p.duration = 0.2f;
-            p.shapeRadius = 90;
-            p.speedMin = 20;
-            p.speedMax = 90;
-            p.sizeMin = 14;
-            p.sizeMax = 28;
-            p.gravity = Vector2.Zero;
-            p.palette = palette;
-        });
+        go.AddComponent<ParticleSystem>(ParticlePresets.TierBurst(palette));
         go.SetActive(false);
         return go;
     }
@@ -315,6 +291,7 @@ public static class MatchSceneBuilder
         var target = kind == myDress.Bg ? ctx.Backdrop : ctx.Character.Layer(LayerOf(kind));
         var script = AddScript(target, kind);
         script.dressUpManager = ctx.Manager;
+        script.ZoomsToHair = e.ZoomsToHair;
         script.targetChObject = target;
         script.TargetChObjectShapesAssign = Enumerable.Range(1, family.Count)
             .Select(n => Resources.Load(ItemPicture(e.Family, n, family.Tier(n)))).ToArray();
@@ -326,6 +303,8 @@ public static class MatchSceneBuilder
             case Lahnga l when family.Backs is { } backs:
                 var tiers = backs.Items.Select(family.Tier).ToList();
                 l.DressesBack = ctx.Character.BackPieces(backs.Family, tiers);
+                l.BackItems = [.. backs.Items];
+                l.HiddenBackItems = [.. backs.Hidden];
                 break;
             case Hair h:
                 h.DefulatHair = Resources.Load("Char/DefaultHair");
@@ -369,8 +348,7 @@ public static class MatchSceneBuilder
     {
         var family = ctx.Catalogue.Family(e.Family);
         var n = family.Count;
-        var go = Node(scroller, "Grid" + e.Slot.ToString(System.Globalization.CultureInfo.InvariantCulture), active: false);
-        var content = HorizontalList(go, (n + 1) * (CardWidth + CardGap) + CardGap);
+        var (go, content) = ItemGrid.Row(scroller, "Grid" + e.Slot.ToString(System.Globalization.CultureInfo.InvariantCulture), n);
         var grid = go.AddComponent<Grids>(g =>
         {
             g.Tags = [.. family.Tiers];
@@ -382,41 +360,19 @@ public static class MatchSceneBuilder
             g.SubScroller = go;
         });
 
-        // The remove card comes first.
-        var remove = Card(content, "RemoveItem", 0, ctx.Ui.UnSelectedSubGridBtn, out var removeFace);
-        Picture(remove.transform, "Icon", "UI/RemoveItem", new Vector2(0.5f, 0.5f), new Vector2(0, 25), new Vector2(150, 150));
-        Label(remove.transform, "Label", "Remove", 34, Ivory, new Vector2(0.5f, 0), new Vector2(0, 36), new Vector2(190, 46));
-        Press(remove, removeFace, script.DellItems);
-
+        ItemGrid.RemoveCard(content, ctx.Ui.UnSelectedSubGridBtn, script.DellItems);
         for (var k = 1; k <= n; k++)
         {
             var tier = family.Tier(k);
             var num = k;
-            var card = Card(content, e.Prefix + k.ToString(System.Globalization.CultureInfo.InvariantCulture), k, ctx.Ui.UnSelectedSubGridBtn, out var face);
-            card.tag = e.Tag;
-            var icon = Picture(card.transform, "Icon", IconPicture(e.Family, k, tier), new Vector2(0.5f, 0.5f), new Vector2(0, 30), new Vector2(190, 190));
-            icon.preserveAspect = true;
-            if (TagPicture(tier) is { Length: > 0 } badge)
-                Picture(card.transform, "Tier", badge, new Vector2(0, 1), new Vector2(58, -24), new Vector2(104, 42));
-            Picture(card.transform, "Star", "UI/Star", new Vector2(0.5f, 0), new Vector2(-62, 36), new Vector2(40, 40));
-            var pts = Label(card.transform, "Points", "", 32, Haldi, new Vector2(0.5f, 0), new Vector2(20, 36), new Vector2(140, 44));
-            var lockKey = grid.LockedBtnRef[k - 1];
-            var lockOverlay = Node(card.transform, lockKey, active: false);
-            Picture(lockOverlay.transform, "Padlock", "UI/Lock", new Vector2(1, 1), new Vector2(-36, -36), new Vector2(64, 64));
-            Press(card, face, () => script.ApplyDress(num));
-            grid.pointsText[k - 1] = pts;
-            grid.GridIcons[k - 1] = icon.gameObject;
-            grid.ObjectGlows[k - 1] = face;
+            var item = ItemGrid.Item(content, e.Prefix, k, ctx.Ui.UnSelectedSubGridBtn, IconPicture(e.Family, k, tier), TagPicture(tier),
+                grid.LockedBtnRef[k - 1], () => script.ApplyDress(num));
+            item.Card.tag = e.Tag;
+            grid.pointsText[k - 1] = item.Points;
+            grid.GridIcons[k - 1] = item.Icon.gameObject;
+            grid.ObjectGlows[k - 1] = item.Face;
         }
         return grid;
-    }
-
-    private static GameObject Card(RectTransform content, string name, int index, Sprite? face, out Image image)
-    {
-        var x = CardGap + index * (CardWidth + CardGap) + CardWidth / 2;
-        var card = Node(content, name, new Vector2(0, 0.5f), new Vector2(x, 0), new Vector2(CardWidth, CardHeight));
-        image = card.AddComponent<Image>(i => { i.sprite = face; i.type = ImageType.Sliced; i.raycastTarget = true; });
-        return card;
     }
 
     private static void BuildCategoryButton(SceneContext ctx, RectTransform content, int index, CategoryEntry e, Grids grid, bool makeUp)
@@ -428,10 +384,10 @@ public static class MatchSceneBuilder
         var face = btn.AddComponent<Image>(i => { i.sprite = ui.UnSelectedMainGridBtns; i.type = ImageType.Sliced; });
         var slot = e.Slot;
         Press(btn, face, makeUp ? () => ui.MainSelectionButtonMakeup(slot) : () => ui.MainSelectionButtonDressup(slot));
-        var icon = Picture(btn.transform, "Icon", $"Icon/Category/{e.Family}", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96));
+        var icon = Image(btn.transform, "Icon", $"Icon/Category/{e.Family}", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96));
         icon.preserveAspect = true;
         icon.color = new Color(0, 0, 0, 1);
-        var tick = Picture(btn.transform, "Tick", "UI/Tick", new Vector2(1, 1), new Vector2(-12, -12), new Vector2(50, 50));
+        var tick = Image(btn.transform, "Tick", "UI/Tick", new Vector2(1, 1), new Vector2(-12, -12), new Vector2(50, 50));
         tick.enabled = false;
         Label(holder.transform, "Label", e.Label, 26, Ivory, new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(146, 34));
         grid.Tick = tick.gameObject;
@@ -445,9 +401,9 @@ public static class MatchSceneBuilder
         {
             var panel = Node(canvas, makeUp ? "PurchasingPanelMakeUp" : "PurchasingPanelDressUp", new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(760, 820));
             Picture(panel, "UI/PanelIvory", sliced: true, hits: true);
-            var item = Picture(panel.transform, "ItemPicture", "UI/ItemCard", new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(220, 220));
+            var item = Image(panel.transform, "ItemPicture", "UI/ItemCard", new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(220, 220));
             item.preserveAspect = true;
-            var tag = Picture(panel.transform, "Tag", "UI/TagCommon", new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(180, 70));
+            var tag = Image(panel.transform, "Tag", "UI/TagCommon", new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(180, 70));
             var pts = Label(panel.transform, "Points", "", 54, Haldi, new Vector2(0.5f, 0.5f), new Vector2(0, -180), new Vector2(400, 80));
             panel.SetActive(false);
             if (makeUp)

@@ -1,21 +1,14 @@
+using Shringar.Game.Events;
 using Shringar.Game.Match;
 
 namespace Shringar.Game.Scenes.Match;
 
-/// <summary>The eight match scenes; each puts its own dress family at wardrobe grid 0.</summary>
+/// <summary>The match scenes; each puts its own dress family at wardrobe grid 0.</summary>
 public static class MatchScenes
 {
+    /// <summary>The match and princess events, in registration order.</summary>
     public static IReadOnlyList<string> Names { get; } =
-    [
-        "Indian Princess",
-        "Multi-Indian Princess",
-        "Multi-Indian Lehnga",
-        "Multi-Indian Sari",
-        "Multi-Indian Sharary",
-        "Multi-Indian Suit",
-        "Multi-Indian Rajisthani",
-        "Multi-Indian Basant",
-    ];
+        [.. EventRegistry.Default.Events.Where(e => e.Kind != EventKind.Decoration).Select(e => e.Scene)];
 
     public static void Build(string sceneName) => MatchSceneBuilder.Build(WardrobeCatalogue.Default, sceneName);
 

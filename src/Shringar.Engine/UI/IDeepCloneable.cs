@@ -1,0 +1,6 @@
+namespace Shringar.Engine;
+
+public interface IDeepCloneable
+{
+    object DeepClone();
+}
