@@ -60,7 +60,11 @@ public sealed class Options
                 case "--size":
                     (o.Width, o.Height) = ParseSize(Value());
                     break;
-                case "--data-dir": o.DataDir = Value(); break;
+                case "--data-dir":
+                    o.DataDir = Value();
+                    // An empty path would quietly mean the default folder: the player asked for another one.
+                    if (string.IsNullOrWhiteSpace(o.DataDir)) throw new FormatException("--data-dir needs a folder; an empty path is refused.");
+                    break;
                 case "--headless": o.Headless = true; break;
                 case "--automation": o.Automation = true; break;
                 case "--seed": o.Seed = ParseInt(arg, Value()); break;

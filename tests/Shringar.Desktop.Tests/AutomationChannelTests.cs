@@ -131,6 +131,8 @@ public sealed class AutomationChannelTests : IDisposable
     [InlineData("{\"cmd\":42}")]
     [InlineData("{\"cmd\":\"fly\"}")]
     [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("\t")]
     public void Bad_lines_answer_an_error_and_the_channel_keeps_working(string line)
     {
         Assert.NotEmpty(Fails(line));
@@ -209,6 +211,21 @@ public sealed class AutomationChannelTests : IDisposable
         Ok("""{"cmd":"tap","path":"Root/Strip/InView"}""");
         Assert.Contains("out of view", Fails("""{"cmd":"tap","path":"Root/Strip/OutOfView"}"""), StringComparison.Ordinal);
         Fails("""{"cmd":"tap"}""");
+    }
+
+    [Fact]
+    public void A_tap_on_an_object_under_a_popup_is_refused_naming_the_popup()
+    {
+        var popup = GameObject.CreateUI("Popup", _rt.Scenes.Find("Root")!.transform);
+        popup.GetComponent<RectTransform>()!.Stretch();
+        popup.AddComponent<Image>();
+        var error = Fails("""{"cmd":"tap","path":"Root/Go"}""");
+        Assert.Contains("covered by 'Root/Popup'", error, StringComparison.Ordinal);
+        Assert.Equal(0, FieldOf("Logic", "Probe", "clicks").GetInt32());
+
+        popup.SetActive(false);
+        Ok("""{"cmd":"tap","path":"Root/Go/Label"}"""); // a label takes its button's tap
+        Assert.Equal(1, FieldOf("Logic", "Probe", "clicks").GetInt32());
     }
 
     [Fact]

@@ -157,11 +157,26 @@ public sealed class OptionsTests
     [InlineData("--seed", "many")]
     [InlineData("--fly", "")]
     [InlineData("--seed", null)]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "  ")]
+    [InlineData("--data-dir=", null)]
     public void Bad_options_are_refused_with_a_message(string option, string? value)
     {
         string[] args = value is null ? [option] : [option, value];
         var e = Assert.Throws<FormatException>(() => Options.Parse(args));
         Assert.NotEmpty(e.Message);
+    }
+}
+
+public sealed class CommandReaderTests
+{
+    [Fact]
+    public void Every_line_but_an_empty_one_is_passed_on_so_that_it_is_answered()
+    {
+        using var reader = new CommandReader(new StringReader("{\"cmd\":\"scene\"}\n\n   \n\t\nlast\n"));
+        var lines = new List<string>();
+        while (reader.Take() is { } line) lines.Add(line);
+        Assert.Equal(["{\"cmd\":\"scene\"}", "   ", "\t", "last"], lines);
     }
 }
 

@@ -36,6 +36,7 @@ public sealed class AutomationChannel
         {
             try
             {
+                if (line is { Length: > 0 } && string.IsNullOrWhiteSpace(line)) throw new CommandException("an empty command (only whitespace); a command is a JSON object such as {\"cmd\":\"scene\"}");
                 using var doc = JsonDocument.Parse(line ?? "");
                 var root = doc.RootElement;
                 if (root.ValueKind != JsonValueKind.Object) throw new CommandException("a command is a JSON object such as {\"cmd\":\"scene\"}");
@@ -310,11 +311,25 @@ public sealed class AutomationChannel
 
     private void Tap(JsonElement a)
     {
-        var p = CentreOf(Str(a, "path"));
+        var path = Str(a, "path");
+        var p = CentreOf(path);
+        // A popup over the target takes the tap: say so rather than answer for a tap that never reached it.
+        if (_rt.Events.RaycastTop(p)?.gameObject is { } hit && !SameSubtree(hit, FindAny(path)))
+            throw new CommandException($"'{path}' is covered by '{hit.Path}'; the tap would land there");
         _rt.Input.PointerDown(p);
         _frames.Frame();
         _rt.Input.PointerUp(p);
         _frames.Frame();
+    }
+
+    /// <summary>Whether one object lies inside the other (a label inside its button takes the button's taps).</summary>
+    private static bool SameSubtree(GameObject a, GameObject b) => Inside(a, b) || Inside(b, a);
+
+    private static bool Inside(GameObject inner, GameObject outer)
+    {
+        for (var t = inner.transform; t is not null; t = t.parent)
+            if (t.gameObject == outer) return true;
+        return false;
     }
 
     private void Drag(JsonElement a)
