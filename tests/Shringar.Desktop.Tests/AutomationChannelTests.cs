@@ -358,6 +358,35 @@ public sealed class AutomationChannelTests : IDisposable
     }
 
     [Fact]
+    public void Records_are_bounded_and_can_be_asked_for_since_a_mark()
+    {
+        var reports = _rt.Services.Reports;
+        reports.Ad("banner", "first", false);
+        var first = Ok("""{"cmd":"ads"}""");
+        Assert.Equal(1, first.GetProperty("mark").GetInt64());
+
+        for (var i = 0; i < Reports.Kept + 9; i++) reports.Ad("banner", "p" + i, false);
+        var all = Ok("""{"cmd":"ads"}""");
+        Assert.Equal(Reports.Kept, all.GetProperty("ads").GetArrayLength());
+        Assert.Equal(Reports.Kept + 10, all.GetProperty("mark").GetInt64());
+        Assert.Equal("p9", all.GetProperty("ads")[0].GetProperty("placement").GetString());
+
+        // From the first answer's mark: the ten oldest since then are no longer kept.
+        var since = Ok("""{"cmd":"ads","since":1}""");
+        Assert.Equal(9, since.GetProperty("dropped").GetInt64());
+        Assert.Equal(Reports.Kept, since.GetProperty("ads").GetArrayLength());
+
+        reports.Ad("rewarded", "new", false);
+        var fresh = Ok($$"""{"cmd":"ads","since":{{all.GetProperty("mark").GetInt64()}}}""");
+        Assert.Equal("""[{"op":"rewarded","placement":"new","shown":false}]""", fresh.GetProperty("ads").GetRawText());
+        Assert.Equal(0, fresh.GetProperty("dropped").GetInt64());
+        Assert.Empty(Ok("""{"cmd":"toasts","since":5}""").GetProperty("toasts").EnumerateArray());
+
+        Fails("""{"cmd":"events","since":-1}""");
+        Fails("""{"cmd":"events","since":"new"}""");
+    }
+
+    [Fact]
     public void Screenshot_needs_a_window()
     {
         Assert.Contains("headless", Fails("""{"cmd":"screenshot","file":"x.png"}"""), StringComparison.Ordinal);
