@@ -106,7 +106,7 @@ public sealed class LogFileTests
         {
             using var log = new LogFile(dir.Path, start.AddMinutes(i));
             log.Write(LogLevel.Warning, $"launch {i}");
-            last = log.Path;
+            last = log.Path!;
         }
         var files = Directory.GetFiles(dir.Path).Order(StringComparer.Ordinal).ToArray();
         Assert.Equal(LogFile.Keep, files.Length);
@@ -123,6 +123,55 @@ public sealed class LogFileTests
         using var a = new LogFile(dir.Path, t);
         using var b = new LogFile(dir.Path, t);
         Assert.NotEqual(a.Path, b.Path);
+    }
+
+    [Fact]
+    public void Text_inside_a_message_cannot_pass_for_an_entry_of_its_own()
+    {
+        var entry = LogFile.Format(new DateTime(2025, 3, 1, 10, 0, 0), LogLevel.Info, "key 'a\n10:00:00.000 ERROR forged\r\u001b[31m'");
+        Assert.Equal(["10:00:00.000 INFO  key 'a", "\t10:00:00.000 ERROR forged", "\t\\u001b[31m'"], entry.Split('\n'));
+    }
+
+    [Fact]
+    public void A_long_session_continues_in_new_parts_and_old_parts_are_pruned()
+    {
+        using var dir = new TempFolder();
+        var first = "";
+        using (var log = new LogFile(dir.Path, new DateTime(2025, 3, 1, 10, 0, 0), maxBytes: 4096))
+        {
+            first = log.Path!;
+            for (var i = 0; i < 400; i++) log.Write(LogLevel.Info, $"line {i} " + new string('x', 80));
+            Assert.NotEqual(first, log.Path);
+            Assert.Contains("line 399", File.ReadAllText(log.Path!), StringComparison.Ordinal);
+        }
+        var files = Directory.GetFiles(dir.Path).Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(LogFile.Keep, files.Length);
+        Assert.DoesNotContain(first, files);
+        Assert.All(files, f => Assert.InRange(new FileInfo(f).Length, 1, 4096 + 200));
+        Assert.Contains("line 399", File.ReadAllText(files[^1]), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void When_the_folder_cannot_be_written_lines_go_to_standard_error()
+    {
+        using var dir = new TempFolder();
+        var blocker = dir.File("logs");
+        File.WriteAllText(blocker, "a file where the folder should be");
+        var stderr = new StringWriter();
+        using var log = new LogFile(blocker, fallback: stderr);
+        log.Write(LogLevel.Warning, "still heard");
+        Assert.Null(log.Path);
+        Assert.NotNull(log.Problem);
+        Assert.Contains("WARN  still heard", stderr.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Log_files_are_for_the_user_alone()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var dir = new TempFolder();
+        using var log = new LogFile(dir.Path);
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(log.Path!));
     }
 }
 

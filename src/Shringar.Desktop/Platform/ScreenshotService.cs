@@ -19,7 +19,7 @@ public sealed class ScreenshotService(string folder, bool hasWindow) : IScreensh
         var safe = SafeFileName(fileName);
         if (safe is null)
         {
-            Log.Warning($"Screenshot: refused the file name '{fileName}' (a plain name inside the screenshots folder is needed).");
+            Log.Warning($"Screenshot: refused the file name '{Log.Printable(fileName)}' (a plain name inside the screenshots folder is needed).");
             completed?.Invoke(null);
             return;
         }
