@@ -35,6 +35,7 @@ public sealed class Options
           --dev              echo the log on standard error
           --help             this text
 
+        Exit codes: 0 done, 1 stopped on an error, 64 a bad option, 69 no window could be opened.
         In the window: F11 toggles full screen; Ctrl+Shift with the mouse button held counts as three touches.
         """;
 

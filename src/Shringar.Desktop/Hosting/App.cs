@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using System.Reflection;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Shringar.Art;
 using Shringar.Desktop.Audio;
@@ -16,6 +17,9 @@ namespace Shringar.Desktop.Hosting;
 /// <summary>One launch of the game: services, runtime, then the window loop or the headless command loop.</summary>
 public sealed class App : IDisposable
 {
+    /// <summary>The exit code when a window was asked for and none can be opened.</summary>
+    public const int NoDisplayExitCode = 69;
+
     private readonly Options _o;
     private readonly DataFolder _folder;
     private readonly LogFile _log;
@@ -30,6 +34,8 @@ public sealed class App : IDisposable
     private readonly ArtSprites _sprites;
     private readonly TextWriter _answers;
     private bool _running = true;
+    private int _stopLogged;
+    private readonly List<PosixSignalRegistration> _signals = [];
 
     public Runtime Runtime { get; }
 
@@ -40,11 +46,21 @@ public sealed class App : IDisposable
         _folder = DataFolder.Create(options.DataDir);
         _log = new LogFile(_folder.Logs);
         Log.AddSink(_log.Write);
-        Log.ConsoleEnabled = options.Dev;
+        // Without a log file its lines already go to standard error.
+        Log.ConsoleEnabled = options.Dev && _log.Problem is null;
         Application.IsDevelopmentBuild = options.Dev;
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Shringar starting: {(options.Headless ? "headless" : "window")} {options.Width}x{options.Height}, data in {_folder.Root}"));
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Shringar starting: {(options.Headless ? "headless" : "window")} {options.Width}x{options.Height}, data in {Log.Printable(_folder.Root, 1000)}"));
+        if (_folder.Problem is { } folderProblem) Log.Warning("Data folder: " + Log.Printable(folderProblem, 1000));
+        if (_log.Problem is { } logProblem) Log.Warning("Log: " + logProblem);
 
         _store = new SqliteStore(_folder.Root, Log.Warning);
+        // A stop by signal or by the process ending must not lose the last writes.
+        foreach (var signal in (PosixSignal[])[PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP])
+        {
+            try { _signals.Add(PosixSignalRegistration.Create(signal, c => SaveAndLogStop($" by {c.Signal}"))); }
+            catch (PlatformNotSupportedException) { }
+        }
+        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
         double Now() => _clock.Elapsed.TotalSeconds;
         _toasts = new ToastService(Now);
         _shake = new ShakeVibration(Now);
@@ -67,6 +83,13 @@ public sealed class App : IDisposable
             Quit = new QuitService(_store, () => _running = false),
             Analytics = _analytics = new JsonLinesAnalytics(_folder.Analytics, Log.Warning),
         };
+
+        if (_store.NotSavingReason is { } why)
+        {
+            // Told once, where the player looks; the log has the details.
+            Log.Warning($"Progress will not be saved: {why}.");
+            services.Toast.Show($"Progress will not be saved: {why}.", true);
+        }
 
         var seed = options.Seed ?? unchecked(Environment.TickCount ^ (int)DateTime.UtcNow.Ticks);
         Runtime = new Runtime(services, seed);
@@ -134,10 +157,18 @@ public sealed class App : IDisposable
         }
         finally
         {
-            try { _store.Flush(); } catch (Exception e) { Log.Exception(e, "saving the profile"); }
-            Log.Info("Shringar stopped.");
+            SaveAndLogStop("");
         }
     }
+
+    /// <summary>Writes the profile's pending changes and logs the stop, once however the program ends.</summary>
+    private void SaveAndLogStop(string how)
+    {
+        try { _store.Flush(); } catch (Exception e) { Log.Exception(e, "saving the profile"); }
+        if (Interlocked.Exchange(ref _stopLogged, 1) == 0) Log.Info($"Shringar stopped{how}.");
+    }
+
+    private void OnProcessExit(object? sender, EventArgs e) => SaveAndLogStop(" with the process");
 
     // ---- headless
 
@@ -180,14 +211,11 @@ public sealed class App : IDisposable
 
     private int RunWindow(string first)
     {
+        if (DisplayProbe.WhyNoWindow() is { } noWindow) return NoWindow(noWindow);
         RaylibLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_o.Width, _o.Height, "Shringar");
-        if (!Raylib.IsWindowReady())
-        {
-            Log.Error("Could not open a window (is there a display? --headless runs without one).");
-            return 2;
-        }
+        if (!Raylib.IsWindowReady()) return NoWindow("the window library could not start");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(240, 320);
         Raylib.SetTargetFPS(Math.Max(30, Application.targetFrameRate));
@@ -238,6 +266,14 @@ public sealed class App : IDisposable
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    private static int NoWindow(string why)
+    {
+        var message = $"Could not open a window: {why}. Run with a display, or with --headless (and --automation) to play without one.";
+        Log.Error(message);
+        Console.Error.WriteLine(message);
+        return NoDisplayExitCode;
     }
 
     /// <summary>One full frame in the window: input, the game's step, drawing, and end-of-frame captures.</summary>
@@ -368,6 +404,8 @@ public sealed class App : IDisposable
 
     public void Dispose()
     {
+        foreach (var s in _signals) s.Dispose();
+        AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
         _store.Dispose();
         _analytics.Dispose();
         Log.RemoveSink(_log.Write);
