@@ -25,6 +25,28 @@ public sealed class ScreenshotNameTests
     public void Only_plain_names_inside_the_folder_pass(string name, string? expected) =>
         Assert.Equal(expected, ScreenshotService.SafeFileName(name));
 
+    [Theory]
+    [InlineData("look", "shots/look.png", false)]
+    [InlineData("new.png", "new.png", true)]          // a path to a new file
+    [InlineData("old.txt", null, false)]              // an existing file is never overwritten
+    [InlineData("sub", null, false)]                  // nor a folder
+    [InlineData("missing/x.png", null, false)]        // and no folder is created
+    public void Automation_screenshots_go_to_the_folder_or_only_to_a_new_file(string name, string? expected, bool mustBeNew)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("old.txt"), "keep me");
+        Directory.CreateDirectory(dir.File("sub"));
+        var shots = new ScreenshotService(dir.File("shots"), hasWindow: true);
+        var file = name == "look" ? name : Path.Combine(dir.Path, name);
+        var target = shots.Target(file, out var refusal);
+        if (expected is null)
+        {
+            Assert.Null(target);
+            Assert.NotEmpty(refusal!);
+        }
+        else Assert.Equal((dir.File(expected), mustBeNew), target);
+    }
+
     [Fact]
     public void Captures_wait_for_the_end_of_the_frame_and_land_in_the_folder()
     {

@@ -154,9 +154,9 @@ public sealed class AutomationChannel
             case "screenshot":
             {
                 var file = Str(a, "file");
-                var error = _frames.Screenshot(Path.GetFullPath(file));
+                var error = _frames.Screenshot(file, out var written);
                 if (error is not null) throw new CommandException(error);
-                w.WriteString("file", Path.GetFullPath(file));
+                w.WriteString("file", written);
                 break;
             }
             case "quit":

@@ -205,7 +205,7 @@ public sealed class App : IDisposable
     private ToastPainter? _toastPainter;
     private RaylibAudio? _audio;
     private readonly DrawList _draw = new();
-    private string? _captureFile;
+    private (string Path, bool MustBeNew)? _captureFile;
     private bool _captureOk;
     private bool _inFrame;
 
@@ -308,8 +308,8 @@ public sealed class App : IDisposable
             Rlgl.PopMatrix();
             _toastPainter!.Draw(Runtime.Screen.width, Runtime.Screen.height);
             _renderer.End();
-            if (_screenshots.HasPending) _screenshots.Flush(WriteScreen);
-            if (_captureFile is { } f) { _captureOk = WriteScreen(f); _captureFile = null; }
+            if (_screenshots.HasPending) _screenshots.Flush(p => WriteScreen(p, mustBeNew: false));
+            if (_captureFile is { } f) { _captureOk = WriteScreen(f.Path, f.MustBeNew); _captureFile = null; }
             Raylib.EndDrawing();
 
             _audio?.Update();
@@ -318,7 +318,7 @@ public sealed class App : IDisposable
         finally { _inFrame = false; }
     }
 
-    private static unsafe bool WriteScreen(string path)
+    private static unsafe bool WriteScreen(string path, bool mustBeNew)
     {
         Rlgl.DrawRenderBatchActive();
         var img = Raylib.LoadImageFromScreen();
@@ -333,9 +333,10 @@ public sealed class App : IDisposable
             if (data is null || size <= 0) return false;
             try
             {
-                var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-                File.WriteAllBytes(path, new ReadOnlySpan<byte>(data, size).ToArray());
+                var options = new FileStreamOptions { Mode = mustBeNew ? FileMode.CreateNew : FileMode.Create, Access = FileAccess.Write };
+                if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+                using var file = new FileStream(path, options);
+                file.Write(new ReadOnlySpan<byte>(data, size));
                 return true;
             }
             finally { Raylib.MemFree(data); }
@@ -392,13 +393,21 @@ public sealed class App : IDisposable
             while (app._running && sw.Elapsed.TotalSeconds < seconds);
         }
 
-        public string? Screenshot(string file)
+        public string? Screenshot(string file, out string written)
         {
-            app._captureFile = file;
+            written = "";
+            if (app._screenshots.Target(file, out var refusal) is not { } target) return refusal;
+            if (!target.MustBeNew)
+            {
+                try { Directory.CreateDirectory(app._screenshots.Folder); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return $"could not write {target.Path} ({e.Message})"; }
+            }
+            app._captureFile = target;
             app._captureOk = false;
             app.Frame();
             app._captureFile = null;
-            return app._captureOk ? null : $"could not write {file}";
+            written = target.Path;
+            return app._captureOk ? null : $"could not write {target.Path}";
         }
     }
 
