@@ -35,11 +35,17 @@ public sealed class RemoteSettingsTests : IDisposable
 
     private void WriteFile(string json) => File.WriteAllText(_dir.File(JsonRemoteSettings.FileName), json);
 
-    public static TheoryData<string> Unreadable => ["folder", "too big", "link to /dev/zero", "fifo"];
+    public static TheoryData<string, string> Unreadable => new()
+    {
+        { "folder", "a folder" },
+        { "too big", "at most" },
+        { "link to /dev/zero", "not a regular file" },
+        { "fifo", "not a regular file" },
+    };
 
     [Theory]
     [MemberData(nameof(Unreadable))]
-    public void Only_a_regular_file_within_the_cap_is_read_and_a_refusal_is_logged(string kind)
+    public void Only_a_regular_file_within_the_cap_is_read_and_a_refusal_is_logged(string kind, string reason)
     {
         var path = _dir.File(JsonRemoteSettings.FileName);
         switch (kind)
@@ -58,7 +64,9 @@ public sealed class RemoteSettingsTests : IDisposable
         var clock = System.Diagnostics.Stopwatch.StartNew();
         Assert.False(Fetch(Settings()));
         Assert.True(clock.Elapsed < JsonRemoteSettings.ReadLimit + TimeSpan.FromSeconds(5), $"took {clock.Elapsed}");
-        Assert.Contains("refused", Assert.Single(_log), StringComparison.Ordinal);
+        var line = Assert.Single(_log);
+        Assert.Contains("refused", line, StringComparison.Ordinal);
+        Assert.Contains(reason, line, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -72,7 +72,10 @@ public sealed class JsonRemoteSettings : IRemoteSettings
                 _log($"Remote settings: refused {where} (a folder, not a file).");
                 return null;
             }
-            var info = new FileInfo(_path); // a link is judged by what it points to
+            var info = new FileInfo(_path);
+            if (!info.Exists) return null;
+            // A link is judged by what it points to.
+            if (info.LinkTarget is not null && info.ResolveLinkTarget(returnFinalTarget: true) is FileInfo target) info = target;
             if (!info.Exists) return null;
             // Devices, pipes and sockets report no size: only a regular file with something in it is opened.
             if (info.Length == 0)
