@@ -168,7 +168,7 @@ public sealed class App : IDisposable
         if (Interlocked.Exchange(ref _stopLogged, 1) == 0) Log.Info($"Shringar stopped{how}.");
     }
 
-    private void OnProcessExit(object? sender, EventArgs e) => SaveAndLogStop(" with the process");
+    private void OnProcessExit(object? sender, EventArgs e) => SaveAndLogStop(" as the process exited");
 
     // ---- headless
 
@@ -272,7 +272,7 @@ public sealed class App : IDisposable
     {
         var message = $"Could not open a window: {why}. Run with a display, or with --headless (and --automation) to play without one.";
         Log.Error(message);
-        Console.Error.WriteLine(message);
+        if (!Log.ConsoleEnabled) Console.Error.WriteLine(message); // the player ran it from a terminal
         return NoDisplayExitCode;
     }
 
