@@ -30,7 +30,12 @@ class Game:
 
     def advance(self, s): return self.cmd(cmd="advance", seconds=s)
     def tap(self, path): return self.cmd(cmd="tap", path=path)
-    def shot(self, f): return self.cmd(cmd="screenshot", file=os.path.abspath(f))
+    def shot(self, f):
+        # The game writes a path only as a new file: replacing an earlier shot is this script's choice.
+        f = os.path.abspath(f)
+        if os.path.isfile(f):
+            os.remove(f)
+        return self.cmd(cmd="screenshot", file=f)
     def set(self, key, value): return self.cmd(cmd="set", key=key, int=value)
     def field(self, path, comp, name): return self.cmd(cmd="field", path=path, component=comp, name=name).get("value")
     def scene(self): return self.cmd(cmd="scene")["scene"]

@@ -35,6 +35,7 @@ public sealed class Options
           --dev              echo the log on standard error
           --help             this text
 
+        Exit codes: 0 done, 1 stopped on an error, 64 a bad option, 69 no window could be opened.
         In the window: F11 toggles full screen; Ctrl+Shift with the mouse button held counts as three touches.
         """;
 
@@ -60,7 +61,11 @@ public sealed class Options
                 case "--size":
                     (o.Width, o.Height) = ParseSize(Value());
                     break;
-                case "--data-dir": o.DataDir = Value(); break;
+                case "--data-dir":
+                    o.DataDir = Value();
+                    // An empty path would quietly mean the default folder: the player asked for another one.
+                    if (string.IsNullOrWhiteSpace(o.DataDir)) throw new FormatException("--data-dir needs a folder; an empty path is refused.");
+                    break;
                 case "--headless": o.Headless = true; break;
                 case "--automation": o.Automation = true; break;
                 case "--seed": o.Seed = ParseInt(arg, Value()); break;

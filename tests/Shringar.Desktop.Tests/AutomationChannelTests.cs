@@ -131,6 +131,8 @@ public sealed class AutomationChannelTests : IDisposable
     [InlineData("{\"cmd\":42}")]
     [InlineData("{\"cmd\":\"fly\"}")]
     [InlineData("")]
+    [InlineData("   ")]
+    [InlineData("\t")]
     public void Bad_lines_answer_an_error_and_the_channel_keeps_working(string line)
     {
         Assert.NotEmpty(Fails(line));
@@ -209,6 +211,21 @@ public sealed class AutomationChannelTests : IDisposable
         Ok("""{"cmd":"tap","path":"Root/Strip/InView"}""");
         Assert.Contains("out of view", Fails("""{"cmd":"tap","path":"Root/Strip/OutOfView"}"""), StringComparison.Ordinal);
         Fails("""{"cmd":"tap"}""");
+    }
+
+    [Fact]
+    public void A_tap_on_an_object_under_a_popup_is_refused_naming_the_popup()
+    {
+        var popup = GameObject.CreateUI("Popup", _rt.Scenes.Find("Root")!.transform);
+        popup.GetComponent<RectTransform>()!.Stretch();
+        popup.AddComponent<Image>();
+        var error = Fails("""{"cmd":"tap","path":"Root/Go"}""");
+        Assert.Contains("covered by 'Root/Popup'", error, StringComparison.Ordinal);
+        Assert.Equal(0, FieldOf("Logic", "Probe", "clicks").GetInt32());
+
+        popup.SetActive(false);
+        Ok("""{"cmd":"tap","path":"Root/Go/Label"}"""); // a label takes its button's tap
+        Assert.Equal(1, FieldOf("Logic", "Probe", "clicks").GetInt32());
     }
 
     [Fact]
@@ -338,6 +355,35 @@ public sealed class AutomationChannelTests : IDisposable
 
         // Every toast shown through the toast service is reported, in order.
         Assert.Equal("""[{"text":"Saved!","long":true},{"text":"Hi","long":false}]""", Ok("""{"cmd":"toasts"}""").GetProperty("toasts").GetRawText());
+    }
+
+    [Fact]
+    public void Records_are_bounded_and_can_be_asked_for_since_a_mark()
+    {
+        var reports = _rt.Services.Reports;
+        reports.Ad("banner", "first", false);
+        var first = Ok("""{"cmd":"ads"}""");
+        Assert.Equal(1, first.GetProperty("mark").GetInt64());
+
+        for (var i = 0; i < Reports.Kept + 9; i++) reports.Ad("banner", "p" + i, false);
+        var all = Ok("""{"cmd":"ads"}""");
+        Assert.Equal(Reports.Kept, all.GetProperty("ads").GetArrayLength());
+        Assert.Equal(Reports.Kept + 10, all.GetProperty("mark").GetInt64());
+        Assert.Equal("p9", all.GetProperty("ads")[0].GetProperty("placement").GetString());
+
+        // From the first answer's mark: the ten oldest since then are no longer kept.
+        var since = Ok("""{"cmd":"ads","since":1}""");
+        Assert.Equal(9, since.GetProperty("dropped").GetInt64());
+        Assert.Equal(Reports.Kept, since.GetProperty("ads").GetArrayLength());
+
+        reports.Ad("rewarded", "new", false);
+        var fresh = Ok($$"""{"cmd":"ads","since":{{all.GetProperty("mark").GetInt64()}}}""");
+        Assert.Equal("""[{"op":"rewarded","placement":"new","shown":false}]""", fresh.GetProperty("ads").GetRawText());
+        Assert.Equal(0, fresh.GetProperty("dropped").GetInt64());
+        Assert.Empty(Ok("""{"cmd":"toasts","since":5}""").GetProperty("toasts").EnumerateArray());
+
+        Fails("""{"cmd":"events","since":-1}""");
+        Fails("""{"cmd":"events","since":"new"}""");
     }
 
     [Fact]

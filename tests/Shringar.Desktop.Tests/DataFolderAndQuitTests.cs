@@ -29,6 +29,20 @@ public sealed class DataFolderAndQuitTests
             Assert.Equal(explicitPath, DataFolder.Resolve(explicitPath, os, _ => "/xdg", Home, AppData));
     }
 
+    [Fact]
+    public void A_new_data_folder_is_for_the_user_alone_and_a_blocked_one_is_noted_not_thrown()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var dir = new TempFolder();
+        var folder = DataFolder.Create(Path.Combine(dir.Path, "new"));
+        Assert.Null(folder.Problem);
+        foreach (var d in (string[])[folder.Root, folder.Analytics, folder.Screenshots, folder.Logs, folder.Cache])
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(d));
+
+        File.WriteAllText(dir.File("blocked"), "a file, not a folder");
+        Assert.Contains("could not be created", DataFolder.Create(dir.File("blocked")).Problem, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(new[] { "--data-dir", "/tmp/x" }, "/tmp/x")]
     [InlineData(new[] { "--offline", "--data-dir=/tmp/y" }, "/tmp/y")]

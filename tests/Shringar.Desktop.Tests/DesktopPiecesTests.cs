@@ -25,6 +25,28 @@ public sealed class ScreenshotNameTests
     public void Only_plain_names_inside_the_folder_pass(string name, string? expected) =>
         Assert.Equal(expected, ScreenshotService.SafeFileName(name));
 
+    [Theory]
+    [InlineData("look", "shots/look.png", false)]
+    [InlineData("new.png", "new.png", true)]          // a path to a new file
+    [InlineData("old.txt", null, false)]              // an existing file is never overwritten
+    [InlineData("sub", null, false)]                  // nor a folder
+    [InlineData("missing/x.png", null, false)]        // and no folder is created
+    public void Automation_screenshots_go_to_the_folder_or_only_to_a_new_file(string name, string? expected, bool mustBeNew)
+    {
+        using var dir = new TempFolder();
+        File.WriteAllText(dir.File("old.txt"), "keep me");
+        Directory.CreateDirectory(dir.File("sub"));
+        var shots = new ScreenshotService(dir.File("shots"), hasWindow: true);
+        var file = name == "look" ? name : Path.Combine(dir.Path, name);
+        var target = shots.Target(file, out var refusal);
+        if (expected is null)
+        {
+            Assert.Null(target);
+            Assert.NotEmpty(refusal!);
+        }
+        else Assert.Equal((dir.File(expected), mustBeNew), target);
+    }
+
     [Fact]
     public void Captures_wait_for_the_end_of_the_frame_and_land_in_the_folder()
     {
@@ -106,7 +128,7 @@ public sealed class LogFileTests
         {
             using var log = new LogFile(dir.Path, start.AddMinutes(i));
             log.Write(LogLevel.Warning, $"launch {i}");
-            last = log.Path;
+            last = log.Path!;
         }
         var files = Directory.GetFiles(dir.Path).Order(StringComparer.Ordinal).ToArray();
         Assert.Equal(LogFile.Keep, files.Length);
@@ -123,6 +145,55 @@ public sealed class LogFileTests
         using var a = new LogFile(dir.Path, t);
         using var b = new LogFile(dir.Path, t);
         Assert.NotEqual(a.Path, b.Path);
+    }
+
+    [Fact]
+    public void Text_inside_a_message_cannot_pass_for_an_entry_of_its_own()
+    {
+        var entry = LogFile.Format(new DateTime(2025, 3, 1, 10, 0, 0), LogLevel.Info, "key 'a\n10:00:00.000 ERROR forged\r\u001b[31m'");
+        Assert.Equal(["10:00:00.000 INFO  key 'a", "\t10:00:00.000 ERROR forged", "\t\\u001b[31m'"], entry.Split('\n'));
+    }
+
+    [Fact]
+    public void A_long_session_continues_in_new_parts_and_old_parts_are_pruned()
+    {
+        using var dir = new TempFolder();
+        var first = "";
+        using (var log = new LogFile(dir.Path, new DateTime(2025, 3, 1, 10, 0, 0), maxBytes: 4096))
+        {
+            first = log.Path!;
+            for (var i = 0; i < 400; i++) log.Write(LogLevel.Info, $"line {i} " + new string('x', 80));
+            Assert.NotEqual(first, log.Path);
+            Assert.Contains("line 399", File.ReadAllText(log.Path!), StringComparison.Ordinal);
+        }
+        var files = Directory.GetFiles(dir.Path).Order(StringComparer.Ordinal).ToArray();
+        Assert.Equal(LogFile.Keep, files.Length);
+        Assert.DoesNotContain(first, files);
+        Assert.All(files, f => Assert.InRange(new FileInfo(f).Length, 1, 4096 + 200));
+        Assert.Contains("line 399", File.ReadAllText(files[^1]), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void When_the_folder_cannot_be_written_lines_go_to_standard_error()
+    {
+        using var dir = new TempFolder();
+        var blocker = dir.File("logs");
+        File.WriteAllText(blocker, "a file where the folder should be");
+        var stderr = new StringWriter();
+        using var log = new LogFile(blocker, fallback: stderr);
+        log.Write(LogLevel.Warning, "still heard");
+        Assert.Null(log.Path);
+        Assert.NotNull(log.Problem);
+        Assert.Contains("WARN  still heard", stderr.ToString(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Log_files_are_for_the_user_alone()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var dir = new TempFolder();
+        using var log = new LogFile(dir.Path);
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(log.Path!));
     }
 }
 
@@ -157,11 +228,26 @@ public sealed class OptionsTests
     [InlineData("--seed", "many")]
     [InlineData("--fly", "")]
     [InlineData("--seed", null)]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "  ")]
+    [InlineData("--data-dir=", null)]
     public void Bad_options_are_refused_with_a_message(string option, string? value)
     {
         string[] args = value is null ? [option] : [option, value];
         var e = Assert.Throws<FormatException>(() => Options.Parse(args));
         Assert.NotEmpty(e.Message);
+    }
+}
+
+public sealed class CommandReaderTests
+{
+    [Fact]
+    public void Every_line_but_an_empty_one_is_passed_on_so_that_it_is_answered()
+    {
+        using var reader = new CommandReader(new StringReader("{\"cmd\":\"scene\"}\n\n   \n\t\nlast\n"));
+        var lines = new List<string>();
+        while (reader.Take() is { } line) lines.Add(line);
+        Assert.Equal(["{\"cmd\":\"scene\"}", "   ", "\t", "last"], lines);
     }
 }
 

@@ -35,6 +35,50 @@ public sealed class RemoteSettingsTests : IDisposable
 
     private void WriteFile(string json) => File.WriteAllText(_dir.File(JsonRemoteSettings.FileName), json);
 
+    public static TheoryData<string, string> Unreadable => new()
+    {
+        { "folder", "a folder" },
+        { "too big", "at most" },
+        { "link to /dev/zero", "not a regular file" },
+        { "fifo", "not a regular file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unreadable))]
+    public void Only_a_regular_file_within_the_cap_is_read_and_a_refusal_is_logged(string kind, string reason)
+    {
+        var path = _dir.File(JsonRemoteSettings.FileName);
+        switch (kind)
+        {
+            case "folder": Directory.CreateDirectory(path); break;
+            case "too big": File.WriteAllText(path, "{\"a\":\"" + new string('x', JsonRemoteSettings.MaxBytes) + "\"}"); break;
+            case "link to /dev/zero":
+                if (!File.Exists("/dev/zero")) return;
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "fifo":
+                if (OperatingSystem.IsWindows()) return;
+                using (var mk = System.Diagnostics.Process.Start("mkfifo", [path])) mk.WaitForExit();
+                break;
+        }
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        Assert.False(Fetch(Settings()));
+        Assert.True(clock.Elapsed < JsonRemoteSettings.ReadLimit + TimeSpan.FromSeconds(5), $"took {clock.Elapsed}");
+        var line = Assert.Single(_log);
+        Assert.Contains("refused", line, StringComparison.Ordinal);
+        Assert.Contains(reason, line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Key_names_are_logged_with_their_line_breaks_escaped()
+    {
+        WriteFile("{\"x\\n12:00:00.000 ERROR forged\": [1]}");
+        Assert.True(Fetch(Settings()));
+        var line = Assert.Single(_log);
+        Assert.DoesNotContain('\n', line);
+        Assert.Contains("x\\n12:00:00.000 ERROR forged", line, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void An_absent_file_reports_false_quietly()
     {

@@ -195,6 +195,25 @@ public sealed class SqliteStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_in_the_profiles_place_is_kept_aside_and_a_fresh_profile_is_private()
+    {
+        var path = _dir.File(SqliteStore.FileName);
+        Directory.CreateDirectory(Path.Combine(path, "inside"));
+        using (var store = Open())
+        {
+            Assert.True(store.IsPersisting);
+            Assert.Null(store.NotSavingReason);
+            store.SetInt("fresh", 1);
+        }
+        Assert.Contains("was a folder", Assert.Single(_log), StringComparison.Ordinal);
+        var kept = Assert.Single(Directory.GetDirectories(_dir.Path, "profile.db.corrupt-*"));
+        Assert.True(Directory.Exists(Path.Combine(kept, "inside")));
+        using (var reopened = Open()) Assert.Equal(1, reopened.GetInt("fresh"));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(path));
+    }
+
+    [Fact]
     public void A_disk_that_fails_later_is_logged_once_and_play_goes_on_in_memory()
     {
         // A full database is a real write error: cap the file at the pages it already has.

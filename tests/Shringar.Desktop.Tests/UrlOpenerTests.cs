@@ -59,6 +59,8 @@ public sealed class UrlOpenerTests
     {
         var opener = new DesktopUrlOpener(_log.Add, _ => throw new Win32Exception(2, "No such file or directory"));
         Assert.False(opener.Open("https://example.com/"));
-        Assert.Single(_log);
+        var line = Assert.Single(_log);
+        Assert.Contains($"could not start '{DesktopUrlOpener.StartInfoFor("https://example.com/").FileName}'", line, StringComparison.Ordinal);
+        Assert.DoesNotContain("only http", line, StringComparison.Ordinal);
     }
 }

@@ -150,6 +150,22 @@ public class TimingTests : EngineFixture
     }
 
     [Fact]
+    public void A_scene_change_abandons_a_background_load_still_in_progress()
+    {
+        Host.Register("Hub", 1, () => new GameObject("InHub"));
+        Host.Register("Match", 2, () => new GameObject("InMatch"));
+        var op = SceneManager.LoadSceneAsync("Match");
+        Host.Frames(2);
+        SceneManager.LoadScene("Hub"); // the player backs out before the load is ready
+        Host.Frame();
+        Assert.Equal("Hub", SceneManager.GetActiveScene().name);
+
+        Host.Advance(5f);
+        Assert.Equal("Hub", SceneManager.GetActiveScene().name);
+        Assert.False(op.isDone);
+    }
+
+    [Fact]
     public void Loading_an_unknown_scene_logs_and_stays()
     {
         var stay = new GameObject("Stay");

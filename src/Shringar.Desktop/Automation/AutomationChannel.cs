@@ -36,6 +36,7 @@ public sealed class AutomationChannel
         {
             try
             {
+                if (line is { Length: > 0 } && string.IsNullOrWhiteSpace(line)) throw new CommandException("an empty command (only whitespace); a command is a JSON object such as {\"cmd\":\"scene\"}");
                 using var doc = JsonDocument.Parse(line ?? "");
                 var root = doc.RootElement;
                 if (root.ValueKind != JsonValueKind.Object) throw new CommandException("a command is a JSON object such as {\"cmd\":\"scene\"}");
@@ -127,47 +128,35 @@ public sealed class AutomationChannel
                 break;
             }
             case "events":
-                w.WriteStartArray("events");
-                foreach (var e in _rt.Services.Reports.Events)
+                Page(w, "events", _rt.Services.Reports.EventsSince(Since(a)), (w, e) =>
                 {
-                    w.WriteStartObject();
                     w.WriteString("service", e.Service);
                     w.WriteString("name", e.Name);
                     w.WritePropertyName("params");
                     JsonValues.Write(w, e.Params);
-                    w.WriteEndObject();
-                }
-                w.WriteEndArray();
+                });
                 break;
             case "ads":
-                w.WriteStartArray("ads");
-                foreach (var ad in _rt.Services.Reports.Ads)
+                Page(w, "ads", _rt.Services.Reports.AdsSince(Since(a)), (w, ad) =>
                 {
-                    w.WriteStartObject();
                     w.WriteString("op", ad.Op);
                     w.WriteString("placement", ad.Placement);
                     w.WriteBoolean("shown", ad.Shown);
-                    w.WriteEndObject();
-                }
-                w.WriteEndArray();
+                });
                 break;
             case "toasts":
-                w.WriteStartArray("toasts");
-                foreach (var t in _rt.Services.Reports.Toasts)
+                Page(w, "toasts", _rt.Services.Reports.ToastsSince(Since(a)), (w, t) =>
                 {
-                    w.WriteStartObject();
                     w.WriteString("text", t.Text);
                     w.WriteBoolean("long", t.Long);
-                    w.WriteEndObject();
-                }
-                w.WriteEndArray();
+                });
                 break;
             case "screenshot":
             {
                 var file = Str(a, "file");
-                var error = _frames.Screenshot(Path.GetFullPath(file));
+                var error = _frames.Screenshot(file, out var written);
                 if (error is not null) throw new CommandException(error);
-                w.WriteString("file", Path.GetFullPath(file));
+                w.WriteString("file", written);
                 break;
             }
             case "quit":
@@ -181,6 +170,30 @@ public sealed class AutomationChannel
             default:
                 throw new CommandException($"unknown command '{cmd}'");
         }
+    }
+
+    /// <summary>The optional "since" of a records command: the "mark" an earlier answer gave.</summary>
+    private static long Since(JsonElement a)
+    {
+        if (!a.TryGetProperty("since", out var v)) return 0;
+        return v.ValueKind == JsonValueKind.Number && v.TryGetInt64(out var mark) && mark >= 0
+            ? mark
+            : throw new CommandException("\"since\" is the \"mark\" of an earlier answer (a whole number, 0 or more)");
+    }
+
+    /// <summary>Records as an array, with the mark to ask from next and how many asked for were no longer kept.</summary>
+    private static void Page<T>(Utf8JsonWriter w, string name, Shringar.Engine.Platform.ReportPage<T> page, Action<Utf8JsonWriter, T> write)
+    {
+        w.WriteStartArray(name);
+        foreach (var r in page.Records)
+        {
+            w.WriteStartObject();
+            write(w, r);
+            w.WriteEndObject();
+        }
+        w.WriteEndArray();
+        w.WriteNumber("mark", page.Mark);
+        w.WriteNumber("dropped", page.Dropped);
     }
 
     private void WriteClock(Utf8JsonWriter w)
@@ -310,11 +323,25 @@ public sealed class AutomationChannel
 
     private void Tap(JsonElement a)
     {
-        var p = CentreOf(Str(a, "path"));
+        var path = Str(a, "path");
+        var p = CentreOf(path);
+        // A popup over the target takes the tap: say so rather than answer for a tap that never reached it.
+        if (_rt.Events.RaycastTop(p)?.gameObject is { } hit && !SameSubtree(hit, FindAny(path)))
+            throw new CommandException($"'{path}' is covered by '{hit.Path}'; the tap would land there");
         _rt.Input.PointerDown(p);
         _frames.Frame();
         _rt.Input.PointerUp(p);
         _frames.Frame();
+    }
+
+    /// <summary>Whether one object lies inside the other (a label inside its button takes the button's taps).</summary>
+    private static bool SameSubtree(GameObject a, GameObject b) => Inside(a, b) || Inside(b, a);
+
+    private static bool Inside(GameObject inner, GameObject outer)
+    {
+        for (var t = inner.transform; t is not null; t = t.parent)
+            if (t.gameObject == outer) return true;
+        return false;
     }
 
     private void Drag(JsonElement a)

@@ -8,8 +8,11 @@ public interface IFrameDriver
     void Frame();
     /// <summary>Runs frames until the given seconds of real time have passed (headless: frames of 1/60 s).</summary>
     void Advance(float seconds);
-    /// <summary>Writes a PNG of the current frame; answers an error message, or null on success.</summary>
-    string? Screenshot(string file);
+    /// <summary>
+    /// Writes a PNG of the current frame for a plain name or a path (see <c>ScreenshotService.Target</c>);
+    /// answers an error message, or null on success with the file written in <paramref name="written"/>.
+    /// </summary>
+    string? Screenshot(string file, out string written);
 }
 
 /// <summary>Frames of exactly 1/60 s on the game's own clock; nothing moves between commands.</summary>
@@ -31,5 +34,9 @@ public sealed class HeadlessFrames(Shringar.Engine.Runtime runtime, Action? befo
         for (var i = 0; i < frames; i++) Frame();
     }
 
-    public string? Screenshot(string file) => "screenshots need a window; this run is headless";
+    public string? Screenshot(string file, out string written)
+    {
+        written = "";
+        return "screenshots need a window; this run is headless";
+    }
 }

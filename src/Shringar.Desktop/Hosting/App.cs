@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Shringar.Art;
 using Shringar.Desktop.Audio;
@@ -15,6 +16,9 @@ namespace Shringar.Desktop.Hosting;
 /// <summary>One launch of the game: services, runtime, then the window loop or the headless command loop.</summary>
 public sealed class App : IDisposable
 {
+    /// <summary>The exit code when a window was asked for and none can be opened.</summary>
+    public const int NoDisplayExitCode = 69;
+
     private readonly Options _o;
     private readonly DataFolder _folder;
     private readonly LogFile _log;
@@ -29,6 +33,8 @@ public sealed class App : IDisposable
     private readonly ArtSprites _sprites;
     private readonly TextWriter _answers;
     private bool _running = true;
+    private int _stopLogged;
+    private readonly List<PosixSignalRegistration> _signals = [];
 
     public Runtime Runtime { get; }
 
@@ -39,11 +45,21 @@ public sealed class App : IDisposable
         _folder = DataFolder.Create(options.DataDir);
         _log = new LogFile(_folder.Logs);
         Log.AddSink(_log.Write);
-        Log.ConsoleEnabled = options.Dev;
+        // Without a log file its lines already go to standard error.
+        Log.ConsoleEnabled = options.Dev && _log.Problem is null;
         Application.IsDevelopmentBuild = options.Dev;
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Shringar starting: {(options.Headless ? "headless" : "window")} {options.Width}x{options.Height}, data in {_folder.Root}"));
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Shringar starting: {(options.Headless ? "headless" : "window")} {options.Width}x{options.Height}, data in {Log.Printable(_folder.Root, 1000)}"));
+        if (_folder.Problem is { } folderProblem) Log.Warning("Data folder: " + Log.Printable(folderProblem, 1000));
+        if (_log.Problem is { } logProblem) Log.Warning("Log: " + logProblem);
 
         _store = new SqliteStore(_folder.Root, Log.Warning);
+        // A stop by signal or by the process ending must not lose the last writes.
+        foreach (var signal in (PosixSignal[])[PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP])
+        {
+            try { _signals.Add(PosixSignalRegistration.Create(signal, c => SaveAndLogStop($" by {c.Signal}"))); }
+            catch (PlatformNotSupportedException) { }
+        }
+        AppDomain.CurrentDomain.ProcessExit += OnProcessExit;
         double Now() => _clock.Elapsed.TotalSeconds;
         _toasts = new ToastService(Now);
         _shake = new ShakeVibration(Now);
@@ -66,6 +82,13 @@ public sealed class App : IDisposable
             Quit = new QuitService(_store, () => _running = false),
             Analytics = _analytics = new JsonLinesAnalytics(_folder.Analytics, Log.Warning),
         };
+
+        if (_store.NotSavingReason is { } why)
+        {
+            // Told once, where the player looks; the log has the details.
+            Log.Warning($"Progress will not be saved: {why}.");
+            services.Toast.Show($"Progress will not be saved: {why}.", true);
+        }
 
         var seed = options.Seed ?? unchecked(Environment.TickCount ^ (int)DateTime.UtcNow.Ticks);
         Runtime = new Runtime(services, seed);
@@ -126,10 +149,18 @@ public sealed class App : IDisposable
         }
         finally
         {
-            try { _store.Flush(); } catch (Exception e) { Log.Exception(e, "saving the profile"); }
-            Log.Info("Shringar stopped.");
+            SaveAndLogStop("");
         }
     }
+
+    /// <summary>Writes the profile's pending changes and logs the stop, once however the program ends.</summary>
+    private void SaveAndLogStop(string how)
+    {
+        try { _store.Flush(); } catch (Exception e) { Log.Exception(e, "saving the profile"); }
+        if (Interlocked.Exchange(ref _stopLogged, 1) == 0) Log.Info($"Shringar stopped{how}.");
+    }
+
+    private void OnProcessExit(object? sender, EventArgs e) => SaveAndLogStop(" as the process exited");
 
     // ---- headless
 
@@ -166,20 +197,17 @@ public sealed class App : IDisposable
     private ToastPainter? _toastPainter;
     private RaylibAudio? _audio;
     private readonly DrawList _draw = new();
-    private string? _captureFile;
+    private (string Path, bool MustBeNew)? _captureFile;
     private bool _captureOk;
     private bool _inFrame;
 
     private int RunWindow(string first)
     {
+        if (DisplayProbe.WhyNoWindow() is { } noWindow) return NoWindow(noWindow);
         RaylibLog.Install();
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_o.Width, _o.Height, "Shringar");
-        if (!Raylib.IsWindowReady())
-        {
-            Log.Error("Could not open a window (is there a display? --headless runs without one).");
-            return 2;
-        }
+        if (!Raylib.IsWindowReady()) return NoWindow("the window library could not start");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(240, 320);
         Raylib.SetTargetFPS(Math.Max(30, Application.targetFrameRate));
@@ -232,6 +260,14 @@ public sealed class App : IDisposable
         return 0;
     }
 
+    private static int NoWindow(string why)
+    {
+        var message = $"Could not open a window: {why}. Run with a display, or with --headless (and --automation) to play without one.";
+        Log.Error(message);
+        if (!Log.ConsoleEnabled) Console.Error.WriteLine(message); // the player ran it from a terminal
+        return NoDisplayExitCode;
+    }
+
     /// <summary>One full frame in the window: input, the game's step, drawing, and end-of-frame captures.</summary>
     private void Frame()
     {
@@ -264,8 +300,8 @@ public sealed class App : IDisposable
             Rlgl.PopMatrix();
             _toastPainter!.Draw(Runtime.Screen.width, Runtime.Screen.height);
             _renderer.End();
-            if (_screenshots.HasPending) _screenshots.Flush(WriteScreen);
-            if (_captureFile is { } f) { _captureOk = WriteScreen(f); _captureFile = null; }
+            if (_screenshots.HasPending) _screenshots.Flush(p => WriteScreen(p, mustBeNew: false));
+            if (_captureFile is { } f) { _captureOk = WriteScreen(f.Path, f.MustBeNew); _captureFile = null; }
             Raylib.EndDrawing();
 
             _audio?.Update();
@@ -274,7 +310,7 @@ public sealed class App : IDisposable
         finally { _inFrame = false; }
     }
 
-    private static unsafe bool WriteScreen(string path)
+    private static unsafe bool WriteScreen(string path, bool mustBeNew)
     {
         Rlgl.DrawRenderBatchActive();
         var img = Raylib.LoadImageFromScreen();
@@ -289,9 +325,10 @@ public sealed class App : IDisposable
             if (data is null || size <= 0) return false;
             try
             {
-                var dir = Path.GetDirectoryName(Path.GetFullPath(path));
-                if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-                File.WriteAllBytes(path, new ReadOnlySpan<byte>(data, size).ToArray());
+                var options = new FileStreamOptions { Mode = mustBeNew ? FileMode.CreateNew : FileMode.Create, Access = FileAccess.Write };
+                if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+                using var file = new FileStream(path, options);
+                file.Write(new ReadOnlySpan<byte>(data, size));
                 return true;
             }
             finally { Raylib.MemFree(data); }
@@ -348,18 +385,28 @@ public sealed class App : IDisposable
             while (app._running && sw.Elapsed.TotalSeconds < seconds);
         }
 
-        public string? Screenshot(string file)
+        public string? Screenshot(string file, out string written)
         {
-            app._captureFile = file;
+            written = "";
+            if (app._screenshots.Target(file, out var refusal) is not { } target) return refusal;
+            if (!target.MustBeNew)
+            {
+                try { Directory.CreateDirectory(app._screenshots.Folder); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return $"could not write {target.Path} ({e.Message})"; }
+            }
+            app._captureFile = target;
             app._captureOk = false;
             app.Frame();
             app._captureFile = null;
-            return app._captureOk ? null : $"could not write {file}";
+            written = target.Path;
+            return app._captureOk ? null : $"could not write {target.Path}";
         }
     }
 
     public void Dispose()
     {
+        foreach (var s in _signals) s.Dispose();
+        AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
         _store.Dispose();
         _analytics.Dispose();
         Log.RemoveSink(_log.Write);

@@ -2,7 +2,10 @@ using System.Collections.Concurrent;
 
 namespace Shringar.Desktop.Hosting;
 
-/// <summary>Reads automation lines on a background thread so the window keeps drawing while it waits.</summary>
+/// <summary>
+/// Reads automation lines on a background thread so the window keeps drawing while it waits. Empty lines
+/// are skipped; any other line, whitespace only included, is passed on so that it gets an answer.
+/// </summary>
 public sealed class CommandReader : IDisposable
 {
     private readonly BlockingCollection<string> _lines = new();
@@ -16,7 +19,7 @@ public sealed class CommandReader : IDisposable
             try
             {
                 while (input.ReadLine() is { } line)
-                    if (!string.IsNullOrWhiteSpace(line)) _lines.Add(line);
+                    if (line.Length > 0) _lines.Add(line);
             }
             catch (IOException) { }
             catch (ObjectDisposedException) { }

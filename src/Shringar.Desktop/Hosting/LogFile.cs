@@ -5,33 +5,65 @@ using Shringar.Engine;
 namespace Shringar.Desktop.Hosting;
 
 /// <summary>
-/// One log file per launch under the data folder's logs/, keeping the newest few launches.
-/// Lines are flushed as written so a crash still leaves the tail on disk.
+/// One log file per launch under the data folder's logs/, keeping the newest few files. Lines are
+/// flushed as written so a crash still leaves the tail on disk. A file that grows past
+/// <see cref="DefaultMaxBytes"/> is continued in a new part, so a long session cannot fill the disk.
+/// When the folder cannot be written, lines go to standard error instead.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
     public const int Keep = 5;
+    public const long DefaultMaxBytes = 2 * 1024 * 1024;
     private const string Prefix = "shringar-";
     private readonly object _gate = new();
+    private readonly string _folder;
+    private readonly string _stamp;
+    private readonly long _maxBytes;
+    private readonly TextWriter _fallback;
     private StreamWriter? _writer;
+    private long _written;
+    private int _part = 1;
 
-    public string Path { get; }
+    /// <summary>The file being written, or null while lines go to standard error.</summary>
+    public string? Path { get; private set; }
 
-    public LogFile(string logsFolder, DateTime? now = null)
+    /// <summary>Why the log is not written to a file (null when it is).</summary>
+    public string? Problem { get; private set; }
+
+    public LogFile(string logsFolder, DateTime? now = null, long maxBytes = DefaultMaxBytes, TextWriter? fallback = null)
     {
-        Directory.CreateDirectory(logsFolder);
-        var stamp = (now ?? DateTime.Now).ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
-        var path = System.IO.Path.Combine(logsFolder, $"{Prefix}{stamp}.log");
-        for (var n = 2; File.Exists(path); n++) path = System.IO.Path.Combine(logsFolder, $"{Prefix}{stamp}-{n}.log");
+        _folder = logsFolder ?? throw new ArgumentNullException(nameof(logsFolder));
+        _stamp = (now ?? DateTime.Now).ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
+        _maxBytes = Math.Max(1024, maxBytes);
+        _fallback = fallback ?? Console.Error;
+        try
+        {
+            Directory.CreateDirectory(_folder);
+            var path = System.IO.Path.Combine(_folder, $"{Prefix}{_stamp}.log");
+            for (var n = 2; File.Exists(path); n++) path = System.IO.Path.Combine(_folder, $"{Prefix}{_stamp}-{n}.log");
+            _ = Open(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Problem = $"the log cannot be written in {Log.Printable(_folder)} ({OneLine(e.Message)}); logging to standard error";
+        }
+    }
+
+    private StreamWriter Open(string path)
+    {
+        Prune(_folder, Keep - 1);
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.Read };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        _writer = new StreamWriter(new FileStream(path, options), new UTF8Encoding(false)) { AutoFlush = true };
+        _written = 0;
         Path = path;
-        Prune(logsFolder, Keep - 1);
-        _writer = new StreamWriter(new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read), new UTF8Encoding(false)) { AutoFlush = true };
+        return _writer;
     }
 
     /// <summary>Deletes the oldest logs so that at most <paramref name="keep"/> remain.</summary>
     internal static void Prune(string folder, int keep)
     {
-        // The names sort by launch time.
+        // The names sort by launch time, and a launch's later parts after its first.
         var old = Directory.GetFiles(folder, Prefix + "*.log").Order(StringComparer.Ordinal).ToList();
         for (var i = 0; i < old.Count - keep; i++)
         {
@@ -41,12 +73,52 @@ public sealed class LogFile : IDisposable
         }
     }
 
-    public void Write(LogLevel level, string message)
+    /// <summary>
+    /// One entry as written: a line break inside the message starts an indented continuation, so no
+    /// text inside a message can pass for an entry of its own; other control characters are escaped.
+    /// </summary>
+    internal static string Format(DateTime time, LogLevel level, string message)
     {
         var tag = level switch { LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR", _ => "INFO " };
-        var line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:HH:mm:ss.fff} {tag} {message}");
-        lock (_gate) _writer?.WriteLine(line);
+        var lines = message.ReplaceLineEndings("\n").Split('\n').Select(l => Log.Printable(l, int.MaxValue));
+        return string.Create(CultureInfo.InvariantCulture, $"{time:HH:mm:ss.fff} {tag} {string.Join("\n\t", lines)}");
     }
+
+    public void Write(LogLevel level, string message)
+    {
+        var line = Format(DateTime.Now, level, message);
+        lock (_gate)
+        {
+            var writer = _writer;
+            if (writer is null)
+            {
+                if (Problem is not null) _fallback.WriteLine(line);
+                return;
+            }
+            try
+            {
+                if (_written > _maxBytes)
+                {
+                    writer.Dispose();
+                    _writer = null;
+                    writer = Open(System.IO.Path.Combine(_folder, $"{Prefix}{_stamp}_{++_part:000}.log"));
+                }
+                writer.WriteLine(line);
+                _written += Encoding.UTF8.GetByteCount(line) + 1;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _writer?.Dispose();
+                _writer = null;
+                Path = null;
+                Problem = $"the log file could not be written ({OneLine(e.Message)}); logging to standard error";
+                _fallback.WriteLine(Format(DateTime.Now, LogLevel.Warning, Problem));
+                _fallback.WriteLine(line);
+            }
+        }
+    }
+
+    private static string OneLine(string text) => text.ReplaceLineEndings(" ").Trim();
 
     public void Dispose()
     {

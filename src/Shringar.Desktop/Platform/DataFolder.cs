@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Shringar.Desktop.Platform;
 
-/// <summary>Where the game keeps the profile, analytics, screenshots, logs and cache.</summary>
+/// <summary>
+/// Where the game keeps the profile, analytics, screenshots, logs and cache. Folders it creates are for
+/// the user alone on Unix; a folder that cannot be created is noted, never fatal.
+/// </summary>
 public sealed class DataFolder
 {
     public const string Option = "--data-dir";
@@ -22,6 +25,11 @@ public sealed class DataFolder
     public string Logs { get; }
     public string Cache { get; }
 
+    /// <summary>The first folder that could not be created and why, or null when all are in place.</summary>
+    public string? Problem { get; private set; }
+
+    internal const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
     /// <summary>Resolves the folder (an explicit path wins over the platform's convention) and creates it with its subfolders.</summary>
     public static DataFolder Create(string? explicitPath = null)
     {
@@ -29,7 +37,17 @@ public sealed class DataFolder
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
             Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData)));
         foreach (var dir in (string[])[folder.Root, folder.Analytics, folder.Screenshots, folder.Logs, folder.Cache])
-            Directory.CreateDirectory(dir);
+        {
+            try
+            {
+                if (OperatingSystem.IsWindows()) Directory.CreateDirectory(dir);
+                else Directory.CreateDirectory(dir, Private);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                folder.Problem ??= $"{dir} could not be created ({e.Message.ReplaceLineEndings(" ")})";
+            }
+        }
         return folder;
     }
 

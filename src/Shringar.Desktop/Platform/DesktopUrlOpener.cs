@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Shringar.Engine;
 using Shringar.Engine.Platform;
 
 namespace Shringar.Desktop.Platform;
@@ -21,7 +22,7 @@ public sealed class DesktopUrlOpener : IUrlOpener
     {
         if (!SafeAddress.IsWebAddress(address))
         {
-            _log($"Links: refused to open '{Printable(address)}' (only http and https addresses are opened).");
+            _log($"Links: refused to open '{Log.Printable(address)}' (only http and https addresses are opened).");
             return false;
         }
         // Hand over the canonical form of what was checked: escaped, no stray whitespace or control characters.
@@ -30,11 +31,12 @@ public sealed class DesktopUrlOpener : IUrlOpener
         try
         {
             if (_launch(start)) return true;
-            _log($"Links: the desktop opener did not start for {canonical}.");
+            _log($"Links: '{start.FileName}' did not start for {canonical}.");
         }
         catch (Exception ex) when (ex is Win32Exception or InvalidOperationException or PlatformNotSupportedException)
         {
-            _log($"Links: could not open {canonical} ({ex.Message}).");
+            // Typically the desktop's opener (xdg-open) is not installed.
+            _log($"Links: could not start '{start.FileName}' to open {canonical} ({Log.Printable(ex.Message)}).");
         }
         return false;
     }
@@ -59,12 +61,5 @@ public sealed class DesktopUrlOpener : IUrlOpener
     {
         using var process = Process.Start(start);
         return process is not null;
-    }
-
-    private static string Printable(string? text)
-    {
-        if (text is null) return "(null)";
-        var clipped = text.Length > 200 ? text[..200] + "…" : text;
-        return string.Concat(clipped.Select(c => char.IsControl(c) ? '?' : c));
     }
 }

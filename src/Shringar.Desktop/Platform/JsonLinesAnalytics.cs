@@ -23,7 +23,9 @@ public sealed class JsonLinesAnalytics(string folder, Action<string>? log = null
                 if (!_files.TryGetValue(service, out var w))
                 {
                     Directory.CreateDirectory(folder);
-                    w = new StreamWriter(new FileStream(Path.Combine(folder, FileName(service)), FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
+                    var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write, Share = FileShare.Read };
+                    if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+                    w = new StreamWriter(new FileStream(Path.Combine(folder, FileName(service)), options), new UTF8Encoding(false))
                     {
                         AutoFlush = true,
                     };

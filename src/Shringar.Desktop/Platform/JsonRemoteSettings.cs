@@ -1,5 +1,7 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
+using Shringar.Engine;
 using Shringar.Engine.Platform;
 
 namespace Shringar.Desktop.Platform;
@@ -7,12 +9,16 @@ namespace Shringar.Desktop.Platform;
 /// <summary>
 /// Remote settings from <c>remote-settings.json</c> (one JSON object of string, number and bool
 /// values) in the data folder. The file is read off the main thread after a short delay, as a
-/// network fetch would take; results and the callback arrive on the main thread.
+/// network fetch would take; results and the callback arrive on the main thread. Only a regular file
+/// of at most <see cref="MaxBytes"/> is read, within <see cref="ReadLimit"/>; anything else is refused
+/// and logged.
 /// </summary>
 public sealed class JsonRemoteSettings : IRemoteSettings
 {
     public const string FileName = "remote-settings.json";
     public static readonly TimeSpan DefaultDelay = TimeSpan.FromSeconds(0.5);
+    public const int MaxBytes = 64 * 1024;
+    public static readonly TimeSpan ReadLimit = TimeSpan.FromSeconds(2);
 
     private readonly string _path;
     private readonly Action<Action> _postToMainThread;
@@ -57,18 +63,53 @@ public sealed class JsonRemoteSettings : IRemoteSettings
 
     private Dictionary<string, Setting>? Read()
     {
+        var where = Log.Printable(_path);
         string json;
         try
         {
-            json = File.ReadAllText(_path);
+            if (Directory.Exists(_path))
+            {
+                _log($"Remote settings: refused {where} (a folder, not a file).");
+                return null;
+            }
+            var info = new FileInfo(_path);
+            if (!info.Exists) return null;
+            // A link is judged by what it points to.
+            if (info.LinkTarget is not null && info.ResolveLinkTarget(returnFinalTarget: true) is FileInfo target) info = target;
+            if (!info.Exists) return null;
+            // Devices, pipes and sockets report no size: only a regular file with something in it is opened.
+            if (info.Length == 0)
+            {
+                _log($"Remote settings: refused {where} (empty, or not a regular file).");
+                return null;
+            }
+            if (info.Length > MaxBytes)
+            {
+                _log($"Remote settings: refused {where} ({info.Length} bytes; at most {MaxBytes} are read).");
+                return null;
+            }
+            var read = Task.Run(ReadCapped);
+            if (!read.Wait(ReadLimit))
+            {
+                _log($"Remote settings: refused {where} (reading it took longer than {ReadLimit.TotalSeconds:0.#} s).");
+                return null;
+            }
+            if (read.Result is not { } text)
+            {
+                _log($"Remote settings: refused {where} (it grew past {MaxBytes} bytes while being read).");
+                return null;
+            }
+            json = text;
         }
-        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
+        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException
+                                   || ex is AggregateException { InnerException: FileNotFoundException or DirectoryNotFoundException })
         {
             return null;
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException
+                                   || ex is AggregateException { InnerException: IOException or UnauthorizedAccessException })
         {
-            _log($"Remote settings: could not read {_path} ({ex.Message}).");
+            _log($"Remote settings: could not read {where} ({Log.Printable((ex.InnerException ?? ex).Message)}).");
             return null;
         }
 
@@ -77,22 +118,31 @@ public sealed class JsonRemoteSettings : IRemoteSettings
             using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
             {
-                _log($"Remote settings: {_path} is not a JSON object; ignored.");
+                _log($"Remote settings: {where} is not a JSON object; ignored.");
                 return null;
             }
             var values = new Dictionary<string, Setting>(StringComparer.Ordinal);
             foreach (var property in doc.RootElement.EnumerateObject())
             {
                 if (ToSetting(property.Value) is { } setting) values[property.Name] = setting;
-                else _log($"Remote settings: '{property.Name}' has a {property.Value.ValueKind} value; only strings, numbers and bools are read.");
+                else _log($"Remote settings: '{Log.Printable(property.Name)}' has a {property.Value.ValueKind} value; only strings, numbers and bools are read.");
             }
             return values;
         }
         catch (JsonException ex)
         {
-            _log($"Remote settings: {_path} is not valid JSON ({ex.Message}); ignored.");
+            _log($"Remote settings: {where} is not valid JSON ({Log.Printable(ex.Message)}); ignored.");
             return null;
         }
+    }
+
+    /// <summary>The file's text, or null when it holds more than <see cref="MaxBytes"/>.</summary>
+    private string? ReadCapped()
+    {
+        using var file = new FileStream(_path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        var buffer = new byte[MaxBytes + 1];
+        var n = file.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+        return n > MaxBytes ? null : new UTF8Encoding(false).GetString(buffer, 0, n);
     }
 
     private static Setting? ToSetting(JsonElement value) => value.ValueKind switch

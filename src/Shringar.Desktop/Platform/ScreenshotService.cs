@@ -19,7 +19,7 @@ public sealed class ScreenshotService(string folder, bool hasWindow) : IScreensh
         var safe = SafeFileName(fileName);
         if (safe is null)
         {
-            Log.Warning($"Screenshot: refused the file name '{fileName}' (a plain name inside the screenshots folder is needed).");
+            Log.Warning($"Screenshot: refused the file name '{Log.Printable(fileName)}' (a plain name inside the screenshots folder is needed).");
             completed?.Invoke(null);
             return;
         }
@@ -41,6 +41,29 @@ public sealed class ScreenshotService(string folder, bool hasWindow) : IScreensh
         if (name.Contains(':', StringComparison.Ordinal) || name.IndexOfAny(Path.GetInvalidFileNameChars()) >= 0 || name.Any(char.IsControl)) return null;
         if (name.StartsWith('.') || name.Length > 200) return null;
         return name.EndsWith(".png", StringComparison.OrdinalIgnoreCase) ? name : name + ".png";
+    }
+
+    /// <summary>
+    /// Where an automation screenshot of <paramref name="file"/> goes: a plain name into the screenshots
+    /// folder (replacing an earlier one of that name); any other path only as a new file in a folder that
+    /// already exists. Null, with the reason, when the path is refused.
+    /// </summary>
+    public (string Path, bool MustBeNew)? Target(string file, out string? refusal)
+    {
+        refusal = null;
+        if (!file.Contains('/', StringComparison.Ordinal) && !file.Contains('\\', StringComparison.Ordinal) && SafeFileName(file) is { } plain)
+            return (Path.Combine(Folder, plain), false);
+        string full;
+        try { full = Path.GetFullPath(file); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            refusal = $"'{Log.Printable(file)}' is not a usable path";
+            return null;
+        }
+        if (file.Any(char.IsControl)) refusal = $"'{Log.Printable(file)}' holds control characters";
+        else if (Directory.Exists(full) || File.Exists(full) || new FileInfo(full).LinkTarget is not null) refusal = $"{full} already exists; a path is only written as a new file (a plain name goes to {Folder})";
+        else if (!Directory.Exists(Path.GetDirectoryName(full))) refusal = $"the folder of {full} does not exist; screenshots do not create folders";
+        return refusal is null ? (full, true) : null;
     }
 
     public bool HasPending { get { lock (_gate) return _pending.Count > 0; } }

@@ -7,8 +7,10 @@ namespace Shringar.Desktop.Platform;
 /// <summary>
 /// The player profile in <c>profile.db</c>. Reads come from an in-memory copy loaded at open, so the
 /// game never waits on the disk; writes are batched by a background writer and committed within a
-/// fraction of a second, or at once by <see cref="Flush"/>. A damaged file is set aside and a fresh
-/// profile starts; a disk that fails later only costs persistence, never the session.
+/// fraction of a second, or at once by <see cref="Flush"/>. A damaged file (or a folder in its place) is
+/// set aside and a fresh profile starts. A permission problem is never damage: the file is left as it
+/// is, read where it can be, and the session plays without saving. A disk that fails later only costs
+/// persistence, never the session.
 /// </summary>
 public sealed class SqliteStore : IKeyValueStore, IDisposable
 {
@@ -21,6 +23,8 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
 
     // Busy/locked/full/out-of-memory say nothing about the file itself: such a profile is left alone.
     private static readonly int[] TransientErrors = [5, 6, 7, 13];
+    // Permission denied, read-only, cannot open, not authorised: the file may be fine, it is only out of reach.
+    private static readonly int[] AccessErrors = [3, 8, 14, 23];
 
     private readonly Action<string> _log;
     private readonly TimeSpan _writeDelay;
@@ -66,6 +70,9 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
 
     /// <summary>False once the profile lives in memory only (the disk could not be used).</summary>
     public bool IsPersisting => _persisting;
+
+    /// <summary>Why the profile was not saved from the start, in words for the player; null when it is saved.</summary>
+    public string? NotSavingReason { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0)
     {
@@ -212,9 +219,14 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
 
     private SqliteConnection? OpenProfile()
     {
+        if (Directory.Exists(FilePath) && !SetFolderAside()) return null;
         try
         {
             return OpenAndLoad();
+        }
+        catch (Exception ex) when (IsAccessProblem(ex))
+        {
+            return OutOfReach(ex);
         }
         catch (Exception ex) when (IsDamage(ex) && File.Exists(FilePath))
         {
@@ -227,6 +239,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
             catch (Exception moveEx) when (moveEx is IOException or UnauthorizedAccessException)
             {
                 _log($"Profile: {FilePath} is unreadable ({OneLine(ex.Message)}) and could not be moved aside ({OneLine(moveEx.Message)}); playing without saving.");
+                NotSavingReason = "the profile is damaged and could not be set aside";
                 return null;
             }
             _log($"Profile: {FilePath} was unreadable ({OneLine(ex.Message)}); kept it as {Path.GetFileName(keptAs)} and started a fresh profile.");
@@ -238,6 +251,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
             {
                 lock (_gate) _values.Clear();
                 _log($"Profile: a fresh profile could not be created at {FilePath} ({OneLine(again.Message)}); playing without saving.");
+                NotSavingReason = "a new profile could not be created";
                 return null;
             }
         }
@@ -245,9 +259,78 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         {
             lock (_gate) _values.Clear();
             _log($"Profile: {FilePath} could not be opened ({OneLine(ex.Message)}); left it untouched and playing without saving.");
+            NotSavingReason = "the profile could not be opened";
             return null;
         }
     }
+
+    /// <summary>A folder where the profile belongs is in the way: kept aside like a damaged file.</summary>
+    private bool SetFolderAside()
+    {
+        try
+        {
+            var target = AsideName();
+            Directory.Move(FilePath, target);
+            _log($"Profile: {FilePath} was a folder, not a profile; kept it as {Path.GetFileName(target)} and started a fresh profile.");
+            return true;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _log($"Profile: {FilePath} is a folder, not a profile, and could not be moved aside ({OneLine(ex.Message)}); playing without saving.");
+            NotSavingReason = "a folder is in the way of the profile";
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// The profile cannot be opened for writing because of permissions: it is left as it is, what can be
+    /// read of it is played, and nothing is saved.
+    /// </summary>
+    private SqliteConnection? OutOfReach(Exception ex)
+    {
+        lock (_gate) _values.Clear();
+        var readable = TryLoadReadOnly();
+        NotSavingReason = !File.Exists(FilePath) || readable ? "the data folder cannot be written" : "the profile cannot be read";
+        _log(readable ? $"Profile: {FilePath} cannot be written ({OneLine(ex.Message)}); playing it read-only, without saving."
+            : File.Exists(FilePath) ? $"Profile: {FilePath} cannot be opened ({OneLine(ex.Message)}); left it untouched and playing without saving."
+            : $"Profile: a profile cannot be created at {FilePath} ({OneLine(ex.Message)}); playing without saving.");
+        return null;
+    }
+
+    private bool TryLoadReadOnly()
+    {
+        if (!File.Exists(FilePath)) return false;
+        // A profile left in WAL mode needs its shared-memory file, which a read-only folder cannot hold;
+        // opened as immutable it is read as the main file stands.
+        foreach (var source in (string[])[FilePath, new Uri(Path.GetFullPath(FilePath)).AbsoluteUri + "?immutable=1"])
+        {
+            try
+            {
+                using var db = new SqliteConnection(new SqliteConnectionStringBuilder
+                {
+                    DataSource = source,
+                    Mode = SqliteOpenMode.ReadOnly,
+                    Pooling = false,
+                    DefaultTimeout = 5,
+                }.ToString());
+                db.Open();
+                Load(db);
+                return true;
+            }
+            catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidCastException or FormatException or OverflowException)
+            {
+                lock (_gate) _values.Clear();
+            }
+        }
+        return false;
+    }
+
+    private static bool IsAccessProblem(Exception ex) => ex switch
+    {
+        UnauthorizedAccessException => true,
+        SqliteException s => AccessErrors.Contains(s.SqliteErrorCode),
+        _ => false,
+    };
 
     private static bool IsDamage(Exception ex) => ex switch
     {
@@ -261,6 +344,7 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
     private SqliteConnection OpenAndLoad()
     {
         CheckHeader();
+        CreatePrivately();
         var cs = new SqliteConnectionStringBuilder
         {
             DataSource = FilePath,
@@ -308,12 +392,25 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         {
             return;
         }
-        catch (UnauthorizedAccessException ex)
-        {
-            throw new DamagedProfileException(ex.Message);
-        }
         if (read < header.Length || !header.SequenceEqual(SqliteHeader))
             throw new DamagedProfileException("not a database");
+    }
+
+    /// <summary>A new profile is created for the user alone; SQLite gives its journal files the same mode.</summary>
+    private void CreatePrivately()
+    {
+        if (OperatingSystem.IsWindows() || File.Exists(FilePath)) return;
+        try
+        {
+            using var _ = new FileStream(FilePath, new FileStreamOptions
+            {
+                Mode = FileMode.CreateNew,
+                Access = FileAccess.Write,
+                UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+            });
+        }
+        catch (DirectoryNotFoundException) { } // SQLite reports the missing folder
+        catch (IOException) when (File.Exists(FilePath)) { } // made meanwhile
     }
 
     private static ReadOnlySpan<byte> SqliteHeader => "SQLite format 3\0"u8;
@@ -343,11 +440,17 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
         }
     }
 
-    private string MoveAside()
+    private string AsideName()
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
         var target = $"{FilePath}.corrupt-{stamp}";
-        for (var n = 2; File.Exists(target); n++) target = $"{FilePath}.corrupt-{stamp}-{n}";
+        for (var n = 2; File.Exists(target) || Directory.Exists(target); n++) target = $"{FilePath}.corrupt-{stamp}-{n}";
+        return target;
+    }
+
+    private string MoveAside()
+    {
+        var target = AsideName();
         File.Move(FilePath, target);
         foreach (var suffix in (string[])["-wal", "-shm"])
         {

@@ -31,6 +31,32 @@ public static class Log
     public static void Exception(Exception e, string where) =>
         Write(LogLevel.Error, string.Create(CultureInfo.InvariantCulture, $"Exception in {where}: {e.GetType().Name}: {e.Message}\n{e.StackTrace}"));
 
+    /// <summary>
+    /// Text from outside the game (a file, a link, a command) made safe to quote in one log line: control
+    /// characters are escaped, so the text cannot start a line of its own, and it is clipped to
+    /// <paramref name="max"/> characters.
+    /// </summary>
+    public static string Printable(string? text, int max = 200)
+    {
+        if (text is null) return "(null)";
+        var sb = new System.Text.StringBuilder(Math.Min(text.Length, max) + 8);
+        foreach (var c in text.Length > max ? text[..max] : text)
+        {
+            switch (c)
+            {
+                case '\n': sb.Append("\\n"); break;
+                case '\r': sb.Append("\\r"); break;
+                case '\t': sb.Append("\\t"); break;
+                default:
+                    if (char.IsControl(c) || c is '\u2028' or '\u2029') sb.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}");
+                    else sb.Append(c);
+                    break;
+            }
+        }
+        if (text.Length > max) sb.Append('…');
+        return sb.ToString();
+    }
+
     public static void Write(LogLevel level, string message)
     {
         Action<LogLevel, string>[] sinks;

@@ -220,7 +220,8 @@ public static class Application
     public static void Quit() => Runtime.Current.Quit();
     public static void OpenURL(string url)
     {
-        if (!Runtime.Current.Services.UrlOpener.Open(url)) Log.Warning($"Refused to open \"{url}\": only http and https addresses are opened");
+        // The opener has logged why (refused, or the desktop could not open it).
+        if (!Runtime.Current.Services.UrlOpener.Open(url)) Log.Warning($"The link \"{Log.Printable(url)}\" was not opened.");
     }
     public static bool isMobilePlatform => false;
     public static string version { get; set; } = "1.0.0";

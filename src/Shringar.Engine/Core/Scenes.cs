@@ -185,8 +185,8 @@ public sealed class SceneManagerState
         foreach (var root in old.Roots.ToArray()) _rt.Activation.DestroyTree(root);
         old.Roots.Clear();
         old.isLoaded = false;
-        // Background loads for the scene that just went away are abandoned with it.
-        _async.RemoveAll(o => o.isDone);
+        // Background loads started from the scene that just went away are abandoned with it, pending or not.
+        _async.Clear();
 
         var scene = new Scene(name, index);
         _active = scene;

@@ -24,7 +24,10 @@ public interface IVibrationService
 
 public interface IUrlOpener
 {
-    /// <summary>Opens an http or https address in the desktop's browser; anything else is refused.</summary>
+    /// <summary>
+    /// Opens an http or https address in the desktop's browser; anything else is refused. False when the
+    /// address was refused or could not be opened, and the opener logs which.
+    /// </summary>
     bool Open(string address);
 }
 

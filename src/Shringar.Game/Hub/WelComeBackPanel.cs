@@ -1,6 +1,7 @@
 using System.Collections;
 using Shringar.Engine;
 using Shringar.Game.Core;
+using Shringar.Game.Economy;
 
 namespace Shringar.Game.Hub;
 
@@ -67,6 +68,6 @@ public sealed class WelComeBackPanel : MonoBehaviour
     private static IEnumerator AddLater(int coins, float seconds)
     {
         yield return new WaitForSeconds(seconds);
-        Profile.SetInt(StoreKeys.TotalCoins, Profile.GetInt(StoreKeys.TotalCoins) + coins);
+        Wallet.Pay(Currency.Coins, coins);
     }
 }

@@ -1,0 +1,60 @@
+using Shringar.Game.Core;
+
+namespace Shringar.Game.Economy;
+
+/// <summary>The player's two balances.</summary>
+public enum Currency
+{
+    /// <summary>"TotalCoins".</summary>
+    Coins,
+    /// <summary>"Totalkeys".</summary>
+    Keys,
+}
+
+/// <summary>
+/// The one place where balances change: every payment to the player and every charge goes through here.
+/// Each call reads the balance, adds and writes it back at once, so no frame sees a half-done change.
+/// Balances saturate at <see cref="int.MaxValue"/> instead of wrapping into a negative number that would
+/// then be saved.
+/// </summary>
+public static class Wallet
+{
+    /// <summary>The profile key that holds a balance.</summary>
+    public static string KeyOf(Currency currency) => currency switch
+    {
+        Currency.Coins => StoreKeys.TotalCoins,
+        Currency.Keys => StoreKeys.Totalkeys,
+        _ => throw new ArgumentOutOfRangeException(nameof(currency)),
+    };
+
+    /// <summary>The balance as the profile holds it now.</summary>
+    public static int Balance(Currency currency) => Profile.GetInt(KeyOf(currency));
+
+    /// <summary>Pays <paramref name="amount"/> (zero or more) to the player and answers the new balance.</summary>
+    public static int Pay(Currency currency, int amount)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
+        var key = KeyOf(currency);
+        var balance = SaturatingAdd(Profile.GetInt(key), amount);
+        Profile.SetInt(key, balance);
+        return balance;
+    }
+
+    /// <summary>
+    /// Charges <paramref name="price"/> (zero or more) when the balance is at least the price (equal is
+    /// enough) and answers true; otherwise leaves the balance alone and answers false.
+    /// </summary>
+    public static bool TryCharge(Currency currency, int price)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(price);
+        var key = KeyOf(currency);
+        var balance = Profile.GetInt(key);
+        if (balance < price) return false;
+        Profile.SetInt(key, balance - price);
+        return true;
+    }
+
+    /// <summary><paramref name="balance"/> plus a non-negative <paramref name="amount"/>, held at <see cref="int.MaxValue"/>.</summary>
+    internal static int SaturatingAdd(int balance, int amount) =>
+        (int)Math.Min((long)balance + amount, int.MaxValue);
+}

@@ -1,0 +1,69 @@
+using Shringar.Engine;
+using Shringar.Engine.Hosting;
+using Shringar.Engine.Platform;
+using Shringar.Game.Core;
+using Shringar.Game.Economy;
+using Shringar.Game.Hub;
+
+namespace Shringar.Game.Tests.Economy;
+
+public sealed class WalletTests : IDisposable
+{
+    private readonly MemoryStore _store = new();
+    private readonly HeadlessHost _host;
+
+    public WalletTests()
+    {
+        _host = new HeadlessHost(new PlatformServices { Store = _store }, seed: 5);
+        GameSetup.Register(_host.Runtime);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(0, 100, 100)]
+    [InlineData(2147483600, 100, int.MaxValue)]
+    [InlineData(int.MaxValue, 1, int.MaxValue)]
+    [InlineData(-5, 10, 5)]
+    public void Payments_add_and_hold_at_the_largest_balance(int start, int amount, int expected)
+    {
+        foreach (var currency in Enum.GetValues<Currency>())
+        {
+            _store.SetInt(Wallet.KeyOf(currency), start);
+            Assert.Equal(expected, Wallet.Pay(currency, amount));
+            Assert.Equal(expected, _store.GetInt(Wallet.KeyOf(currency)));
+        }
+    }
+
+    [Theory]
+    [InlineData(100, 100, true, 0)]
+    [InlineData(99, 100, false, 99)]
+    [InlineData(int.MaxValue, 1, true, int.MaxValue - 1)]
+    [InlineData(-1, 0, false, -1)]
+    public void A_charge_is_paid_only_when_the_balance_covers_the_price(int start, int price, bool paid, int after)
+    {
+        _store.SetInt(StoreKeys.Totalkeys, start);
+        Assert.Equal(paid, Wallet.TryCharge(Currency.Keys, price));
+        Assert.Equal(after, _store.GetInt(StoreKeys.Totalkeys));
+    }
+
+    [Fact]
+    public void Negative_amounts_are_refused()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => Wallet.Pay(Currency.Coins, -1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Wallet.TryCharge(Currency.Coins, -1));
+        Assert.False(_store.HasKey(StoreKeys.TotalCoins));
+    }
+
+    [Fact]
+    public void Welcome_back_coins_near_the_limit_do_not_wrap_negative()
+    {
+        _store.SetInt(StoreKeys.TotalCoins, 2147483600);
+        _host.Boot("MainSelection");
+        _host.Frame();
+        _host.Find("HubCanvas/WelcomeBackPanel")!.SetActive(true);
+        WelComeBackPanel.instance!.CoinsAddActive();
+        _host.Advance(3f);
+        Assert.Equal(int.MaxValue, _store.GetInt(StoreKeys.TotalCoins));
+    }
+}
