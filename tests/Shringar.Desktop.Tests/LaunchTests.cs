@@ -20,7 +20,7 @@ public sealed class LaunchTests
                 UseShellExecute = false,
             };
             start.ArgumentList.Add(typeof(Options).Assembly.Location);
-            foreach (var a in new[] { "--headless", "--automation", "--seed", "5", "--data-dir", dataDir }) start.ArgumentList.Add(a);
+            foreach (var a in new[] { "--headless", "--automation", "--seed", "5", "--consent-region", "out", "--data-dir", dataDir }) start.ArgumentList.Add(a);
             _p = Process.Start(start)!;
             _ = _p.StandardError.ReadToEndAsync();
         }
@@ -64,6 +64,7 @@ public sealed class LaunchTests
             backgrounds.Add(await s.Sprite("SplashCanvas/SplashScreen/Bg"));
             if (launch == 1)
             {
+                await s.Ask("""{"cmd":"tap","path":"SplashCanvas/SplashScreen/PolicyPanel/Box/Accept"}""");
                 Assert.Equal(0, await s.Int("Show_AppOpen_"));
                 Assert.Equal(0, await s.Int("check"));
             }

@@ -22,8 +22,10 @@ internal static class Launch
 {
     /// <summary>A new game process over the given profile, registered but not yet booted.</summary>
     public static HeadlessHost Host(IKeyValueStore store, FakeNetwork? network = null, FakeDeviceInfo? device = null,
-        FakeScreen? screen = null, int width = 1080, int height = 1920)
+        FakeScreen? screen = null, int width = 1080, int height = 1920, bool policyAccepted = true)
     {
+        // Most launches are past the privacy popup; the first-launch flow has tests of its own.
+        if (policyAccepted) (store is RecordingStore r ? r.Inner : store).SetInt("PrivacyPolicy", 1);
         var services = new PlatformServices
         {
             Store = store,

@@ -20,6 +20,7 @@ public sealed class App : IDisposable
     private readonly DataFolder _folder;
     private readonly LogFile _log;
     private readonly SqliteStore _store;
+    private readonly SqliteStore _consentPrefs;
     private readonly JsonLinesAnalytics _analytics;
     private readonly MainThread _main = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -53,8 +54,14 @@ public sealed class App : IDisposable
         IScreenService screen = options.Headless
             ? new FakeScreen { Width = options.Width, Height = options.Height }
             : new WindowScreen();
+        var settings = new LocalSettingsFile(_folder.Root, Log.Warning);
         var services = new PlatformServices
         {
+            Settings = settings,
+            ConsentRegion = new DesktopConsentRegion(options.ConsentRegion, settings),
+            Clock = new SystemClock(),
+            // The consent SDK keeps its TCF values apart from the player profile.
+            ConsentPreferences = _consentPrefs = new SqliteStore(Path.Combine(_folder.Root, "consent"), Log.Warning),
             Store = _store,
             Toast = _toasts,
             Vibration = _shake,
@@ -134,7 +141,7 @@ public sealed class App : IDisposable
         }
         finally
         {
-            try { _store.Flush(); } catch (Exception e) { Log.Exception(e, "saving the profile"); }
+            try { _store.Flush(); _consentPrefs.Flush(); } catch (Exception e) { Log.Exception(e, "saving the profile"); }
             Log.Info("Shringar stopped.");
         }
     }
@@ -369,6 +376,7 @@ public sealed class App : IDisposable
     public void Dispose()
     {
         _store.Dispose();
+        _consentPrefs.Dispose();
         _analytics.Dispose();
         Log.RemoveSink(_log.Write);
         _log.Dispose();
