@@ -181,15 +181,12 @@ public static class FirebaseManager
 
     public static bool hasInitialized => S.Ready;
 
-    /// <summary>The running check, so tests and the desktop can wait for it.</summary>
-    public static Task? DependencyCheck { get; private set; }
-
     public static void Initialize()
     {
         var s = S;
         s.Ready = false;
         var queue = ThreadDispatcher.Current;
-        DependencyCheck = Task.Run(() =>
+        BackgroundWork.Current.Run(() =>
         {
             // The local service has nothing to resolve. The consent hand-over touches game state, so it goes to the main thread.
             queue.Enqueue(() =>

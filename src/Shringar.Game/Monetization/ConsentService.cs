@@ -26,7 +26,7 @@ public sealed class ConsentService
         var online = services.Network.IsReachable;
         var inRegion = services.ConsentRegion.InConsentRegion;
         var stored = (ConsentStatus)services.ConsentPreferences.GetInt(StatusKey, 0);
-        Task.Run(() =>
+        BackgroundWork.Current.Run(() =>
         {
             if (!online)
             {
@@ -42,7 +42,7 @@ public sealed class ConsentService
     public void LoadForm(Action<ConsentForm?, string?> completed)
     {
         var overlay = AdsOverlay.Get();
-        Task.Run(() => completed(new ConsentForm(this, overlay), null));
+        BackgroundWork.Current.Run(() => completed(new ConsentForm(this, overlay), null));
     }
 
     /// <summary>Forgets the answer, so the next update asks again (the consent settings button).</summary>
@@ -70,10 +70,11 @@ public sealed class ConsentForm(ConsentService service, AdsOverlay overlay)
     public void Show(Action<string?> dismissed)
     {
         var view = ConsentFormView.Of(overlay);
+        var work = BackgroundWork.Current;
         view.Open(consent =>
         {
             service.Answer(consent);
-            Task.Run(() => dismissed(null));
+            work.Run(() => dismissed(null));
         });
     }
 }

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Shringar.Engine;
 
 namespace Shringar.Game.Monetization;
@@ -25,11 +24,16 @@ public sealed class SimulatedAdNetwork
     }
 
     private readonly Dictionary<string, Unit> _units = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<Task, byte> _inFlight = new();
+    private readonly BackgroundWork _work = BackgroundWork.Current;
+    private readonly List<AdEventArgs> _outbox = [];
+    // Its own seeded source, so ad fills never shift the game's draws.
+    private readonly System.Random _random;
     private readonly List<Action<AdEventArgs>> _handlers = [];
 
     public string Name { get; }
     public AdNetworkTuning Tuning { get; }
+    /// <summary>Share of loads that fill, 0..1; starts from the settings and may be changed while running.</summary>
+    public float FillRate { get; set; }
     public bool Initialized { get; private set; }
     public AdsOverlay Overlay { get; }
 
@@ -37,6 +41,8 @@ public sealed class SimulatedAdNetwork
     {
         Name = name;
         Tuning = tuning;
+        FillRate = tuning.FillRate;
+        _random = new System.Random(name.Length * 7919);
         Overlay = overlay;
     }
 
@@ -62,7 +68,7 @@ public sealed class SimulatedAdNetwork
         u.Loading = true;
         u.DueAt = Time.unscaledTime + Tuning.LoadSeconds;
         // No fill without a network, and at the configured rate otherwise.
-        u.WillFill = AdConstants.InternetAvailable && Engine.Random.value < Tuning.FillRate;
+        u.WillFill = AdConstants.InternetAvailable && _random.NextSingle() < FillRate;
     }
 
     public bool IsReady(string unitId) => _units.TryGetValue(unitId, out var u) && u.Loaded && !u.OnScreen;
@@ -72,6 +78,7 @@ public sealed class SimulatedAdNetwork
     /// <summary>Called every frame on the main thread: hands finished loads to a worker thread.</summary>
     public void Tick()
     {
+        Deliver();
         foreach (var u in _units.Values)
         {
             if (!u.Loading || Time.unscaledTime < u.DueAt) continue;
@@ -122,28 +129,23 @@ public sealed class SimulatedAdNetwork
         return u;
     }
 
-    private void Raise(AdEventArgs args)
+    // Events leave at the next frame's tick, so no reaction ever runs inside the call that caused it.
+    private void Raise(AdEventArgs args) => _outbox.Add(args);
+
+    private void Deliver()
     {
+        if (_outbox.Count == 0) return;
         Action<AdEventArgs>[] handlers;
         lock (_handlers) handlers = [.. _handlers];
-        Post(() => { foreach (var h in handlers) h(args); });
-    }
-
-    private void Post(Action work)
-    {
-        var task = Task.Run(work);
-        _inFlight[task] = 0;
-        task.ContinueWith(t => _inFlight.TryRemove(t, out _), TaskScheduler.Default);
-    }
-
-    /// <summary>Waits until every event handed to a worker thread has been delivered.</summary>
-    public void WaitIdle()
-    {
-        while (!_inFlight.IsEmpty)
+        AdEventArgs[] batch = [.. _outbox];
+        _outbox.Clear();
+        // One worker per batch keeps the events of a frame in the order they happened.
+        Post(() =>
         {
-            try { Task.WaitAll([.. _inFlight.Keys]); }
-            catch (AggregateException e) { Log.Warning("Simulated network worker failed: " + e.InnerException?.Message); }
-            Thread.Yield();
-        }
+            foreach (var args in batch)
+                foreach (var h in handlers) h(args);
+        });
     }
+
+    private void Post(Action work) => _work.Run(work);
 }
