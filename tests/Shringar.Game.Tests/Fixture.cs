@@ -22,7 +22,7 @@ internal static class Launch
 {
     /// <summary>A new game process over the given profile, registered but not yet booted.</summary>
     public static HeadlessHost Host(IKeyValueStore store, FakeNetwork? network = null, FakeDeviceInfo? device = null,
-        FakeScreen? screen = null, int width = 1080, int height = 1920, bool policyAccepted = true)
+        FakeScreen? screen = null, int width = 1080, int height = 1920, bool policyAccepted = true, bool inConsentRegion = false)
     {
         // Most launches are past the privacy popup; the first-launch flow has tests of its own.
         if (policyAccepted) (store is RecordingStore r ? r.Inner : store).SetInt("PrivacyPolicy", 1);
@@ -32,6 +32,7 @@ internal static class Launch
             Network = network ?? new FakeNetwork(),
             Device = device ?? new FakeDeviceInfo(),
             Screen = screen ?? new FakeScreen(),
+            ConsentRegion = new FakeConsentRegion { InConsentRegion = inConsentRegion },
         };
         var host = new HeadlessHost(services, seed: 7, width, height);
         GameSetup.Register(host.Runtime);

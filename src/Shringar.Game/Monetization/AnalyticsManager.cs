@@ -20,7 +20,6 @@ public static class AnalyticsManager
     private sealed class RunState
     {
         public string? PlacementName = "none";
-        public readonly StringBuilder Builder = new();
     }
 
     private static RunState S => RunLocal<RunState>.Current;
@@ -163,8 +162,7 @@ public static class AnalyticsManager
 
     public static string GetJsonFromParams(string[] data)
     {
-        var b = S.Builder;
-        b.Clear();
+        var b = new StringBuilder();
         for (var i = 0; i < data.Length - 1; i++) b.Append('{').Append('"').Append(data[i]).Append('"').Append(':');
         b.Append('"').Append(data[^1]).Append('"');
         b.Append('}', data.Length - 1);

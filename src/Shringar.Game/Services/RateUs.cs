@@ -182,7 +182,7 @@ public sealed class RateUsCheckObj : MonoBehaviour
 }
 
 /// <summary>The rating popup and the review dialog, on a canvas that outlives scene loads.</summary>
-internal static class RatingScreens
+public static class RatingScreens
 {
     public static void Build()
     {
