@@ -78,8 +78,10 @@ public sealed class AdsManager : MonoBehaviour
         if (AdConstants.IsDebugBuild) Log.ConsoleEnabled = true;
         Networks = new AdNetworkSettings(Runtime.Current.Services.Settings);
         Overlay = AdsOverlay.Get();
+        PersistentServices.Build();
         Admob ??= gameObject.AddComponent<AdNetworkAdmob>();
         Applovin ??= gameObject.AddComponent<AdNetworkAppLovin>();
+        gameObject.AddComponent<TestAds>();
     }
 
     protected override void OnEnable()

@@ -65,10 +65,11 @@ public sealed class AdsOverlay : MonoBehaviour
             AdPosition.Top => (new Vector2(0.5f, 1f), new Vector2(0, -40)),
             AdPosition.TopLeft => (new Vector2(0f, 1f), new Vector2(40, -40)),
             AdPosition.TopRight => (new Vector2(1f, 1f), new Vector2(-40, -40)),
-            AdPosition.BottomLeft => (new Vector2(0f, 0f), new Vector2(40, 40)),
-            AdPosition.BottomRight => (new Vector2(1f, 0f), new Vector2(-40, 40)),
+            AdPosition.BottomLeft => (new Vector2(0f, 0f), new Vector2(40, 220)),
+            AdPosition.BottomRight => (new Vector2(1f, 0f), new Vector2(-40, 220)),
             AdPosition.Center => (new Vector2(0.5f, 0.5f), Vector2.Zero),
-            _ => (new Vector2(0.5f, 0f), new Vector2(0, 40)),
+            // Bottom and anything unknown sit just above the banner strip.
+            _ => (new Vector2(0.5f, 0f), new Vector2(0, 220)),
         };
         Mrec.GetRect().Place(anchor, offset, MrecSize, anchor);
     }
@@ -136,7 +137,7 @@ public sealed class AdsOverlay : MonoBehaviour
         if (view.transform.FindDeep("Card") is { } card) card.GetComponent<Image>()!.SetSprite(c.Card);
         if (view.transform.FindDeep("Title") is { } title) title.GetComponent<Text>()!.text = c.Title;
         if (view.transform.FindDeep("Tagline") is { } tag) tag.GetComponent<Text>()!.text = c.Tagline;
-        if (view.transform.FindDeep("Network") is { } n) n.GetComponent<Text>()!.text = "Advertisement · " + network;
+        if (view.transform.FindDeep("Network") is { } n) n.GetComponent<Text>()!.text = (view.name == "MREC" ? "Sponsored · " : "Advertisement · ") + network;
     }
 
     // ---- building
@@ -167,7 +168,7 @@ public sealed class AdsOverlay : MonoBehaviour
 
     private static GameObject BuildBanner(Transform canvas)
     {
-        var strip = Image(canvas, "Banner", "UI/PanelMaroon", Bottom, new Vector2(0, 0), new Vector2(1080, 180), sliced: true);
+        var strip = Image(canvas, "Banner", "UI/PanelMaroon", Bottom, new Vector2(0, 90), new Vector2(1080, 180), sliced: true);
         strip.raycastTarget = true; // a tap on the banner must not reach the scene below
         var go = strip.gameObject;
         Image(go.transform, "Card", "Icon/Event/Lehnga", new Vector2(0f, 0.5f), new Vector2(100, 0), new Vector2(160, 160));
@@ -188,16 +189,19 @@ public sealed class AdsOverlay : MonoBehaviour
         var box = Image(canvas, "MREC", "UI/PanelIvory", new Vector2(0f, 0f), new Vector2(40, 40), MrecSize, sliced: true);
         box.raycastTarget = true;
         var go = box.gameObject;
-        var art = Image(go.transform, "Backdrop", "Bg/Hub", Top, new Vector2(0, -22), new Vector2(706, 360));
-        _ = art;
-        Image(go.transform, "Card", "Icon/Event/Lehnga", Top, new Vector2(0, -200), new Vector2(330, 330));
-        Label(go.transform, "Title", "", 56, Maroon, Bottom, new Vector2(0, 175), new Vector2(680, 76)).outlineWidth = 0f;
-        Label(go.transform, "Tagline", "", 32, DeepMaroon, Bottom, new Vector2(0, 118), new Vector2(680, 46)).outlineWidth = 0f;
-        var cta = Image(go.transform, "Play", "UI/ButtonPink", Bottom, new Vector2(0, 56), new Vector2(330, 84), sliced: true);
-        Label(cta.transform, "Label", "PLAY NOW", 38, Ivory, Center, new Vector2(0, 3), new Vector2(290, 60));
-        Badge(go.transform, new Vector2(0f, 1f), new Vector2(62, -40), 30);
-        var net = Label(go.transform, "Network", "", 22, DeepMaroon, new Vector2(1f, 0f), new Vector2(-150, 18), new Vector2(280, 30));
+        var header = Image(go.transform, "Header", "UI/PanelMaroon", Top, new Vector2(0, -58), new Vector2(710, 96), sliced: true);
+        Badge(header.transform, new Vector2(0f, 0.5f), new Vector2(62, 0), 30);
+        var net = Label(header.transform, "Network", "", 30, Ivory, Center, new Vector2(40, 2), new Vector2(520, 50));
         net.outlineWidth = 0f;
+        var glow = Image(go.transform, "Glow", "UI/Glow", new Vector2(0f, 0.5f), new Vector2(200, -40), new Vector2(420, 420));
+        glow.color = Gold.WithAlpha(0.4f);
+        Image(go.transform, "Card", "Icon/Event/Lehnga", new Vector2(0f, 0.5f), new Vector2(200, -40), new Vector2(330, 330));
+        var title = Label(go.transform, "Title", "", 50, Maroon, new Vector2(1f, 0.5f), new Vector2(-200, 90), new Vector2(370, 130));
+        title.outlineWidth = 0f;
+        var tag = Label(go.transform, "Tagline", "", 30, DeepMaroon, new Vector2(1f, 0.5f), new Vector2(-210, -40), new Vector2(320, 130));
+        tag.outlineWidth = 0f;
+        var cta = Image(go.transform, "Play", "UI/ButtonPink", new Vector2(1f, 0.5f), new Vector2(-200, -175), new Vector2(330, 100), sliced: true);
+        Label(cta.transform, "Label", "PLAY NOW", 40, Ivory, Center, new Vector2(0, 3), new Vector2(290, 66));
         go.SetActive(false);
         return go;
     }

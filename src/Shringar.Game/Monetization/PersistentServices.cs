@@ -3,7 +3,10 @@ using Shringar.Game.Services;
 
 namespace Shringar.Game.Monetization;
 
-/// <summary>The first scene's objects that outlive every scene change: the connectivity popup, the stall watchdog and the rating screens.</summary>
+/// <summary>
+/// Objects the ads object brings along that outlive every scene change: the connectivity popup, the stall
+/// watchdog and the rating screens. Made while the ads object wakes, so they are awake at once as well.
+/// </summary>
 internal static class PersistentServices
 {
     private sealed class RunState { public bool Built; }

@@ -30,7 +30,6 @@ internal static class SplashScene
     {
         Camera(Indigo);
         new GameObject("AdsManager").AddComponent<AdsManager>();
-        PersistentServices.Build();
         new GameObject("PerformanceHandler").AddComponent<PerformanceHandler>();
 
         var canvas = Canvas("SplashCanvas");

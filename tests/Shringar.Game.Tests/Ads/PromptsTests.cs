@@ -66,8 +66,7 @@ public sealed class PromptsTests
     private static (AdsRig Rig, RateUsManager Rate) Rating(Action<MemoryStore>? setup = null)
     {
         var rig = new AdsRig(start: false, before: r => setup?.Invoke(r.Store));
-        RatingScreens.Build();
-        rig.Step();
+        rig.Step(); // the ads object brought the rating screens
         return (rig, RateUsManager.instance!);
     }
 
