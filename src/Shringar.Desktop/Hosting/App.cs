@@ -165,6 +165,9 @@ public sealed class App : IDisposable
 
     private void BeforeFrame()
     {
+        // Headless time moves only by command: let the simulated services' worker threads deliver first,
+        // so a run's frames see the same callbacks however fast the machine is.
+        if (_o.Headless) Shringar.Game.Monetization.BackgroundWork.Of(Runtime).WaitIdle();
         _main.Drain();
         _device.Poll();
     }
