@@ -5,10 +5,11 @@ namespace Shringar.Game.Monetization;
 /// <summary>
 /// Holds analytics events back until the player has accepted the privacy policy and the consent state
 /// is known; then sends them in order, or drops them when consent was refused where it must be given.
+/// Either way later events pass: by then the services have been told the player's answer.
 /// </summary>
 public sealed class AnalyticsGate
 {
-    private enum Phase { Holding, Open, Refused }
+    private enum Phase { Holding, Open }
 
     private readonly object _gate = new();
     private readonly List<Action> _held = [];
@@ -23,10 +24,10 @@ public sealed class AnalyticsGate
     {
         lock (_gate)
         {
-            switch (_phase)
+            if (_phase == Phase.Holding)
             {
-                case Phase.Refused: return;
-                case Phase.Holding: _held.Add(send); return;
+                _held.Add(send);
+                return;
             }
         }
         send();
@@ -39,7 +40,7 @@ public sealed class AnalyticsGate
         lock (_gate)
         {
             if (_phase != Phase.Holding || !policyAccepted || !consentKnown) return;
-            _phase = refused ? Phase.Refused : Phase.Open;
+            _phase = Phase.Open;
             release = refused ? [] : [.. _held];
             _held.Clear();
         }

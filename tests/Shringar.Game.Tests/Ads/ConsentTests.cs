@@ -40,6 +40,7 @@ public sealed class ConsentTests
     public void The_form_pauses_the_game_stores_the_answer_on_the_main_thread_and_the_refusal_reaches_every_service()
     {
         using var rig = new AdsRig(start: false, before: r => r.Region.InConsentRegion = true);
+        Game.Services.LocalAnalytics.Send("AppMetrica", "held");
         rig.Ads.Initialize_AdNetworks();
         Assert.True(rig.RunUntil(() => rig.Showing("ConsentForm"), 5f));
         Assert.Equal(0f, Time.timeScale);
@@ -50,9 +51,26 @@ public sealed class ConsentTests
         Assert.Equal("0000000000", rig.ConsentPrefs.GetString(ConsentManager.PurposeConsentsKey));
         Assert.Equal((false, true), (ConsentManager.isPersonalized, ConsentManager.isEurArea));
         Assert.Equal([Environment.CurrentManagedThreadId], rig.WriterThreads);
-        // Refused where it must be given: the analytics held so far are dropped, and so is everything after.
+        // Refused where it must be given: what was held is dropped; the services then hear the refusal.
         rig.Run(5f);
-        Assert.Empty(rig.Reports.Events);
+        var sent = rig.Reports.Events;
+        Assert.DoesNotContain(sent, e => e.Name == "held");
+        var adjust = sent.First(e => e.Name == "third_party_sharing").Params;
+        Assert.Equal(("1", "0", "0"), ((string?)adjust["eea"], (string?)adjust["ad_personalization"], (string?)adjust["ad_user_data"]));
+        Assert.All(sent.First(e => e is { Service: "Firebase", Name: "consent" }).Params.Values, v => Assert.Equal("denied", v));
+        Assert.Equal("1", AdNetworkAdmob.CreateAdRequest());
+
+        // The player may change the answer later from the consent settings button.
+        var prefsButton = new GameObject("Prefs").AddComponent<ConsentPreferences>(c => c.SettingsBtn = new GameObject("Btn").AddComponent<Button>());
+        rig.Step();
+        Assert.True(prefsButton.SettingsBtn!.gameObject.activeSelf);
+        prefsButton.OpenSettings();
+        Assert.True(rig.RunUntil(() => rig.Showing("ConsentForm"), 5f));
+        rig.Host.Tap("AdsCanvas/ConsentForm/Panel/Consent");
+        Assert.True(rig.RunUntil(() => !ConsentManager.IsFetching, 5f));
+        rig.Step(2);
+        Assert.True(ConsentManager.isPersonalized);
+        Assert.Equal("1", (string?)rig.Reports.Events.Last(e => e.Name == "third_party_sharing").Params["ad_personalization"]);
     }
 
     [Fact]
