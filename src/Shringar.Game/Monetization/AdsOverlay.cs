@@ -196,7 +196,7 @@ public sealed class AdsOverlay : MonoBehaviour
         var glow = Image(go.transform, "Glow", "UI/Glow", new Vector2(0f, 0.5f), new Vector2(200, -40), new Vector2(420, 420));
         glow.color = Gold.WithAlpha(0.4f);
         Image(go.transform, "Card", "Icon/Event/Lehnga", new Vector2(0f, 0.5f), new Vector2(200, -40), new Vector2(330, 330));
-        var title = Label(go.transform, "Title", "", 50, Maroon, new Vector2(1f, 0.5f), new Vector2(-200, 90), new Vector2(370, 130));
+        var title = Label(go.transform, "Title", "", 50, Maroon, new Vector2(1f, 0.5f), new Vector2(-205, 90), new Vector2(330, 130));
         title.outlineWidth = 0f;
         var tag = Label(go.transform, "Tagline", "", 30, DeepMaroon, new Vector2(1f, 0.5f), new Vector2(-210, -40), new Vector2(320, 130));
         tag.outlineWidth = 0f;
