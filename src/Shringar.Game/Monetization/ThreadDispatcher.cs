@@ -29,7 +29,7 @@ public sealed class ThreadDispatcher : MonoBehaviour
         public bool IsEmpty => _empty;
 
         /// <summary>Runs everything queued, including what the actions themselves queue; one failure never stops the rest.</summary>
-        internal void Drain(Action<Exception> report)
+        public void Drain(Action<Exception> report)
         {
             if (_empty) return;
             lock (_gate)
