@@ -35,6 +35,10 @@ internal static class Launch
             ConsentRegion = new FakeConsentRegion { InConsentRegion = inConsentRegion },
         };
         var host = new HeadlessHost(services, seed: 7, width, height);
+        // The simulated services answer from worker threads; each frame waits for them, so a busy machine
+        // cannot make a launch slower in game time.
+        var work = Game.Monetization.BackgroundWork.Of(host.Runtime);
+        host.Runtime.FrameEnded += work.WaitIdle;
         GameSetup.Register(host.Runtime);
         return host;
     }
