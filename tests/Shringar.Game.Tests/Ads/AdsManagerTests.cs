@@ -166,4 +166,50 @@ public sealed class AdsManagerTests
         rig.Run(5f);
         Assert.Equal(1, rig.Reports.Events.Count(e => e.Name == "custom_dimension_01"));
     }
+
+    [Fact]
+    public void An_mrec_that_loads_after_the_game_hid_it_stays_hidden_and_a_failed_one_is_no_longer_wanted()
+    {
+        using var rig = new AdsRig();
+        rig.Ads.RepositionMREC(AdPosition.Center);
+        rig.Ads.ShowMREC();
+        rig.Ads.HideMREC();
+        rig.Run(1.5f);
+        Assert.False(rig.Showing("MREC"));
+        rig.Ads.ShowMREC();
+        rig.Step(2);
+        Assert.True(rig.Showing("MREC"));
+
+        rig.Ads.Admob!.Sdk!.FillRate = 0f;
+        rig.Ads.RepositionMREC(AdPosition.Top); // a new position loads a new view
+        rig.Ads.ShowMREC();
+        rig.Run(1.5f);
+        Assert.False(rig.Showing("MREC"));
+        Assert.False(rig.Ads.MrecStatus);
+    }
+
+    [Theory]
+    [InlineData(12288, "8GB")]
+    [InlineData(3700, "4GB")]
+    public void The_device_report_names_the_memory_in_whole_gigabytes_up_to_eight(int memoryMb, string dimension)
+    {
+        using var rig = new AdsRig(memoryMb: memoryMb);
+        var e = rig.Reports.Events.Single(x => x.Name == "custom_dimension_01");
+        Assert.Equal(dimension, e.Params["value"]);
+        Assert.Equal("NotRequired", rig.Reports.Events.Single(x => x.Name == "custom_dimension_02").Params["value"]);
+    }
+
+    [Fact]
+    public void A_queued_action_that_throws_is_reported_with_scene_and_placement_and_the_next_one_runs()
+    {
+        using var rig = new AdsRig();
+        AnalyticsManager.PlacementName = "ExitLevel";
+        var ran = false;
+        ThreadDispatcher.Enqueue(() => throw new InvalidOperationException("bad ad event"));
+        ThreadDispatcher.Enqueue(() => ran = true);
+        rig.Step();
+        Assert.True(ran);
+        var report = rig.Reports.Events.Single(x => x.Name == "Exception");
+        Assert.Equal("Dispatcher : Message = bad ad event, Scene = AdsRig, AdPlacement = ExitLevel.\n", report.Params["message"]);
+    }
 }
