@@ -17,6 +17,8 @@ public sealed class Options
     public bool Showcase { get; private set; }
     public int MemoryLimitMb { get; private set; }
     public bool Dev { get; private set; }
+    /// <summary>Forces the player in or out of the consent region; null follows the settings file and the system.</summary>
+    public bool? ConsentRegion { get; private set; }
     public bool Help { get; private set; }
 
     public const string HelpText = """
@@ -33,6 +35,7 @@ public sealed class Options
           --showcase         open the UI showcase instead of the game
           --memory-limit MB  working set above which the game is told to free memory
           --dev              echo the log on standard error
+          --consent-region in|out  ask for advertising consent or not (default: settings.json, then the system's region)
           --help             this text
 
         Exit codes: 0 done, 1 stopped on an error, 64 a bad option, 69 no window could be opened.
@@ -73,6 +76,9 @@ public sealed class Options
                 case "--showcase": o.Showcase = true; break;
                 case "--memory-limit": o.MemoryLimitMb = Math.Max(0, ParseInt(arg, Value())); break;
                 case "--dev": o.Dev = true; break;
+                case "--consent-region":
+                    o.ConsentRegion = Platform.DesktopConsentRegion.Parse(Value()) ?? throw new FormatException("--consent-region takes in or out.");
+                    break;
                 case "--help" or "-h" or "-?": o.Help = true; break;
                 default: throw new FormatException($"Unknown option '{args[i]}' (see --help).");
             }

@@ -10,7 +10,7 @@ public sealed class LaunchTests
     {
         private readonly Process _p;
 
-        public Session(string dataDir)
+        public Session(string dataDir, string consentRegion = "out")
         {
             var start = new ProcessStartInfo("dotnet")
             {
@@ -20,7 +20,7 @@ public sealed class LaunchTests
                 UseShellExecute = false,
             };
             start.ArgumentList.Add(typeof(Options).Assembly.Location);
-            foreach (var a in new[] { "--headless", "--automation", "--seed", "5", "--data-dir", dataDir }) start.ArgumentList.Add(a);
+            foreach (var a in new[] { "--headless", "--automation", "--seed", "5", "--consent-region", consentRegion, "--data-dir", dataDir }) start.ArgumentList.Add(a);
             _p = Process.Start(start)!;
             _ = _p.StandardError.ReadToEndAsync();
         }
@@ -64,6 +64,7 @@ public sealed class LaunchTests
             backgrounds.Add(await s.Sprite("SplashCanvas/SplashScreen/Bg"));
             if (launch == 1)
             {
+                await s.Ask("""{"cmd":"tap","path":"SplashCanvas/SplashScreen/PolicyPanel/Box/Accept"}""");
                 Assert.Equal(0, await s.Int("Show_AppOpen_"));
                 Assert.Equal(0, await s.Int("check"));
             }
@@ -76,5 +77,36 @@ public sealed class LaunchTests
             Assert.Equal("MainSelection", await s.Scene());
         }
         Assert.Equal(["SplashBg/1", "SplashBg/2", "SplashBg/3", "SplashBg/1"], backgrounds);
+    }
+
+    [Fact]
+    public async Task First_launch_in_the_consent_region_asks_twice_then_serves_ads_that_a_tap_closes()
+    {
+        using var dir = new TempFolder();
+        await using var s = new Session(dir.Path, consentRegion: "in");
+        await s.Ask("""{"cmd":"advance","seconds":6}""");
+        Assert.False(Directory.Exists(Path.Combine(dir.Path, "analytics")) && Directory.EnumerateFiles(Path.Combine(dir.Path, "analytics")).Any());
+        Assert.True((await s.Ask("""{"cmd":"tap","path":"SplashCanvas/SplashScreen/PolicyPanel/Box/Accept"}""")).GetProperty("ok").GetBoolean());
+        await s.Ask("""{"cmd":"advance","seconds":1}""");
+        Assert.True((await s.Ask("""{"cmd":"tap","path":"AdsCanvas/ConsentForm/Panel/Consent"}""")).GetProperty("ok").GetBoolean());
+        await s.Ask("""{"cmd":"advance","seconds":10}""");
+        Assert.Equal("MainSelection", await s.Scene());
+        await s.Ask("""{"cmd":"tap","path":"HubCanvas/Selection/DefaultSelection/Card_Lehnga"}""");
+        await s.Ask("""{"cmd":"advance","seconds":7}""");
+        await s.Ask("""{"cmd":"tap","path":"TapHint"}""");
+        await s.Ask("""{"cmd":"advance","seconds":3}""");
+        Assert.Equal("Multi-Indian Lehnga", await s.Scene());
+
+        await s.Ask("""{"cmd":"call","path":"AdsManager","component":"AdsManager","method":"ShowInterstitial","args":["30Sec_InGameAd"]}""");
+        var ads = (await s.Ask("""{"cmd":"ads"}""")).GetProperty("ads").EnumerateArray().ToArray();
+        Assert.Contains(ads, a => a.GetProperty("op").GetString() == "ShowInterstitial" && a.GetProperty("placement").GetString() == "30Sec_InGameAd" && a.GetProperty("shown").GetBoolean());
+        Assert.True((await s.Ask("""{"cmd":"tap","path":"AdsCanvas/Interstitial/Close"}""")).GetProperty("ok").GetBoolean());
+
+        await s.Ask("""{"cmd":"call","path":"AdsManager","component":"TestAds","method":"Rewarded"}""");
+        await s.Ask("""{"cmd":"advance","seconds":16}""");
+        Assert.True((await s.Ask("""{"cmd":"tap","path":"AdsCanvas/Rewarded/Close"}""")).GetProperty("ok").GetBoolean());
+        await s.Ask("""{"cmd":"advance","seconds":1}""");
+        Assert.Equal(1, (await s.Ask("""{"cmd":"field","path":"AdsManager","component":"TestAds","name":"rewardCount"}""")).GetProperty("value").GetInt32());
+        Assert.True(Directory.EnumerateFiles(Path.Combine(dir.Path, "analytics")).Any());
     }
 }

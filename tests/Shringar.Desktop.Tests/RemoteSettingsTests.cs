@@ -128,8 +128,7 @@ public sealed class RemoteSettingsTests : IDisposable
         Assert.Equal((1, 0), (settings.GetInt("sale"), settings.GetInt("retired")));
         Assert.Equal("true", settings.GetString("sale"));
         Assert.Equal(42, settings.GetInt("numeric"));
-        Assert.False(settings.HasKey("nested"));
-        Assert.Contains(_log, l => l.Contains("nested", StringComparison.Ordinal));
+        Assert.Equal("""{ "x": 1 }""", settings.GetString("nested")); // a nested record reads as its JSON text
         Assert.Equal("fallback", settings.GetString("absent", "fallback"));
 
         File.Delete(_dir.File(JsonRemoteSettings.FileName));

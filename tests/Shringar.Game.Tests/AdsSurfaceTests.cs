@@ -18,7 +18,7 @@ public sealed class AdsSurfaceTests
     }
 
     [Fact]
-    public void Rewarded_with_internet_waits_unpaid_until_an_interstitial_drops_it()
+    public void Rewarded_with_internet_waits_unpaid_and_an_interstitial_that_cannot_show_keeps_it()
     {
         var (host, ads, _, toasts) = Surface();
         using var _h = host;
@@ -29,9 +29,9 @@ public sealed class AdsSurfaceTests
         Assert.NotNull(ads.OnRewardComplete);
         Assert.Equal("SubGrid_ItemUnlock", ads.PlacementName);
 
+        // No network is running, so no interstitial shows and nothing may drop the pending reward.
         ads.ShowInterstitial("ExitLevel");
-        ads.InvokeReward();
-        Assert.Equal(0, paid);
+        Assert.NotNull(ads.OnRewardComplete);
         Assert.Empty(toasts.Shown);
         Assert.Equal([("ShowRewarded", "SubGrid_ItemUnlock", false), ("ShowInterstitial", "ExitLevel", false)],
             host.Services.Reports.Ads.Select(a => (a.Op, a.Placement, a.Shown)));

@@ -22,16 +22,23 @@ internal static class Launch
 {
     /// <summary>A new game process over the given profile, registered but not yet booted.</summary>
     public static HeadlessHost Host(IKeyValueStore store, FakeNetwork? network = null, FakeDeviceInfo? device = null,
-        FakeScreen? screen = null, int width = 1080, int height = 1920)
+        FakeScreen? screen = null, int width = 1080, int height = 1920, bool policyAccepted = true, bool inConsentRegion = false)
     {
+        // Most launches are past the privacy popup; the first-launch flow has tests of its own.
+        if (policyAccepted) (store is RecordingStore r ? r.Inner : store).SetInt("PrivacyPolicy", 1);
         var services = new PlatformServices
         {
             Store = store,
             Network = network ?? new FakeNetwork(),
             Device = device ?? new FakeDeviceInfo(),
             Screen = screen ?? new FakeScreen(),
+            ConsentRegion = new FakeConsentRegion { InConsentRegion = inConsentRegion },
         };
         var host = new HeadlessHost(services, seed: 7, width, height);
+        // The simulated services answer from worker threads; each frame waits for them, so a busy machine
+        // cannot make a launch slower in game time.
+        var work = Game.Monetization.BackgroundWork.Of(host.Runtime);
+        host.Runtime.FrameEnded += work.WaitIdle;
         GameSetup.Register(host.Runtime);
         return host;
     }

@@ -23,6 +23,7 @@ public sealed class App : IDisposable
     private readonly DataFolder _folder;
     private readonly LogFile _log;
     private readonly SqliteStore _store;
+    private readonly SqliteStore _consentPrefs;
     private readonly JsonLinesAnalytics _analytics;
     private readonly MainThread _main = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -68,8 +69,14 @@ public sealed class App : IDisposable
         IScreenService screen = options.Headless
             ? new FakeScreen { Width = options.Width, Height = options.Height }
             : new WindowScreen();
+        var settings = new LocalSettingsFile(_folder.Root, Log.Warning);
         var services = new PlatformServices
         {
+            Settings = settings,
+            ConsentRegion = new DesktopConsentRegion(options.ConsentRegion, settings),
+            Clock = new SystemClock(),
+            // The consent SDK keeps its TCF values apart from the player profile.
+            ConsentPreferences = _consentPrefs = new SqliteStore(Path.Combine(_folder.Root, "consent"), Log.Warning),
             Store = _store,
             Toast = _toasts,
             Vibration = _shake,
@@ -156,7 +163,7 @@ public sealed class App : IDisposable
     /// <summary>Writes the profile's pending changes and logs the stop, once however the program ends.</summary>
     private void SaveAndLogStop(string how)
     {
-        try { _store.Flush(); } catch (Exception e) { Log.Exception(e, "saving the profile"); }
+        try { _store.Flush(); _consentPrefs.Flush(); } catch (Exception e) { Log.Exception(e, "saving the profile"); }
         if (Interlocked.Exchange(ref _stopLogged, 1) == 0) Log.Info($"Shringar stopped{how}.");
     }
 
@@ -181,6 +188,9 @@ public sealed class App : IDisposable
 
     private void BeforeFrame()
     {
+        // Headless time moves only by command: let the simulated services' worker threads deliver first,
+        // so a run's frames see the same callbacks however fast the machine is.
+        if (_o.Headless) Shringar.Game.Monetization.BackgroundWork.Of(Runtime).WaitIdle();
         _main.Drain();
         _device.Poll();
     }
@@ -408,6 +418,7 @@ public sealed class App : IDisposable
         foreach (var s in _signals) s.Dispose();
         AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
         _store.Dispose();
+        _consentPrefs.Dispose();
         _analytics.Dispose();
         Log.RemoveSink(_log.Write);
         _log.Dispose();

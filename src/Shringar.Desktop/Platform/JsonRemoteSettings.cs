@@ -153,6 +153,8 @@ public sealed class JsonRemoteSettings : IRemoteSettings
             : new Setting(value.GetRawText(), null),
         JsonValueKind.True => new Setting("true", 1),
         JsonValueKind.False => new Setting("false", 0),
+        // Nested records (the ads settings) are read as their JSON text.
+        JsonValueKind.Object => new Setting(value.GetRawText(), null),
         _ => null,
     };
 

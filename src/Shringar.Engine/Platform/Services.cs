@@ -104,6 +104,11 @@ public sealed class PlatformServices
     public IScreenshotService Screenshot { get; init; } = new FakeScreenshot();
     public IQuitService Quit { get; init; } = new FakeQuit();
     public IAnalyticsWriter Analytics { get; init; } = new FakeAnalyticsWriter();
+    public IClock Clock { get; init; } = new ManualClock();
+    public ILocalSettings Settings { get; init; } = new FakeLocalSettings();
+    public IConsentRegion ConsentRegion { get; init; } = new FakeConsentRegion();
+    /// <summary>The consent SDK's own preferences (the TCF v2 values), apart from the player profile.</summary>
+    public IKeyValueStore ConsentPreferences { get; init; } = new MemoryStore();
     public Reports Reports { get; } = new();
 
     public static PlatformServices CreateFakes() => new();

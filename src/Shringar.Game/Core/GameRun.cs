@@ -39,6 +39,17 @@ public sealed class GameRun
     public string InterstitialPlace = "";
 
     private readonly Dictionary<Type, Component> _live = [];
+    private readonly Dictionary<Type, object> _locals = [];
+
+    /// <summary>A service's own state for this run, made on first use (the ads layer keeps its queues and flags here).</summary>
+    public T Local<T>() where T : class, new()
+    {
+        lock (_locals)
+        {
+            if (!_locals.TryGetValue(typeof(T), out var v)) _locals[typeof(T)] = v = new T();
+            return (T)v;
+        }
+    }
 
     /// <summary>The one live object of a kind that is kept across scenes or addressed from elsewhere.</summary>
     public static T? Live<T>() where T : Component =>

@@ -53,6 +53,12 @@ public sealed class Splashoading : MonoBehaviour
     public void Fill_Slider()
     {
         if (_hubRequested || slider == null) return;
+        if (!AdConstants.PolicyAccepted || ConsentManager.IsFetching)
+        {
+            // The privacy popup or the consent form is still waiting for the player.
+            Invoke(nameof(Fill_Slider), 0.1f);
+            return;
+        }
         if (slider.value < 1f)
         {
             slider.value += 0.1f;

@@ -1,6 +1,7 @@
 using Shringar.Engine;
 using Shringar.Game.Core;
 using static Shringar.Game.Scenes.Shared.UiKit;
+using static Shringar.Game.Scenes.Shared.Palette;
 
 namespace Shringar.Game.Hub;
 

@@ -92,6 +92,9 @@ internal static class SplashScene
         bar.AddComponent<SplashBarStarter>();
 
         screen.AddComponent<SplashGirls>(g => { g.Girls = pictures; g.Bg = bg; g.Title = title; });
+        // The privacy popup appears with the splash picture; the bar waits for the player's answer.
+        var popup = screen.AddComponent<SplashPopup>();
+        popup.PolicyPanel = SplashPopup.BuildPanel(screen.transform, popup);
         return screen;
     }
 

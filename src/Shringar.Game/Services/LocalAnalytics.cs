@@ -22,6 +22,12 @@ public static class LocalAnalytics
         var rt = Runtime.CurrentOrNull;
         if (rt is null) return;
         var p = parameters ?? NoParams;
+        // Nothing leaves before the privacy policy is accepted and consent is known.
+        Monetization.AnalyticsGate.Of(rt).Pass(() => Write(rt, service, name, p));
+    }
+
+    private static void Write(Runtime rt, string service, string name, IReadOnlyDictionary<string, object?> p)
+    {
         rt.Services.Reports.Event(service, name, p);
         try
         {

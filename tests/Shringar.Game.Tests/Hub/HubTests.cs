@@ -18,6 +18,7 @@ public sealed class HubTests : IDisposable
         _host?.Dispose();
         var services = new PlatformServices { Store = _store, Network = network ?? new FakeNetwork(), RemoteSettings = remote ?? new FakeRemoteSettings { Available = false } };
         _host = new HeadlessHost(services, seed: 3);
+        Monetization.AnalyticsGate.Of(_host.Runtime).Update(true, true, false);
         GameSetup.Register(_host.Runtime);
         _host.Boot("MainSelection");
         _host.Frame();

@@ -10,6 +10,9 @@ public sealed class AnalyticsTests : IDisposable
     private readonly HeadlessHost _host = new();
     private Reports Reports => _host.Services.Reports;
 
+    // Past the privacy policy and consent; the gate has tests of its own.
+    public AnalyticsTests() => Monetization.AnalyticsGate.Of(_host.Runtime).Update(true, true, false);
+
     public void Dispose() => _host.Dispose();
 
     private static string Only(IReadOnlyDictionary<string, object?> p) => $"{p.Keys.Single()}={p.Values.Single()}";

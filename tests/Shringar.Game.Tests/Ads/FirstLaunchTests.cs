@@ -1,0 +1,46 @@
+using Shringar.Engine.Hosting;
+using Shringar.Engine.Platform;
+using Shringar.Game.Monetization;
+
+namespace Shringar.Game.Tests.Ads;
+
+public sealed class FirstLaunchTests
+{
+    private static bool Until(HeadlessHost h, Func<bool> condition, float seconds = 30f)
+    {
+        for (var i = 0; i < seconds * 60; i++)
+        {
+            if (condition()) return true;
+            BackgroundWork.Of(h.Runtime).WaitIdle();
+            h.Frame();
+        }
+        return condition();
+    }
+
+    [Fact]
+    public void First_launch_asks_for_the_policy_then_consent_and_sends_nothing_before_the_policy()
+    {
+        var store = new MemoryStore();
+        using var h = Launch.Host(store, policyAccepted: false, inConsentRegion: true);
+        h.Boot(GameSetup.FirstScene);
+        Assert.True(Until(h, () => h.IsActive("SplashCanvas/SplashScreen/PolicyPanel")));
+        h.Advance(5f);
+        Assert.Equal(GameSetup.FirstScene, h.ActiveScene()); // the bar waits for the answer
+        Assert.Empty(((FakeAnalyticsWriter)h.Services.Analytics).Lines);
+
+        Assert.True(h.Tap("SplashCanvas/SplashScreen/PolicyPanel/Box/Accept"));
+        Assert.Equal(1, store.GetInt("PrivacyPolicy"));
+        Assert.True(Until(h, () => h.IsActive("AdsCanvas/ConsentForm")));
+        Assert.Equal(GameSetup.FirstScene, h.ActiveScene());
+        Assert.Empty(h.Services.Reports.Events); // consent not known yet
+
+        Assert.True(h.Tap("AdsCanvas/ConsentForm/Panel/Consent"));
+        Assert.True(Until(h, () => h.ActiveScene() == "MainSelection"));
+        Assert.True(ConsentManager.isPersonalized && ConsentManager.isEurArea);
+        Assert.True(Until(h, () => h.Services.Reports.Events.Length > 0, 10f));
+        Assert.Equal("1111111111", h.Services.ConsentPreferences.GetString(ConsentManager.PurposeConsentsKey));
+
+        // The hub wants its banner; it shows once the mediation banner has loaded.
+        Assert.True(Until(h, () => h.IsActive("AdsCanvas/Banner"), 15f));
+    }
+}

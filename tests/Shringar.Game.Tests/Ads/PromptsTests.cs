@@ -1,0 +1,125 @@
+using Shringar.Engine;
+using Shringar.Engine.Platform;
+using Shringar.Game.Core;
+using Shringar.Game.Monetization;
+using Shringar.Game.Services;
+
+namespace Shringar.Game.Tests.Ads;
+
+public sealed class PromptsTests
+{
+    [Fact]
+    public void The_connectivity_check_acts_only_when_reachability_changes()
+    {
+        using var rig = new AdsRig(start: false);
+        var popup = new GameObject("NetPopup");
+        popup.SetActive(false);
+        var check = new GameObject("CheckInternet").AddComponent<CheckInternet>(c => c.obj = popup);
+        rig.Step();
+
+        // Another popup paused the game and the player muted it: an online check must leave both alone.
+        Time.timeScale = 0f;
+        AudioListener.volume = 0f;
+        rig.Run(5f);
+        Assert.Equal((0f, 0f), (Time.timeScale, AudioListener.volume));
+
+        Time.timeScale = 1f;
+        AudioListener.volume = 0.6f;
+        rig.Net.IsReachable = false;
+        rig.Run(2.5f);
+        Assert.True(popup.activeSelf);
+        Assert.Equal((0f, 0f), (Time.timeScale, AudioListener.volume));
+        rig.Net.IsReachable = true;
+        rig.Run(2.5f);
+        Assert.False(popup.activeSelf);
+        Assert.Equal((1f, 0.6f), (Time.timeScale, AudioListener.volume));
+        _ = check;
+    }
+
+    [Fact]
+    public void The_no_internet_popup_comes_at_a_scene_change_after_three_seconds_and_a_retry_closes_it()
+    {
+        using var rig = new AdsRig(start: false);
+        var go = new GameObject("Net");
+        EngineObject.DontDestroyOnLoad(go);
+        var popup = go.AddComponent<NoInternetPopup>();
+        popup.Popup = new GameObject("Popup");
+        popup.Popup.transform.SetParent(go.transform);
+        popup.Popup.SetActive(false);
+        rig.Net.IsReachable = false;
+        rig.Step();
+        SceneManager.LoadScene("AdsRig");
+        rig.Step(2);
+        Assert.False(popup.Popup.activeSelf); // within the first 3 s of real time
+        rig.Run(3f);
+        SceneManager.LoadScene("AdsRig");
+        rig.Step(2);
+        Assert.True(popup.Popup.activeSelf);
+        popup.Retry();
+        Assert.Equal([("No Internet Connection!", false)], rig.Toasts.Shown);
+        rig.Net.IsReachable = true;
+        popup.Retry();
+        Assert.False(popup.Popup.activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    private static (AdsRig Rig, RateUsManager Rate) Rating(Action<MemoryStore>? setup = null)
+    {
+        var rig = new AdsRig(start: false, before: r => setup?.Invoke(r.Store));
+        rig.Step(); // the ads object brought the rating screens
+        return (rig, RateUsManager.instance!);
+    }
+
+    [Fact]
+    public void Returns_to_the_hub_ask_for_the_review_on_the_third_then_the_own_popup_every_third()
+    {
+        var (rig, rate) = Rating();
+        using var _ = rig;
+        var review = InAppReview.Instance!;
+        var seen = new List<string>();
+        for (var visit = 1; visit <= 6; visit++)
+        {
+            rate.ShowRateUsPopup();
+            rig.Run(2.2f);
+            seen.Add($"{visit}:{(rig.Host.IsActive("RatingCanvas/RateUsPopup") ? "popup" : "-")}:{review.Requests}:{rig.Host.ActiveScene()}");
+            rig.Host.Find("RatingCanvas/RateUsPopup")!.SetActive(false);
+            SceneManager.LoadScene("AdsRig");
+            rig.Step();
+        }
+        Assert.Equal(["1:-:0:Loading2", "2:-:0:Loading2", "3:-:1:Loading2", "4:-:1:AdsRig", "5:-:1:AdsRig", "6:popup:1:AdsRig"], seen);
+    }
+
+    [Theory]
+    [InlineData(2, 0, 0)]
+    [InlineData(4, 1, 1)]
+    public void Stars_report_the_choice_and_four_or_five_open_the_store(int star, int appRate, int opened)
+    {
+        var (rig, _) = Rating(s => { s.SetInt(StoreKeys.is_API_RateUS_Showed, 1); s.SetInt(StoreKeys.ratePopupCount, 3); });
+        using var _r = rig;
+        AnalyticsGate.Of(rig.Host.Runtime).Update(true, true, false);
+        RateUsManager.instance!.ShowRateUsPopup();
+        rig.Step();
+        Assert.True(rig.Host.Tap($"RatingCanvas/RateUsPopup/MainPanel/Stars/Star{star + 1}"));
+        rig.Step(2);
+        Assert.Equal(star + 1, Enumerable.Range(1, 5).Count(i => rig.Host.IsActive($"RatingCanvas/RateUsPopup/MainPanel/Stars/Star{i}/On")));
+        rig.Run(1.5f);
+        Assert.Equal("Loading2", rig.Host.ActiveScene());
+        Assert.Equal(appRate, rig.Store.GetInt(StoreKeys.AppRate));
+        Assert.Equal(opened, ((FakeUrlOpener)rig.Host.Services.UrlOpener).Opened.Count);
+        Assert.Contains(rig.Reports.Events, e => e.Name == "GameData" && (string)e.Params["payload"]! == $"\"Rateus_clicked_{star}\"");
+    }
+
+    [Fact]
+    public void Thirty_days_after_install_every_return_asks_for_the_review()
+    {
+        var (rig, rate) = Rating(s =>
+        {
+            s.SetInt(StoreKeys.is_API_RateUS_Showed, 1);
+            s.SetString(StoreKeys.InstallDate, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc).ToString("o", System.Globalization.CultureInfo.InvariantCulture));
+        });
+        using var _ = rig;
+        Assert.True(rate.Thirty_Days);
+        rate.ShowRateUsPopup();
+        Assert.Equal(1, InAppReview.Instance!.Requests);
+    }
+}
