@@ -38,6 +38,7 @@ public sealed class ArtLibrary
         [
             new UiKitFamily(), new BackgroundFamily(), new SplashBgFamily(), new SplashGirlFamily(), new LogoFamily(),
             new CharacterFamily(), .. items, new IconFamily(items.SelectMany(f => f.Sets)), new WardrobeUiFamily(), new Families.Events.EventCardFamily(), new Families.Events.AvatarFamily(),
+            .. Families.Decoration.DecorFamily.All(),
         ];
     }
 
