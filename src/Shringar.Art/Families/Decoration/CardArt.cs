@@ -23,8 +23,15 @@ internal static class CardArt
     [
         new("Card", 14, (n, t) => new(new SKRectI(230, 70, 850, 930), 1, c => Card(c, n, t))) { Plain = 14 },
         new("Sticker", 10, (n, t) => new(new SKRectI(380, 130, 700, 470), 1, c => Sticker(c, n, t))),
-        new("Texure", 10, (n, t) => new(new SKRectI(240, 80, 840, 910), 1, c => Texture(c, n, t))) { IconUnder = c => Card(c, 14, Tier.Common) },
-        new("Envelop", 10, (n, t) => new(new SKRectI(150, 300, 930, 1160), 1, c => EnvelopeBody(c, n, t))),
+        new("Texure", 10, (n, t) => new(new SKRectI(240, 80, 840, 910), 1, c => Texture(c, n, t)))
+        {
+            IconPlan = (n, t) => new(new SKRectI(240, 80, 840, 910), 1, c => { Card(c, 14, Tier.Common); Texture(c, n, t); }),
+            IconCrop = new SKRect(250, 90, 830, 520),
+        },
+        new("Envelop", 10, (n, t) => new(new SKRectI(150, 300, 930, 1160), 1, c => EnvelopeBody(c, n, t)))
+        {
+            IconPlan = (n, t) => new(new SKRectI(150, 300, 930, 1160), 1, c => { EnvelopeBody(c, n, t); EnvelopeFront(c, n, t); }),
+        },
         new("EnvelopFront", 10, (n, t) => new(new SKRectI(150, 620, 930, 1160), 1, c => EnvelopeFront(c, n, t)))
         {
             IconPlan = (n, t) => new(new SKRectI(150, 300, 930, 1160), 1, c => { EnvelopeBody(c, n, t); EnvelopeFront(c, n, t); }),
@@ -280,11 +287,13 @@ internal static class CardArt
         switch ((n - 1) % 5)
         {
             case 0: // glitter dust thickest at the top and foot
-                for (int i = 0; i < 420; i++)
+                for (int i = 0; i < 520; i++)
                 {
-                    float y = rng.F() < 0.5f ? r.Top + MathF.Pow(rng.F(), 2) * 260 : r.Bottom - MathF.Pow(rng.F(), 2) * 220;
-                    using var dot = P.Fill((i % 3 == 0 ? SKColors.White : ink).A(rng.Range(0.6f, 1f)));
-                    c.DrawCircle(rng.Range(r.Left, r.Right), y, rng.Range(1.5f, 4.5f), dot);
+                    float y = rng.F() < 0.5f ? r.Top + MathF.Pow(rng.F(), 2) * 300 : r.Bottom - MathF.Pow(rng.F(), 2) * 260;
+                    using var dot = P.Fill((i % 4 == 0 ? Pal.Gold : ink).A(rng.Range(0.7f, 1f)));
+                    float x = rng.Range(r.Left, r.Right), size = rng.Range(2.5f, 7f);
+                    if (i % 9 == 0) { using var tw = P.Twinkle(x, y, size * 2.4f, 0.25f); c.DrawPath(tw, dot); }
+                    else c.DrawCircle(x, y, size, dot);
                 }
                 break;
             case 1: // floral sprays in two corners
@@ -293,14 +302,14 @@ internal static class CardArt
                     {
                         float a = (i * 15 + (s > 0 ? 0 : 180)) * MathF.PI / 180;
                         float fx = x + MathF.Cos(a) * (60 + i % 3 * 40) * (s > 0 ? 1 : 1), fy = y + MathF.Sin(a) * (60 + i % 3 * 40);
-                        Motifs.Leaf(c, fx, fy, 36, i * 25 + (s > 0 ? 90 : 270));
-                        Flower(c, n + i, fx + 10 * s, fy + 10 * s, 22 + i % 2 * 6, i % 2 == 0 ? ink : Pal.Mix(ink, SKColors.White, 0.5f), rng);
+                        Motifs.Leaf(c, fx, fy, 48, i * 25 + (s > 0 ? 90 : 270));
+                        Flower(c, n + i, fx + 10 * s, fy + 10 * s, 32 + i % 2 * 8, i % 2 == 0 ? ink : Pal.Mix(ink, SKColors.White, 0.5f), rng);
                     }
                 break;
             case 2: // lace border
             {
-                using var lace = P.Stroke(SKColors.White, 4);
-                using var laceFill = P.Fill(SKColors.White.A(0.85f));
+                using var lace = P.Stroke(ink, 4);
+                using var laceFill = P.Fill(Pal.Mix(ink, SKColors.White, 0.55f));
                 foreach (var edge in new[] { 0, 1, 2, 3 })
                     for (float t = 0; t < 1; t += 0.05f)
                     {

@@ -29,8 +29,14 @@ internal static class MehndiArt
         },
         new("Flame", 10, (n, t) => new(new SKRectI(180, 440, 500, 800), 1, c => Flames(c, n))) { InGrid = false },
         new("Sweets", 10, (n, t) => new(new SKRectI(580, 600, 900, 880), 1, c => SweetsBowl(c, n, t))),
-        new("Flowers", 10, (n, t) => new(new SKRectI(80, 350, 1000, 940), 1, c => Flowers(c, n, t))) { IconUnder = GhostPlate, IconCrop = new SKRect(80, 540, 460, 920) },
-        new("TableFlower", 10, (n, t) => new(new SKRectI(0, 300, 1080, 1040), 1, c => TableFlower(c, n, t))) { IconCrop = new SKRect(40, 600, 480, 1040) },
+        new("Flowers", 10, (n, t) => new(new SKRectI(80, 350, 1000, 940), 1, c => Flowers(c, n, t)))
+        {
+            IconPlan = (n, t) => new(new SKRectI(340, 440, 740, 840), 1, c => Wreath(c, n - 1, 2, Colours(n, t, 5), t, (ulong)n)),
+        },
+        new("TableFlower", 10, (n, t) => new(new SKRectI(0, 300, 1080, 1040), 1, c => TableFlower(c, n, t)))
+        {
+            IconPlan = (n, t) => new(new SKRectI(340, 440, 740, 840), 1, c => Wreath(c, n, 3, Colours(n, t, 6), t, (ulong)n + 100)),
+        },
     ],
     new(StringComparer.Ordinal) { ["Decor/Mehndi/Scene"] = () => Raster.Draw(DecorFamily.ScreenW, DecorFamily.ScreenH, Scene) });
 
@@ -75,16 +81,6 @@ internal static class MehndiArt
     }
 
     // ---- Plates ------------------------------------------------------------------------------------------------
-
-    private static void GhostPlate(SKCanvas c)
-    {
-        using var rim = Oval(Cx, Cy, Rx, Ry);
-        using var fill = P.Fill(new SKColor(0xE8, 0xE4, 0xE0));
-        c.DrawPath(rim, fill);
-        using var well = Oval(Cx, Cy, Rx - 50, Ry - 30);
-        using var wf = P.Fill(new SKColor(0xF8, 0xF4, 0xF0));
-        c.DrawPath(well, wf);
-    }
 
     private static void Plate(SKCanvas c, int n, Tier tier)
     {
@@ -432,12 +428,31 @@ internal static class MehndiArt
 
     // ---- Flowers on the plate and round it --------------------------------------------------------------------------------
 
+    /// <summary>The two flower colours of an item: its tone and a contrast (white on plain items).</summary>
+    private static (SKColor A, SKColor B) Colours(int n, Tier tier, int offset)
+    {
+        var tone = ToneOf(n, tier, offset);
+        return (tone.Main, tier == Tier.Common ? SKColors.White : tone.Accent == Pal.Gold ? Pal.Haldi : tone.Accent);
+    }
+
+    /// <summary>The item's flowers as a small wreath, for its grid card: the ring on the plate would come out too thin.</summary>
+    private static void Wreath(SKCanvas c, int kind, int kinds, (SKColor A, SKColor B) col, Tier tier, ulong seed)
+    {
+        var rng = new Rng(seed);
+        for (int i = 0; i < 10; i++)
+        {
+            float t = i * MathF.Tau / 10;
+            float x = Cx + MathF.Cos(t) * 120, y = Cy + MathF.Sin(t) * 120;
+            Motifs.Leaf(c, x, y, 46, t * 180 / MathF.PI + 90);
+            Flower(c, kind + i % kinds, x, y, i % 2 == 0 ? 44 : 36, i % 2 == 0 ? col.A : col.B, rng);
+        }
+        if (tier == Tier.Premium) Sparkles(c, new SKRect(Cx - 120, Cy - 120, Cx + 120, Cy + 120), seed, 5, 16);
+    }
+
     private static void Flowers(SKCanvas c, int n, Tier tier)
     {
-        var tone = ToneOf(n, tier, 5);
         var rng = new Rng((ulong)n * 71);
-        var a = tone.Main;
-        var b = tier == Tier.Common ? SKColors.White : tone.Accent == Pal.Gold ? Pal.Haldi : tone.Accent;
+        var (a, b) = Colours(n, tier, 5);
         int count = 26;
         for (int i = 0; i < count; i++)
         {
@@ -452,10 +467,8 @@ internal static class MehndiArt
 
     private static void TableFlower(SKCanvas c, int n, Tier tier)
     {
-        var tone = ToneOf(n, tier, 6);
         var rng = new Rng((ulong)n * 83);
-        var a = tone.Main;
-        var b = tier == Tier.Common ? SKColors.White : tone.Accent == Pal.Gold ? Pal.Haldi : tone.Accent;
+        var (a, b) = Colours(n, tier, 6);
         // A loose oval of blooms and leaves round the plate, fuller at the front where it shows.
         int count = 34;
         for (int i = 0; i < count; i++)
