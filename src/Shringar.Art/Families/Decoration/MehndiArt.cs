@@ -16,18 +16,18 @@ namespace Shringar.Art.Families.Decoration;
 /// </summary>
 internal static class MehndiArt
 {
-    private const float Cx = 540, Cy = 640, Rx = 440, Ry = 262;
+    private const float Cx = 540, Cy = 640, Rx = 440, Ry = 262, LampX = 300, LampY = 770;
 
     public static DecorFamily Family() => new("Mehndi", 1,
     [
         new("Plate", 16, (n, t) => new(new SKRectI(80, 360, 1000, 940), 1, c => Plate(c, n, t))) { Plain = 16 },
-        new("Mehndi", 10, (n, t) => new(new SKRectI(220, 330, 560, 660), 1, c => Mehndi(c, n, t))),
-        new("Ghara", 10, (n, t) => new(new SKRectI(560, 180, 880, 620), 1, c => Ghara(c, n, t))),
-        new("Candel", 10, (n, t) => new(new SKRectI(180, 560, 500, 860), 1, c => Lamp(c, n, t)))
+        new("Mehndi", 10, (n, t) => new(new SKRectI(340, 250, 680, 600), 1, c => Mehndi(c, n, t))),
+        new("Ghara", 10, (n, t) => new(new SKRectI(610, 170, 930, 640), 1, c => Ghara(c, n, t))),
+        new("Candel", 10, (n, t) => new(new SKRectI(150, 440, 470, 840), 1, c => Lamp(c, n, t)))
         {
-            IconPlan = (n, t) => new(new SKRectI(180, 440, 500, 860), 1, c => { Lamp(c, n, t); Flames(c, n); }),
+            IconPlan = (n, t) => new(new SKRectI(150, 360, 470, 840), 1, c => { Lamp(c, n, t); Flames(c, n); }),
         },
-        new("Flame", 10, (n, t) => new(new SKRectI(180, 440, 500, 800), 1, c => Flames(c, n))) { InGrid = false },
+        new("Flame", 10, (n, t) => new(new SKRectI(150, 360, 470, 800), 1, c => Flames(c, n))) { InGrid = false },
         new("Sweets", 10, (n, t) => new(new SKRectI(580, 600, 900, 880), 1, c => SweetsBowl(c, n, t))),
         new("Flowers", 10, (n, t) => new(new SKRectI(80, 350, 1000, 940), 1, c => Flowers(c, n, t)))
         {
@@ -166,7 +166,7 @@ internal static class MehndiArt
 
     private static void Mehndi(SKCanvas c, int n, Tier tier)
     {
-        const float x = 390, y = 560, r = 80;
+        const float x = 510, y = 500, r = 80;
         var tone = ToneOf(n, tier, 1);
         Contact(c, x, y + r * 0.55f, r * 1.1f, 20);
         using var paste = P.Shade(P.Radial(x - 20, y - 6, r, [new SKColor(0x8A, 0x94, 0x38), new SKColor(0x5E, 0x6A, 0x1E)]));
@@ -224,7 +224,7 @@ internal static class MehndiArt
 
     private static void Ghara(SKCanvas c, int n, Tier tier)
     {
-        const float x = 720, y = 580;
+        const float x = 770, y = 590;
         var tone = ToneOf(n, tier, 2);
         int shape = (n - 1) % 4;
         Contact(c, x, y, 120, 22);
@@ -278,7 +278,7 @@ internal static class MehndiArt
     /// <summary>Where lamp n holds its wicks: one flame, a pair or three.</summary>
     private static (float X, float Y)[] Wicks(int n)
     {
-        const float x = 330, y = 780;
+        const float x = LampX, y = LampY;
         return ((n - 1) % 5) switch
         {
             0 => [(x + 52, y - 44)],
@@ -291,7 +291,7 @@ internal static class MehndiArt
 
     private static void Lamp(SKCanvas c, int n, Tier tier)
     {
-        const float x = 330, y = 780;
+        const float x = LampX, y = LampY;
         var tone = ToneOf(n, tier, 3);
         Contact(c, x, y + 6, 120, 18);
         var clay = tier switch { Tier.Common => Tone.Of(new SKColor(0xD8, 0x60, 0x28), Pal.Haldi), Tier.Premium => Tone.Of(Pal.Gold, Pal.Rani), _ => tone };
