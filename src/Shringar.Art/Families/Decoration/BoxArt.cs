@@ -103,6 +103,15 @@ internal static class BoxArt
                 default: Stripes(c, facePath, SKColors.White.A(0.25f), 44, 14); break;
             }
             if (tier == Tier.Hot) Buti(c, facePath, SKColors.White.A(0.8f), 36, 6);
+            var panel = SKRect.Inflate(face, -22, -22);
+            using var panelLine = P.Stroke(tier == Tier.Common ? SKColors.White.A(0.7f) : tone.Accent == Pal.Gold ? Pal.PaleGold : tone.Accent, tier == Tier.Common ? 3 : 6);
+            c.DrawRoundRect(panel, 18, 18, panelLine);
+            foreach (var (px, py) in new[] { (panel.Left, panel.Top), (panel.Right, panel.Top), (panel.Left, panel.Bottom), (panel.Right, panel.Bottom) })
+            {
+                using var corner = P.Twinkle(px, py, 18, 0.3f);
+                using var cf = P.Fill(tier == Tier.Common ? SKColors.White : Pal.PaleGold);
+                c.DrawPath(corner, cf);
+            }
         }
         else
         {
