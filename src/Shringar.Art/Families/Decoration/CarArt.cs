@@ -22,7 +22,7 @@ internal static class CarArt
     public static DecorFamily Family() => new("Car", 1,
     [
         new("Car", 15, (n, t) => new(new SKRectI(80, 540, 1000, 1000), 1, c => Car(c, n, t))) { Plain = 15 },
-        new("Flowers", 10, (n, t) => new(new SKRectI(80, 500, 1040, 960), 1, c => Flowers(c, n, t))) { IconUnder = GhostCar, IconCrop = new SKRect(560, 560, 1000, 1000) },
+        new("Flowers", 10, (n, t) => new(new SKRectI(80, 500, 1040, 960), 1, c => Flowers(c, n, t))) { IconUnder = c => Car(c, 15, Tier.Common), IconCrop = new SKRect(650, 590, 1000, 940) },
         new("Rangoli", 10, (n, t) => new(new SKRectI(60, 960, 1020, 1200), 1, c => Rangoli(c, n, t, 0.24f)))
         {
             IconPlan = (n, t) => new(new SKRectI(60, 600, 1020, 1560), 1, c => Rangoli(c, n, t, 1)),
@@ -59,15 +59,6 @@ internal static class CarArt
         b.QuadTo(RearX, 932, RearX, 900);
         b.Close();
     });
-
-    private static void GhostCar(SKCanvas c)
-    {
-        using var body = BodyPath(1);
-        using var fill = P.Fill(new SKColor(0xEE, 0xEA, 0xEA));
-        c.DrawPath(body, fill);
-        using var wheel = P.Fill(new SKColor(0x9A, 0x94, 0x98));
-        foreach (var x in s_wheels) c.DrawCircle(x, Ground - WheelR, WheelR, wheel);
-    }
 
     private static void Car(SKCanvas c, int n, Tier tier)
     {
