@@ -151,10 +151,19 @@ internal static class CardArt
         // Die-cut: a white outline and a soft shadow, as a real sticker has.
         c.Save();
         c.Translate(x - 170, y - 170);
-        using var white = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn);
-        using var outline = SKImageFilter.CreateColorFilter(white, SKImageFilter.CreateDilate(7, 7));
-        using var cut = new SKPaint { ImageFilter = SKImageFilter.CreateDropShadow(2, 6, 5, 5, new SKColor(0x30, 0x05, 0x15, 0x90), outline) };
-        c.DrawImage(snap, 0, 0, SKSamplingOptions.Default, cut);
+        using var white = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn) };
+        using var shadow = new SKPaint
+        {
+            ColorFilter = SKColorFilter.CreateBlendMode(new SKColor(0x30, 0x05, 0x15, 0x90), SKBlendMode.SrcIn),
+            ImageFilter = SKImageFilter.CreateBlur(5, 5),
+        };
+        c.DrawImage(snap, 2, 10, SKSamplingOptions.Default, shadow);
+        // The white rim: the silhouette stamped round a small circle (a dilate filter is far slower on the CPU).
+        for (int k = 0; k < 12; k++)
+        {
+            float a = k * MathF.Tau / 12;
+            c.DrawImage(snap, MathF.Cos(a) * 7, MathF.Sin(a) * 7, SKSamplingOptions.Default, white);
+        }
         c.DrawImage(snap, 0, 0, SKSamplingOptions.Default);
         c.Restore();
         if (tier == Tier.Premium) Sparkles(c, new SKRect(x - 130, y - 130, x + 130, y + 130), (ulong)n * 5, 4, 13);
