@@ -41,6 +41,7 @@ public sealed class ArtLibrary
             new Families.Duel.OpponentFamily(), new Families.Duel.FlagFamily(), new Families.Duel.DuelFamily(),
             new Families.Rewards.RewardFamily(), new Families.Rewards.ChestFamily(),
             new Families.Rewards.DeckFamily(), new Families.Rewards.GiftFamily(), new Families.Duel.RankFamily(),
+            .. Families.Decoration.DecorFamily.All(),
         ];
     }
 

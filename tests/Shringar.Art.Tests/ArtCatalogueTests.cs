@@ -69,7 +69,7 @@ public class ArtCatalogueTests(SharedLibrary shared)
             else if (img.Rgba[i] == 0) clear++;
         }
         bool fullScreen = name.StartsWith("Bg/", StringComparison.Ordinal) || name.StartsWith("SplashBg/", StringComparison.Ordinal)
-            || name.StartsWith("Item/Bg/", StringComparison.Ordinal);
+            || name.StartsWith("Item/Bg/", StringComparison.Ordinal) || DecorationArtTests.IsScreen(name);
         if (fullScreen)
         {
             Assert.Equal((1080, 1920), (img.Width, img.Height));

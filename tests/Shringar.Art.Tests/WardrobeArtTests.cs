@@ -96,7 +96,7 @@ public class WardrobeArtTests(SharedLibrary shared)
     /// Mean colour difference over the painted area of either sprite, sampled on a coarse grid of frame space:
     /// 0 when identical, about 1 when two opaque sprites of opposite colours cover the same ground.
     /// </summary>
-    private static double Difference(ArtImage a, ArtImage b)
+    internal static double Difference(ArtImage a, ArtImage b)
     {
         const int step = 3;
         double sum = 0;

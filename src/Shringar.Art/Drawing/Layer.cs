@@ -13,9 +13,12 @@ internal static class Layer
 
     public static readonly SKRectI Full = new(0, 0, FrameW, FrameH);
 
-    public static ArtImage Draw(SKRectI region, int density, Action<SKCanvas> draw)
+    public static ArtImage Draw(SKRectI region, int density, Action<SKCanvas> draw) => Draw(region, density, draw, FrameW, FrameH);
+
+    /// <summary>The same on a frame of another size (the decoration games share a 1080×1200 one).</summary>
+    public static ArtImage Draw(SKRectI region, int density, Action<SKCanvas> draw, int frameW, int frameH)
     {
-        region = SKRectI.Intersect(region, Full);
+        region = SKRectI.Intersect(region, new SKRectI(0, 0, frameW, frameH));
         int w = region.Width * density, h = region.Height * density;
         var info = new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var surface = SKSurface.Create(info) ?? throw new InvalidOperationException("No raster surface.");
@@ -42,7 +45,7 @@ internal static class Layer
             if (first < x0) x0 = first;
             if (last > x1) x1 = last;
         }
-        if (x1 < 0) return Empty(region, density);
+        if (x1 < 0) return Empty(region, density, frameW, frameH);
 
         // Reference-pixel box around the painted pixels, widened by the margin and kept inside the region.
         int rx0 = Math.Max(0, x0 / density - Margin), ry0 = Math.Max(0, y0 / density - Margin);
@@ -51,9 +54,9 @@ internal static class Layer
         var outPx = new byte[tw * th * 4];
         for (int y = 0; y < th; y++)
             Buffer.BlockCopy(px, ((ry0 * density + y) * w + rx0 * density) * 4, outPx, y * tw * 4, tw * 4);
-        return new ArtImage(tw, th, outPx, FrameW, FrameH, (region.Left + rx0, region.Top + ry0, rx1 - rx0, ry1 - ry0), density);
+        return new ArtImage(tw, th, outPx, frameW, frameH, (region.Left + rx0, region.Top + ry0, rx1 - rx0, ry1 - ry0), density);
     }
 
-    private static ArtImage Empty(SKRectI region, int density) =>
-        new(density, density, new byte[density * density * 4], FrameW, FrameH, (region.Left, region.Top, 1, 1), density);
+    private static ArtImage Empty(SKRectI region, int density, int frameW, int frameH) =>
+        new(density, density, new byte[density * density * 4], frameW, frameH, (region.Left, region.Top, 1, 1), density);
 }

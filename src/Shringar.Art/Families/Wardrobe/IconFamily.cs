@@ -80,7 +80,7 @@ internal sealed class IconFamily : ISpriteFamily
     }
 
     /// <summary>Where an item paints, found on a quick low-resolution pass so the card can fit it.</summary>
-    private static SKRect PaintedBounds(LayerSpec plan)
+    internal static SKRect PaintedBounds(LayerSpec plan)
     {
         const float s = 0.2f;
         var r = plan.Region;
