@@ -8,7 +8,7 @@ namespace Shringar.Game.Match;
 /// The match controller as far as the wardrobe needs it: sounds, the dress-up and make-up phases with
 /// their camera moves, and leaving a grid. The clock, submission and opponent build on this.
 /// </summary>
-public sealed class GameManager : MonoBehaviour
+public sealed partial class GameManager : MonoBehaviour
 {
     public static GameManager? instance { get => GameRun.Live<GameManager>(); set => GameRun.SetLive(value); }
 

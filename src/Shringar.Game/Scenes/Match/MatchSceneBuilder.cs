@@ -199,6 +199,13 @@ public static class MatchSceneBuilder
         ui.FirstMakeUpSlot = makeUp.Count > 0 ? makeUp[0].Slot : 0;
 
         BuildPurchasePreviews(canvas.transform, ui);
+
+        // The screens around the wardrobe, each built by its own file over the same handle.
+        var scene = new MatchScene(sceneName, catalogue, canvas, gm, ui, manager, points, ch);
+        MatchPanels.Build(scene);
+        DuelScreens.Build(scene);
+        RewardScreens.Build(scene);
+        LockScreens.Build(scene);
     }
 
     private sealed record SceneContext(WardrobeCatalogue Catalogue, string Scene, UIControler Ui, DressUpManager Manager,
