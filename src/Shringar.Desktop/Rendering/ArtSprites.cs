@@ -41,10 +41,9 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
 
     private SpriteShape? Shape(string path)
     {
-        var img = _art.Get(path);
-        if (img is null) return null;
-        var (x, y, w, h) = img.Trim;
-        return new SpriteShape(img.FrameWidth, img.FrameHeight, ToEngineBorder(img.Border), new Rect(x, y, w, h));
+        if (_art.ShapeOf(path) is not { } shape) return null;
+        var (x, y, w, h) = shape.Trim;
+        return new SpriteShape(shape.FrameWidth, shape.FrameHeight, ToEngineBorder(shape.Border), new Rect(x, y, w, h));
     }
 
     /// <summary>The art library's insets (left, top, right, bottom) in the engine's order (left, bottom, right, top).</summary>
@@ -102,16 +101,16 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
             Raylib.UnloadImage(image);
             return t;
         }
-        var art = _art.Get(name);
-        if (art is null) return null;
-        var texture = Upload(art.Width, art.Height, art.Rgba);
-        // The GPU holds the picture now; the disk cache can give the pixels back if they are needed again.
-        _art.Forget(name);
-        return texture;
+        // The GPU holds the picture once uploaded; the disk cache can give the pixels back if they are needed again.
+        Texture2D? texture = null;
+        return _art.UsePixels(name, (w, h, rgba) => texture = Upload(w, h, rgba)) ? texture : null;
     }
 
+    /// <summary>Width of the backgrounds, drawn to fill the window.</summary>
+    private const int FullScreenWidth = 1080;
+
     /// <summary>Uploads straight RGBA as a premultiplied, mipmapped, trilinear texture (smooth when drawn small, no dark fringes).</summary>
-    public static unsafe Texture2D Upload(int width, int height, byte[] straightRgba)
+    public static unsafe Texture2D Upload(int width, int height, ReadOnlySpan<byte> straightRgba)
     {
         var size = width * height * 4;
         var pixels = (byte*)Raylib.MemAlloc((uint)size);
@@ -135,8 +134,11 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
     private static Texture2D Upload(Raylib_cs.Image image)
     {
         var tex = Raylib.LoadTextureFromImage(image);
-        Raylib.GenTextureMipmaps(ref tex);
-        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        // Screen-filling pictures are never drawn below half size, where plain bilinear still looks right:
+        // their mipmaps would only add a third to the biggest textures.
+        var small = image.Width < FullScreenWidth;
+        if (small) Raylib.GenTextureMipmaps(ref tex);
+        Raylib.SetTextureFilter(tex, small ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         return tex;
     }
@@ -153,6 +155,26 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
             _textured.RemoveAt(i);
         }
         _art.ReleaseMemory();
+    }
+
+    /// <summary>
+    /// On a change of scene, before its first frame is drawn: drops every texture the new draw list does not
+    /// show, so the old scene's pictures and the new one's are never resident together.
+    /// </summary>
+    public void KeepOnly(DrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        var shown = new HashSet<EngineSprite>(ReferenceEqualityComparer.Instance);
+        foreach (var item in list.Items)
+            if (item.Sprite is { } s) shown.Add(s);
+        for (var i = _textured.Count - 1; i >= 0; i--)
+        {
+            var s = _textured[i];
+            if (shown.Contains(s) || s.Handle is not Entry e) continue;
+            Raylib.UnloadTexture(e.Texture);
+            s.Handle = null;
+            _textured.RemoveAt(i);
+        }
     }
 
     public void Dispose()
