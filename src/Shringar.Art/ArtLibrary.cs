@@ -137,7 +137,8 @@ public sealed class ArtLibrary
 
     /// <summary>
     /// Draws into the disk cache every named sprite it does not hold yet, without keeping the pixels in
-    /// memory, so that pictures shown later load instead of being drawn in the middle of play. Meant for a
+    /// memory, so that pictures shown later load instead of being drawn in the middle of play, in the order
+    /// given. Meant for a
     /// background thread; stops early when cancelled. Answers how many sprites it drew.
     /// </summary>
     public int WarmDiskCache(IEnumerable<string> names, int threads, CancellationToken cancel)
@@ -151,7 +152,9 @@ public sealed class ArtLibrary
             .ToArray();
         try
         {
-            Parallel.ForEach(todo, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads), CancellationToken = cancel }, x =>
+            // One at a time, in the caller's order: what is shown soonest is cached first.
+            var inOrder = Partitioner.Create(todo, EnumerablePartitionerOptions.NoBuffering);
+            Parallel.ForEach(inOrder, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads), CancellationToken = cancel }, x =>
             {
                 if (_memory.ContainsKey(x.Name) || _disk.Has(x.Family!, x.Name)) return;
                 long d0 = Stopwatch.GetTimestamp();

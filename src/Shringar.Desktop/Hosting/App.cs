@@ -110,8 +110,10 @@ public sealed class App : IDisposable
             try
             {
                 var clock = System.Diagnostics.Stopwatch.StartNew();
-                string[] screens = ["UI/", "Bg/", "Char/", "Avatar/", "Icon/Event/"];
+                // The splash's other variants first: the next start shows one of them straight from the cache.
+                string[] screens = ["SplashBg/", "SplashGirl/", "Logo/", "UI/", "Bg/", "Char/", "Avatar/", "Icon/Event/"];
                 var names = art.KnownNames.Where(n => screens.Any(p => n.StartsWith(p, StringComparison.Ordinal)))
+                    .OrderBy(n => Array.FindIndex(screens, p => n.StartsWith(p, StringComparison.Ordinal)))
                     .Concat(Shringar.Game.Scenes.Match.MatchScenes.PictureNames());
                 var threads = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
                 var drawn = art.WarmDiskCache(names, threads, cancel);
