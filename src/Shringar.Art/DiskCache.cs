@@ -137,7 +137,7 @@ internal sealed class DiskCache
         long payload = (long)w * h * 4;
         long packed = length - headerLength;
         if (packed <= 0 || packed > LZ4Codec.MaximumOutputSize((int)payload)) return null;
-        return new Header(w, h, density, new ArtShape(frameW, frameH, trim, border), checksum, headerLength, packed);
+        return new Header(w, h, density, new ArtShape(frameW, frameH, trim, border, density), checksum, headerLength, packed);
     }
 
     /// <summary>Unpacks the pixels into <paramref name="rgba"/> (exactly width × height × 4 bytes) and checks them.</summary>

@@ -257,6 +257,30 @@ public sealed class RendererGeometryTests
     }
 
     [Fact]
+    public void Halving_a_picture_weights_by_alpha_and_keeps_an_odd_edge()
+    {
+        // 3×3: an opaque red pixel among transparent green ones, and an opaque blue corner left over by the odd size.
+        byte[] clear = [0, 255, 0, 0], red = [255, 0, 0, 255], blue = [0, 0, 255, 255];
+        byte[][] rows = [[.. red, .. clear, .. clear], [.. clear, .. clear, .. clear], [.. clear, .. clear, .. blue]];
+        var half = new byte[2 * 2 * 4];
+        ArtSprites.HalvePremultiplied(3, 3, rows.SelectMany(r => r).ToArray(), half);
+        Assert.Equal([64, 0, 0, 64], half[..4]);      // a quarter-covered red, with no green bleeding in
+        Assert.Equal([0, 0, 0, 0], half[4..8]);
+        Assert.Equal([0, 0, 255, 255], half[12..16]); // the corner pairs with itself
+    }
+
+    [Theory]
+    [InlineData(ImageType.Simple, 1080, 0.5f, 0.5f)]   // a background filling a 540-pixel window
+    [InlineData(ImageType.Simple, 540, 1f, 0.5f)]      // the same picture in a half-width rect at full scale
+    [InlineData(ImageType.Sliced, 540, 2f, 2f)]        // a sliced panel goes by its matrix: corners keep their size
+    public void Draw_scale_is_window_pixels_per_reference_pixel(ImageType type, float rectWidth, float scale, float expected)
+    {
+        var sprite = new Sprite("pic", 1080, 1920);
+        var r = new Rect(0, 0, rectWidth, rectWidth * 1920 / 1080);
+        Assert.Equal(expected, Renderer.ScreenPixelsPerReferencePixel(type, sprite, r, Matrix3x2.CreateScale(scale)), 3);
+    }
+
+    [Fact]
     public void Colours_are_premultiplied_for_blending()
     {
         var c = Renderer.Premultiplied(new Color(1f, 0.5f, 0f, 0.5f));
