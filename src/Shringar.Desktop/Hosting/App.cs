@@ -102,8 +102,6 @@ public sealed class App : IDisposable
     /// Draws the wardrobe's pictures into the disk cache on a few background threads while the player is
     /// on the splash and the hub, so opening a grid later reads its cards instead of drawing them mid-play.
     /// </summary>
-    private const int WarmUpBatch = 24;
-
     private void StartArtWarmUp(CancellationToken cancel)
     {
         var art = _sprites.Art;
@@ -118,17 +116,7 @@ public sealed class App : IDisposable
                     .OrderBy(n => Array.FindIndex(screens, p => n.StartsWith(p, StringComparison.Ordinal)))
                     .Concat(Shringar.Game.Scenes.Match.MatchScenes.PictureNames());
                 var threads = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
-                // Every drawn picture leaves its pixels behind as garbage on the large-object heap, which
-                // the collector lets pile up to hundreds of MB; a background collection after each batch
-                // keeps the warm-up's own footprint to a few pictures.
-                var drawn = 0;
-                foreach (var batch in names.Chunk(WarmUpBatch))
-                {
-                    if (cancel.IsCancellationRequested) break;
-                    var n = art.WarmDiskCache(batch, threads, cancel);
-                    drawn += n;
-                    if (n > 0) GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
-                }
+                var drawn = art.WarmDiskCache(names, threads, cancel);
                 if (drawn > 0)
                 {
                     Log.Info(string.Create(CultureInfo.InvariantCulture, $"Art warm-up drew {drawn} pictures in {clock.Elapsed.TotalSeconds:0.0} s"));
