@@ -151,6 +151,7 @@ public sealed class App : IDisposable
     private int RunHeadless(string first)
     {
         if (!_o.Automation) Log.Warning("--headless without --automation has nothing to drive it; reading commands anyway.");
+        Runtime.DrawsFrames = false;
         var frames = new HeadlessFrames(Runtime, BeforeFrame);
         var channel = new AutomationChannel(Runtime, frames);
         Runtime.Boot(first);
