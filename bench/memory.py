@@ -124,7 +124,7 @@ def main():
         time.sleep(1)
         env = dict(os.environ, DISPLAY=display)
         exe = [a.dll] if not a.dll.endswith(".dll") else ["dotnet", a.dll]
-        command = exe + ["--automation", "--data-dir", data] + a.extra.split()
+        command = exe + ["--automation", "--seed", "1", "--data-dir", data] + a.extra.split()
         for name in a.runs.split(","):
             one(f"{name} start", command, env, a.settle)
     finally:
