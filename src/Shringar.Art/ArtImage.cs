@@ -3,6 +3,9 @@ using SkiaSharp;
 
 namespace Shringar.Art;
 
+/// <summary>A sprite's frame size, where its pixels sit in the frame, texture pixels per reference pixel and nine-slice insets: all but the pixels.</summary>
+public readonly record struct ArtShape(int FrameWidth, int FrameHeight, (int X, int Y, int W, int H) Trim, (int Left, int Top, int Right, int Bottom) Border, int Density = 1);
+
 /// <summary>
 /// A drawn sprite: straight (non-premultiplied) RGBA8 pixels, top row first. A sprite may be a trimmed piece
 /// of a larger frame (every character layer shares one 1000×1600 frame): <see cref="Trim"/> says where the
@@ -56,6 +59,8 @@ public sealed class ArtImage
     public int Density { get; }
 
     public bool IsTrimmed => Trim != (0, 0, FrameWidth, FrameHeight);
+
+    public ArtShape Shape => new(FrameWidth, FrameHeight, Trim, Border, Density);
 
     public byte[] EncodePng()
     {

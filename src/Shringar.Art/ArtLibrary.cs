@@ -15,6 +15,7 @@ public sealed class ArtLibrary
     private readonly ISpriteFamily[] _families;
     private readonly DiskCache? _disk;
     private readonly ConcurrentDictionary<string, Lazy<ArtImage?>> _memory = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, ArtShape> _shapes = new(StringComparer.Ordinal);
     private readonly string[] _known;
 
     public ArtLibrary(string? cacheDirectory) : this(cacheDirectory, DefaultFamilies()) { }
@@ -63,6 +64,64 @@ public sealed class ArtLibrary
         return _memory.GetOrAdd(name, n => new Lazy<ArtImage?>(() => Produce(family, n), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
     }
 
+    /// <summary>
+    /// A sprite's shape without holding its pixels: the cache file's header is enough. A sprite not cached
+    /// yet is drawn and stored, and its pixels are let go again once the disk holds them.
+    /// </summary>
+    public ArtShape? ShapeOf(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (_shapes.TryGetValue(name, out var known)) return known;
+        if (_memory.TryGetValue(name, out var hit) && hit.IsValueCreated)
+            return hit.Value is { } held ? _shapes[name] = held.Shape : null;
+        var family = FamilyOf(name);
+        if (family is null) return null;
+        if (_disk is not null && _disk.TryReadShape(family, name, out var shape)) return _shapes[name] = shape;
+        if (Get(name) is not { } image) return null;
+        if (_disk is not null && _disk.Has(family, name)) Forget(name);
+        return _shapes[name] = image.Shape;
+    }
+
+    /// <summary>Straight RGBA pixels, valid only during the call.</summary>
+    public delegate void PixelUse(int width, int height, ReadOnlySpan<byte> straightRgba);
+
+    /// <summary>
+    /// Hands a sprite's pixels to <paramref name="use"/> and keeps none of them afterwards: a cached sprite
+    /// is read into a scratch buffer freed on return, so uploading a texture leaves no copy on the managed
+    /// heap. Answers false when the sprite is unknown.
+    /// </summary>
+    public bool UsePixels(string name, PixelUse use)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        ArgumentNullException.ThrowIfNull(use);
+        var family = FamilyOf(name);
+        if (family is null) return false;
+        var triedDisk = false;
+        if (!(_memory.TryGetValue(name, out var hit) && hit.IsValueCreated) && _disk is not null)
+        {
+            triedDisk = true;
+            long t0 = Stopwatch.GetTimestamp();
+            var outcome = _disk.TryUse(family, name, use);
+            long dt = Stopwatch.GetTimestamp() - t0;
+            if (outcome == DiskCache.Outcome.Loaded)
+            {
+                Stats.AddLoad(dt);
+                return true;
+            }
+            Stats.AddLoadMiss(dt);
+            if (outcome == DiskCache.Outcome.Rejected) Stats.AddRejected();
+        }
+        // A file just found missing or damaged is not read a second time.
+        var image = triedDisk
+            ? _memory.GetOrAdd(name, n => new Lazy<ArtImage?>(() => DrawAndStore(family, n), LazyThreadSafetyMode.ExecutionAndPublication)).Value
+            : Get(name);
+        if (image is null) return false;
+        _shapes[name] = image.Shape;
+        use(image.Width, image.Height, image.Rgba);
+        Forget(name);
+        return true;
+    }
+
     public void Preload(IEnumerable<string> names)
     {
         ArgumentNullException.ThrowIfNull(names);
@@ -82,7 +141,8 @@ public sealed class ArtLibrary
 
     /// <summary>
     /// Draws into the disk cache every named sprite it does not hold yet, without keeping the pixels in
-    /// memory, so that pictures shown later load instead of being drawn in the middle of play. Meant for a
+    /// memory, so that pictures shown later load instead of being drawn in the middle of play, in the order
+    /// given. Meant for a
     /// background thread; stops early when cancelled. Answers how many sprites it drew.
     /// </summary>
     public int WarmDiskCache(IEnumerable<string> names, int threads, CancellationToken cancel)
@@ -96,7 +156,9 @@ public sealed class ArtLibrary
             .ToArray();
         try
         {
-            Parallel.ForEach(todo, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads), CancellationToken = cancel }, x =>
+            // One at a time, in the caller's order: what is shown soonest is cached first.
+            var inOrder = Partitioner.Create(todo, EnumerablePartitionerOptions.NoBuffering);
+            Parallel.ForEach(inOrder, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads), CancellationToken = cancel }, x =>
             {
                 if (_memory.ContainsKey(x.Name) || _disk.Has(x.Family!, x.Name)) return;
                 long d0 = Stopwatch.GetTimestamp();
@@ -135,7 +197,11 @@ public sealed class ArtLibrary
             Stats.AddLoadMiss(dt);
             if (outcome == DiskCache.Outcome.Rejected) Stats.AddRejected();
         }
+        return DrawAndStore(family, name);
+    }
 
+    private ArtImage DrawAndStore(ISpriteFamily family, string name)
+    {
         long d0 = Stopwatch.GetTimestamp();
         var image = family.Draw(name);
         Stats.AddDraw(Stopwatch.GetTimestamp() - d0);

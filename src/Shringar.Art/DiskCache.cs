@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Buffers.Binary;
 using K4os.Compression.LZ4;
 using System.Numerics;
@@ -42,7 +41,49 @@ internal sealed class DiskCache
 
     public Outcome TryLoad(ISpriteFamily family, string name, out ArtImage? image)
     {
-        image = null;
+        ArtImage? read = null;
+        var outcome = Open(family, name, (handle, h) =>
+        {
+            var rgba = GC.AllocateUninitializedArray<byte>(checked(h.Width * h.Height * 4));
+            if (!ReadPixels(handle, h, rgba)) return false;
+            read = new ArtImage(h.Width, h.Height, rgba, h.Shape.FrameWidth, h.Shape.FrameHeight, h.Shape.Trim, h.Density, h.Shape.Border);
+            return true;
+        });
+        image = read;
+        return outcome;
+    }
+
+    /// <summary>The sprite's shape from its file's header alone; the pixels are checked when they are read.</summary>
+    public bool TryReadShape(ISpriteFamily family, string name, out ArtShape shape)
+    {
+        ArtShape found = default;
+        var outcome = Open(family, name, (_, h) => { found = h.Shape; return true; });
+        shape = found;
+        return outcome == Outcome.Loaded;
+    }
+
+    /// <summary>Reads the pixels into native memory, hands them to <paramref name="use"/> and frees them again.</summary>
+    public unsafe Outcome TryUse(ISpriteFamily family, string name, ArtLibrary.PixelUse use) =>
+        Open(family, name, (handle, h) =>
+        {
+            var size = checked(h.Width * h.Height * 4);
+            var pixels = (byte*)NativeMemory.Alloc((nuint)size);
+            try
+            {
+                var span = new Span<byte>(pixels, size);
+                if (!ReadPixels(handle, h, span)) return false;
+                use(h.Width, h.Height, span);
+                return true;
+            }
+            finally { NativeMemory.Free(pixels); }
+        });
+
+    private readonly record struct Header(int Width, int Height, int Density, ArtShape Shape, ulong Checksum, long PixelsAt, long Packed);
+
+    private delegate bool Reader(SafeFileHandle handle, Header header);
+
+    private Outcome Open(ISpriteFamily family, string name, Reader read)
+    {
         var path = PathFor(family, name);
         SafeFileHandle handle;
         try
@@ -58,16 +99,15 @@ internal sealed class DiskCache
         {
             try
             {
-                image = Read(handle, family, name);
+                return ReadHeader(handle, family, name) is { } h && read(handle, h) ? Outcome.Loaded : Outcome.Rejected;
             }
-            catch (IOException) { image = null; }
-            catch (OverflowException) { image = null; }
-            catch (ArgumentException) { image = null; }
+            catch (IOException) { return Outcome.Rejected; }
+            catch (OverflowException) { return Outcome.Rejected; }
+            catch (ArgumentException) { return Outcome.Rejected; }
         }
-        return image is null ? Outcome.Rejected : Outcome.Loaded;
     }
 
-    private static ArtImage? Read(SafeFileHandle handle, ISpriteFamily family, string name)
+    private static Header? ReadHeader(SafeFileHandle handle, ISpriteFamily family, string name)
     {
         var length = RandomAccess.GetLength(handle);
         var nameBytes = Encoding.UTF8.GetBytes(name);
@@ -92,36 +132,44 @@ internal sealed class DiskCache
         int nameLength = BinaryPrimitives.ReadUInt16LittleEndian(header[(ChecksumAt + 8)..]);
         if (nameLength != nameBytes.Length || !header[NameAt..].SequenceEqual(nameBytes)) return null;
         if (w <= 0 || h <= 0 || w > 16384 || h > 16384) return null;
+        if (density < 1 || density > 8 || trim.Item3 * density != w || trim.Item4 * density != h) return null;
 
         long payload = (long)w * h * 4;
         long packed = length - headerLength;
         if (packed <= 0 || packed > LZ4Codec.MaximumOutputSize((int)payload)) return null;
-        var buffer = ArrayPool<byte>.Shared.Rent((int)packed);
-        var rgba = GC.AllocateUninitializedArray<byte>((int)payload);
+        return new Header(w, h, density, new ArtShape(frameW, frameH, trim, border, density), checksum, headerLength, packed);
+    }
+
+    /// <summary>Unpacks the pixels into <paramref name="rgba"/> (exactly width × height × 4 bytes) and checks them.</summary>
+    private static unsafe bool ReadPixels(SafeFileHandle handle, in Header h, Span<byte> rgba)
+    {
+        var packed = (int)h.Packed;
+        // Native scratch rather than a pooled array: a pool would keep the biggest picture's buffer for good.
+        var buffer = (byte*)NativeMemory.Alloc((nuint)packed);
         try
         {
+            var span = new Span<byte>(buffer, packed);
             int read = 0;
             while (read < packed)
             {
-                int n = RandomAccess.Read(handle, buffer.AsSpan(read, (int)packed - read), headerLength + read);
-                if (n <= 0) return null;
+                int n = RandomAccess.Read(handle, span[read..], h.PixelsAt + read);
+                if (n <= 0) return false;
                 read += n;
             }
             int decoded;
-            try { decoded = LZ4Codec.Decode(buffer.AsSpan(0, (int)packed), rgba); }
-            catch (Exception e) when (e is InvalidOperationException or IndexOutOfRangeException) { return null; }
-            if (decoded != rgba.Length) return null;
+            try { decoded = LZ4Codec.Decode(span, rgba); }
+            catch (Exception e) when (e is InvalidOperationException or IndexOutOfRangeException) { return false; }
+            if (decoded != rgba.Length) return false;
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(buffer);
+            NativeMemory.Free(buffer);
         }
-        if (Checksum(rgba) != checksum) return null;
-        return new ArtImage(w, h, rgba, frameW, frameH, trim, density, border);
+        return Checksum(rgba) == h.Checksum;
     }
 
     /// <summary>Writes next to the target and renames, so a reader never sees half a file.</summary>
-    public void Store(ISpriteFamily family, string name, ArtImage image)
+    public unsafe void Store(ISpriteFamily family, string name, ArtImage image)
     {
         var path = PathFor(family, name);
         var temp = $"{path}.{Environment.ProcessId}.{Environment.CurrentManagedThreadId}.{Guid.NewGuid():N}.tmp";
@@ -147,21 +195,23 @@ internal sealed class DiskCache
         BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(ChecksumAt), Checksum(image.Rgba));
         BinaryPrimitives.WriteUInt16LittleEndian(header.AsSpan(ChecksumAt + 8), checked((ushort)nameBytes.Length));
         nameBytes.CopyTo(header, NameAt);
-        var buffer = ArrayPool<byte>.Shared.Rent(LZ4Codec.MaximumOutputSize(image.Rgba.Length));
+        var capacity = LZ4Codec.MaximumOutputSize(image.Rgba.Length);
+        var buffer = (byte*)NativeMemory.Alloc((nuint)capacity);
         try
         {
-            var packed = LZ4Codec.Encode(image.Rgba, buffer, LZ4Level.L00_FAST);
+            var span = new Span<byte>(buffer, capacity);
+            var packed = LZ4Codec.Encode(image.Rgba, span, LZ4Level.L00_FAST);
             if (packed <= 0) return;
             using (var handle = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, FileOptions.None, header.Length + packed))
             {
                 RandomAccess.Write(handle, header, 0);
-                RandomAccess.Write(handle, buffer.AsSpan(0, packed), header.Length);
+                RandomAccess.Write(handle, span[..packed], header.Length);
             }
             File.Move(temp, path, overwrite: true);
         }
         catch (IOException) { TryDelete(temp); }
         catch (UnauthorizedAccessException) { TryDelete(temp); }
-        finally { ArrayPool<byte>.Shared.Return(buffer); }
+        finally { NativeMemory.Free(buffer); }
     }
 
     private static void TryDelete(string path)

@@ -19,6 +19,8 @@ public sealed class Options
     public bool Dev { get; private set; }
     /// <summary>Forces the player in or out of the consent region; null follows the settings file and the system.</summary>
     public bool? ConsentRegion { get; private set; }
+    /// <summary>Samples per pixel for the window's edges: 4 (smooth) or 0 (off, about half the CPU under a software renderer).</summary>
+    public int Msaa { get; private set; } = 4;
     public bool Help { get; private set; }
 
     public const string HelpText = """
@@ -34,6 +36,7 @@ public sealed class Options
           --offline          behave as if there were no network
           --showcase         open the UI showcase instead of the game
           --memory-limit MB  working set above which the game is told to free memory
+          --msaa 4|0         multisampled edges (default 4); 0 turns it off and saves CPU on slow graphics
           --dev              echo the log on standard error
           --consent-region in|out  ask for advertising consent or not (default: settings.json, then the system's region)
           --help             this text
@@ -78,6 +81,10 @@ public sealed class Options
                 case "--dev": o.Dev = true; break;
                 case "--consent-region":
                     o.ConsentRegion = Platform.DesktopConsentRegion.Parse(Value()) ?? throw new FormatException("--consent-region takes in or out.");
+                    break;
+                case "--msaa":
+                    var samples = ParseInt(arg, Value());
+                    o.Msaa = samples is 0 or 4 ? samples : throw new FormatException($"--msaa wants 4 or 0, not {samples}.");
                     break;
                 case "--help" or "-h" or "-?": o.Help = true; break;
                 default: throw new FormatException($"Unknown option '{args[i]}' (see --help).");

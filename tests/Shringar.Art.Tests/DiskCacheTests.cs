@@ -120,6 +120,48 @@ public class DiskCacheTests
     }
 
     [Fact]
+    public void Shapes_come_from_the_headers_and_pixels_are_streamed_without_being_kept()
+    {
+        using var dir = new TempDir();
+        string[] names = ["Item/Lips/3/Hot", "UI/PanelMaroon", "Char/Body/7"];
+        var first = new ArtLibrary(dir.Path);
+        var drawn = names.ToDictionary(n => n, n => first.Get(n)!);
+
+        var second = new ArtLibrary(dir.Path);
+        foreach (var n in names) Assert.Equal(drawn[n].Shape, second.ShapeOf(n));
+        Assert.Equal((0, 0), (second.Stats.Drawn, second.Stats.LoadedFromDisk));
+
+        foreach (var n in names)
+        {
+            byte[]? seen = null;
+            Assert.True(second.UsePixels(n, (w, h, rgba) => { Assert.Equal((drawn[n].Width, drawn[n].Height), (w, h)); seen = rgba.ToArray(); }));
+            Assert.Equal(drawn[n].Rgba, seen);
+        }
+        Assert.Equal((0, names.Length, 0), (second.Stats.Drawn, second.Stats.LoadedFromDisk, second.Stats.MemoryHits));
+        Assert.False(second.UsePixels("UI/NoSuchThing", (_, _, _) => Assert.Fail("unknown sprite")));
+    }
+
+    [Fact]
+    public void Streaming_a_file_with_a_sound_header_but_damaged_pixels_redraws_it()
+    {
+        using var dir = new TempDir();
+        var stub = new StubFamily("stub", 1, 10);
+        var original = new ArtLibrary(dir.Path, [stub]).Get("stub/A")!;
+        var file = SoleCacheFile(dir.Path, "stub");
+        var bytes = File.ReadAllBytes(file);
+        bytes[^9] ^= 0x40;
+        File.WriteAllBytes(file, bytes);
+
+        var reopened = new ArtLibrary(dir.Path, [stub]);
+        Assert.Equal(original.Shape, reopened.ShapeOf("stub/A"));
+        byte[]? seen = null;
+        Assert.True(reopened.UsePixels("stub/A", (_, _, rgba) => seen = rgba.ToArray()));
+        Assert.Equal(original.Rgba, seen);
+        Assert.Equal((1, 1), (reopened.Stats.Drawn, reopened.Stats.RejectedCacheFiles));
+        Assert.Equal(original.Rgba, new ArtLibrary(dir.Path, [stub]).Get("stub/A")!.Rgba);
+    }
+
+    [Fact]
     public void Bumping_a_family_version_redraws_only_that_family()
     {
         using var dir = new TempDir();

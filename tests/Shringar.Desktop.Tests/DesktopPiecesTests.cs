@@ -206,18 +206,20 @@ public sealed class OptionsTests
         Assert.Equal((540, 960), (o.Width, o.Height));
         Assert.False(o.Headless || o.Automation || o.Showcase || o.Offline || o.Dev || o.Help);
         Assert.Null(o.Seed);
+        Assert.Equal(4, o.Msaa);
     }
 
     [Fact]
     public void Every_option_is_read()
     {
-        var o = Options.Parse(["--size", "768x1024", "--data-dir=/tmp/s", "--headless", "--automation", "--seed", "-42", "--offline", "--showcase", "--memory-limit", "512", "--dev"]);
+        var o = Options.Parse(["--size", "768x1024", "--data-dir=/tmp/s", "--headless", "--automation", "--seed", "-42", "--offline", "--showcase", "--memory-limit", "512", "--dev", "--msaa", "0"]);
         Assert.Equal((768, 1024), (o.Width, o.Height));
         Assert.Equal("/tmp/s", o.DataDir);
         Assert.True(o.Headless && o.Automation && o.Offline && o.Showcase && o.Dev);
         Assert.Equal(-42, o.Seed);
         Assert.Equal(512, o.MemoryLimitMb);
-        foreach (var name in (string[])["--size", "--data-dir", "--headless", "--automation", "--seed", "--offline", "--showcase", "--memory-limit", "--dev"])
+        Assert.Equal(0, o.Msaa);
+        foreach (var name in (string[])["--size", "--data-dir", "--headless", "--automation", "--seed", "--offline", "--showcase", "--memory-limit", "--dev", "--msaa"])
             Assert.Contains(name, Options.HelpText, StringComparison.Ordinal);
     }
 
@@ -231,6 +233,7 @@ public sealed class OptionsTests
     [InlineData("--data-dir", "")]
     [InlineData("--data-dir", "  ")]
     [InlineData("--data-dir=", null)]
+    [InlineData("--msaa", "2")]
     public void Bad_options_are_refused_with_a_message(string option, string? value)
     {
         string[] args = value is null ? [option] : [option, value];
@@ -337,6 +340,30 @@ public sealed class RendererGeometryTests
     {
         // Art: left, top, right, bottom. Engine: left, bottom, right, top.
         Assert.Equal(new Vector4(1, 4, 3, 2), ArtSprites.ToEngineBorder((1, 2, 3, 4)));
+    }
+
+    [Fact]
+    public void Halving_a_picture_weights_by_alpha_and_keeps_an_odd_edge()
+    {
+        // 3×3: an opaque red pixel among transparent green ones, and an opaque blue corner left over by the odd size.
+        byte[] clear = [0, 255, 0, 0], red = [255, 0, 0, 255], blue = [0, 0, 255, 255];
+        byte[][] rows = [[.. red, .. clear, .. clear], [.. clear, .. clear, .. clear], [.. clear, .. clear, .. blue]];
+        var half = new byte[2 * 2 * 4];
+        ArtSprites.HalvePremultiplied(3, 3, rows.SelectMany(r => r).ToArray(), half);
+        Assert.Equal([64, 0, 0, 64], half[..4]);      // a quarter-covered red, with no green bleeding in
+        Assert.Equal([0, 0, 0, 0], half[4..8]);
+        Assert.Equal([0, 0, 255, 255], half[12..16]); // the corner pairs with itself
+    }
+
+    [Theory]
+    [InlineData(ImageType.Simple, 1080, 0.5f, 0.5f)]   // a background filling a 540-pixel window
+    [InlineData(ImageType.Simple, 540, 1f, 0.5f)]      // the same picture in a half-width rect at full scale
+    [InlineData(ImageType.Sliced, 540, 2f, 2f)]        // a sliced panel goes by its matrix: corners keep their size
+    public void Draw_scale_is_window_pixels_per_reference_pixel(ImageType type, float rectWidth, float scale, float expected)
+    {
+        var sprite = new Sprite("pic", 1080, 1920);
+        var r = new Rect(0, 0, rectWidth, rectWidth * 1920 / 1080);
+        Assert.Equal(expected, Renderer.ScreenPixelsPerReferencePixel(type, sprite, r, Matrix3x2.CreateScale(scale)), 3);
     }
 
     [Fact]

@@ -37,6 +37,25 @@ public class UiTests : EngineFixture
     }
 
     [Fact]
+    public void A_button_switched_off_by_its_canvas_group_is_drawn_dimmed_until_switched_back_on()
+    {
+        var (canvas, button) = MakeButton("B", Vector2.Zero, new Vector2(200, 200));
+        var group = canvas.AddComponent<CanvasGroup>();
+        Color Drawn()
+        {
+            Host.Frame();
+            var list = new DrawList();
+            list.Build(Rt);
+            return Assert.Single(list.Items).Color;
+        }
+        Assert.Equal(Color.white, Drawn());
+        group.interactable = false;
+        Assert.Equal(button.disabledTint, Drawn());
+        group.interactable = true;
+        Assert.Equal(Color.white, Drawn());
+    }
+
+    [Fact]
     public void Canvas_sorting_order_decides_which_canvas_is_on_top()
     {
         var (_, low) = MakeButton("Low", Vector2.Zero, new Vector2(300, 300));

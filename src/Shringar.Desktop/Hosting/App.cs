@@ -42,6 +42,7 @@ public sealed class App : IDisposable
     public App(Options options, TextWriter answers)
     {
         _o = options ?? throw new ArgumentNullException(nameof(options));
+        NativeHeap.KeepBigBlocksOutOfTheHeap();
         _answers = answers ?? throw new ArgumentNullException(nameof(answers));
         _folder = DataFolder.Create(options.DataDir);
         _log = new LogFile(_folder.Logs);
@@ -131,12 +132,18 @@ public sealed class App : IDisposable
             try
             {
                 var clock = System.Diagnostics.Stopwatch.StartNew();
-                string[] screens = ["UI/", "Bg/", "Char/", "Avatar/", "Icon/Event/", "Opponent/", "Flag/", "Duel/", "Rank/", "Reward/", "Chest/", "Deck/", "Gift/"];
+                // The splash's other variants first: the next start shows one of them straight from the cache.
+                string[] screens = ["SplashBg/", "SplashGirl/", "Logo/", "UI/", "Bg/", "Char/", "Avatar/", "Icon/Event/", "Opponent/", "Flag/", "Duel/", "Rank/", "Reward/", "Chest/", "Deck/", "Gift/"];
                 var names = art.KnownNames.Where(n => screens.Any(p => n.StartsWith(p, StringComparison.Ordinal)))
+                    .OrderBy(n => Array.FindIndex(screens, p => n.StartsWith(p, StringComparison.Ordinal)))
                     .Concat(Shringar.Game.Scenes.Match.MatchScenes.PictureNames());
                 var threads = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
                 var drawn = art.WarmDiskCache(names, threads, cancel);
-                if (drawn > 0) Log.Info(string.Create(CultureInfo.InvariantCulture, $"Art warm-up drew {drawn} pictures in {clock.Elapsed.TotalSeconds:0.0} s"));
+                if (drawn > 0)
+                {
+                    Log.Info(string.Create(CultureInfo.InvariantCulture, $"Art warm-up drew {drawn} pictures in {clock.Elapsed.TotalSeconds:0.0} s"));
+                    NativeHeap.GiveBack();
+                }
             }
             catch (Exception e)
             {
@@ -174,6 +181,7 @@ public sealed class App : IDisposable
     private int RunHeadless(string first)
     {
         if (!_o.Automation) Log.Warning("--headless without --automation has nothing to drive it; reading commands anyway.");
+        Runtime.DrawsFrames = false;
         var frames = new HeadlessFrames(Runtime, BeforeFrame);
         var channel = new AutomationChannel(Runtime, frames);
         Runtime.Boot(first);
@@ -210,12 +218,14 @@ public sealed class App : IDisposable
     private (string Path, bool MustBeNew)? _captureFile;
     private bool _captureOk;
     private bool _inFrame;
+    private string? _drawnScene;
+    private double _lastFrameAt = -1;
 
     private int RunWindow(string first)
     {
         if (DisplayProbe.WhyNoWindow() is { } noWindow) return NoWindow(noWindow);
         RaylibLog.Install();
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags((_o.Msaa > 0 ? ConfigFlags.Msaa4xHint : 0) | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_o.Width, _o.Height, "Shringar");
         if (!Raylib.IsWindowReady()) return NoWindow("the window library could not start");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
@@ -292,9 +302,29 @@ public sealed class App : IDisposable
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             PollInput();
             _main.Drain();
-            Runtime.Step(Math.Clamp(Raylib.GetFrameTime(), 0f, 0.25f));
+            // Our own clock: a frame that is not drawn has no raylib frame time.
+            var now = _clock.Elapsed.TotalSeconds;
+            var dt = _lastFrameAt < 0 ? 1f / 60 : (float)(now - _lastFrameAt);
+            _lastFrameAt = now;
+            Runtime.Step(Math.Clamp(dt, 0f, 0.25f));
+
+            // Minimised or hidden: the game goes on but nothing is drawn, and the loop idles instead of spinning.
+            // A screenshot asked for still draws.
+            if ((Raylib.IsWindowMinimized() || Raylib.IsWindowHidden()) && _captureFile is null && !_screenshots.HasPending)
+            {
+                Raylib.PollInputEvents();
+                Raylib.WaitTime(1.0 / 30);
+                _audio?.Update();
+                _device.Poll();
+                return;
+            }
 
             _draw.Build(Runtime);
+            if (Runtime.Scenes.ActiveScene.name != _drawnScene)
+            {
+                _drawnScene = Runtime.Scenes.ActiveScene.name;
+                _sprites.KeepOnly(_draw);
+            }
             Raylib.BeginDrawing();
             // The camera's colour when the scene has one; a deep maroon behind pure UI scenes.
             var clear = _draw.Camera is { } cam

@@ -17,6 +17,8 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
     {
         public Texture2D Texture;
         public long LastDrawnFrame;
+        /// <summary>0: the picture's full resolution; 1: half of it each way, for a picture only ever drawn at half size or less.</summary>
+        public int Level;
     }
 
     private readonly ArtLibrary _art;
@@ -41,10 +43,9 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
 
     private SpriteShape? Shape(string path)
     {
-        var img = _art.Get(path);
-        if (img is null) return null;
-        var (x, y, w, h) = img.Trim;
-        return new SpriteShape(img.FrameWidth, img.FrameHeight, ToEngineBorder(img.Border), new Rect(x, y, w, h));
+        if (_art.ShapeOf(path) is not { } shape) return null;
+        var (x, y, w, h) = shape.Trim;
+        return new SpriteShape(shape.FrameWidth, shape.FrameHeight, ToEngineBorder(shape.Border), new Rect(x, y, w, h));
     }
 
     /// <summary>The art library's insets (left, top, right, bottom) in the engine's order (left, bottom, right, top).</summary>
@@ -75,22 +76,40 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
     /// <summary>Starts a new rendered frame (for the unused-texture bookkeeping).</summary>
     public void BeginFrame() => _frame++;
 
-    /// <summary>The texture of a sprite, made on first use; null when its pixels cannot be had.</summary>
-    public Texture2D? Texture(EngineSprite sprite)
+    /// <summary>The texture of a sprite at full resolution, made on first use; null when its pixels cannot be had.</summary>
+    public Texture2D? Texture(EngineSprite sprite) => Texture(sprite, float.PositiveInfinity);
+
+    /// <summary>
+    /// The texture of a sprite about to be drawn at <paramref name="screenPixelsPerReferencePixel"/>. A picture
+    /// whose first draw is at half its resolution or less is uploaded at half size (a quarter of the memory,
+    /// and what trilinear filtering would sample anyway); drawn larger later, it is uploaded again in full.
+    /// </summary>
+    public Texture2D? Texture(EngineSprite sprite, float screenPixelsPerReferencePixel)
     {
         if (sprite.Handle is Entry e)
         {
             e.LastDrawnFrame = _frame;
-            return e.Texture;
+            if (e.Level == 0 || LevelFor(sprite.name, screenPixelsPerReferencePixel) >= e.Level) return e.Texture;
+            Raylib.UnloadTexture(e.Texture);
+            sprite.Handle = null;
+            _textured.Remove(sprite);
         }
-        var tex = CreateTexture(sprite.name);
+        var level = LevelFor(sprite.name, screenPixelsPerReferencePixel);
+        var tex = CreateTexture(sprite.name, level);
         if (tex is null) return null;
-        sprite.Handle = new Entry { Texture = tex.Value, LastDrawnFrame = _frame };
+        sprite.Handle = new Entry { Texture = tex.Value, LastDrawnFrame = _frame, Level = level };
         _textured.Add(sprite);
         return tex;
     }
 
-    private Texture2D? CreateTexture(string name)
+    private int LevelFor(string name, float screenPixelsPerReferencePixel)
+    {
+        if (!float.IsFinite(screenPixelsPerReferencePixel) || name.StartsWith("file:", StringComparison.Ordinal)) return 0;
+        var density = _art.ShapeOf(name)?.Density ?? 1;
+        return density * 0.5f >= screenPixelsPerReferencePixel * 0.999f ? 1 : 0;
+    }
+
+    private Texture2D? CreateTexture(string name, int level)
     {
         if (name.StartsWith("file:", StringComparison.Ordinal))
         {
@@ -102,16 +121,16 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
             Raylib.UnloadImage(image);
             return t;
         }
-        var art = _art.Get(name);
-        if (art is null) return null;
-        var texture = Upload(art.Width, art.Height, art.Rgba);
-        // The GPU holds the picture now; the disk cache can give the pixels back if they are needed again.
-        _art.Forget(name);
-        return texture;
+        // The GPU holds the picture once uploaded; the disk cache can give the pixels back if they are needed again.
+        Texture2D? texture = null;
+        return _art.UsePixels(name, (w, h, rgba) => texture = level == 0 || w < 2 || h < 2 ? Upload(w, h, rgba) : UploadHalf(w, h, rgba)) ? texture : null;
     }
 
+    /// <summary>Width of the backgrounds, drawn to fill the window.</summary>
+    private const int FullScreenWidth = 1080;
+
     /// <summary>Uploads straight RGBA as a premultiplied, mipmapped, trilinear texture (smooth when drawn small, no dark fringes).</summary>
-    public static unsafe Texture2D Upload(int width, int height, byte[] straightRgba)
+    public static unsafe Texture2D Upload(int width, int height, ReadOnlySpan<byte> straightRgba)
     {
         var size = width * height * 4;
         var pixels = (byte*)Raylib.MemAlloc((uint)size);
@@ -127,16 +146,60 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
             }
         }
         var image = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var tex = Upload(image);
+        var tex = Upload(image, mipmaps: width < FullScreenWidth);
         Raylib.MemFree(pixels);
         return tex;
     }
 
-    private static Texture2D Upload(Raylib_cs.Image image)
+    /// <summary>As <see cref="Upload(int, int, ReadOnlySpan{byte})"/>, at half the size each way (odd sizes round up).</summary>
+    public static unsafe Texture2D UploadHalf(int width, int height, ReadOnlySpan<byte> straightRgba)
+    {
+        int w2 = (width + 1) / 2, h2 = (height + 1) / 2;
+        var pixels = (byte*)Raylib.MemAlloc((uint)(w2 * h2 * 4));
+        HalvePremultiplied(width, height, straightRgba, new Span<byte>(pixels, w2 * h2 * 4));
+        var image = new Raylib_cs.Image { Data = pixels, Width = w2, Height = h2, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var tex = Upload(image, mipmaps: width < FullScreenWidth);
+        Raylib.MemFree(pixels);
+        return tex;
+    }
+
+    /// <summary>
+    /// Straight RGBA to premultiplied RGBA at half size: each pixel the mean of a 2×2 block, weighted by
+    /// alpha so that transparent neighbours do not darken an edge. The last column or row of an odd size
+    /// pairs with itself.
+    /// </summary>
+    internal static void HalvePremultiplied(int width, int height, ReadOnlySpan<byte> src, Span<byte> dst)
+    {
+        int w2 = (width + 1) / 2, h2 = (height + 1) / 2, stride = width * 4;
+        for (var y = 0; y < h2; y++)
+        {
+            var row0 = 2 * y * stride;
+            var row1 = 2 * y + 1 < height ? row0 + stride : row0;
+            var d = y * w2 * 4;
+            for (var x = 0; x < w2; x++, d += 4)
+            {
+                var i0 = 2 * x * 4;
+                var i1 = 2 * x + 1 < width ? i0 + 4 : i0;
+                int p00 = row0 + i0, p01 = row0 + i1, p10 = row1 + i0, p11 = row1 + i1;
+                uint a00 = src[p00 + 3], a01 = src[p01 + 3], a10 = src[p10 + 3], a11 = src[p11 + 3];
+                for (var c = 0; c < 3; c++)
+                {
+                    // Four premultiplied values, each times 255, then one rounding divide.
+                    var sum = src[p00 + c] * a00 + src[p01 + c] * a01 + src[p10 + c] * a10 + src[p11 + c] * a11;
+                    dst[d + c] = (byte)((sum + 510) / 1020);
+                }
+                dst[d + 3] = (byte)((a00 + a01 + a10 + a11 + 2) / 4);
+            }
+        }
+    }
+
+    private static Texture2D Upload(Raylib_cs.Image image, bool mipmaps = true)
     {
         var tex = Raylib.LoadTextureFromImage(image);
-        Raylib.GenTextureMipmaps(ref tex);
-        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+        // Screen-filling pictures are never drawn below half size, where plain bilinear still looks right:
+        // their mipmaps would only add a third to the biggest textures.
+        if (mipmaps) Raylib.GenTextureMipmaps(ref tex);
+        Raylib.SetTextureFilter(tex, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
         return tex;
     }
@@ -153,6 +216,26 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
             _textured.RemoveAt(i);
         }
         _art.ReleaseMemory();
+    }
+
+    /// <summary>
+    /// On a change of scene, before its first frame is drawn: drops every texture the new draw list does not
+    /// show, so the old scene's pictures and the new one's are never resident together.
+    /// </summary>
+    public void KeepOnly(DrawList list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        var shown = new HashSet<EngineSprite>(ReferenceEqualityComparer.Instance);
+        foreach (var item in list.Items)
+            if (item.Sprite is { } s) shown.Add(s);
+        for (var i = _textured.Count - 1; i >= 0; i--)
+        {
+            var s = _textured[i];
+            if (shown.Contains(s) || s.Handle is not Entry e) continue;
+            Raylib.UnloadTexture(e.Texture);
+            s.Handle = null;
+            _textured.RemoveAt(i);
+        }
     }
 
     public void Dispose()

@@ -147,17 +147,19 @@ public sealed class Renderer : IDisposable
 
     private void DrawSprite(in DrawItem item, Matrix3x2 m)
     {
-        uint tex;
         var sprite = item.Sprite;
+        var r = item.LocalRect;
+        if (sprite is not null && item.PreserveAspect && item.ImageType is ImageType.Simple or ImageType.Filled && r.width != 0 && r.height != 0)
+            r = FitAspect(r, sprite.Width / (float)sprite.Height);
+        uint tex;
         if (sprite is null) tex = Rlgl.GetTextureIdDefault();
-        else if (_sprites.Texture(sprite) is { } t) tex = t.Id;
+        else if (_sprites.Texture(sprite, ScreenPixelsPerReferencePixel(item.ImageType, sprite, r, m)) is { } t) tex = t.Id;
         else
         {
             if (_missing.Add(sprite.name)) Log.Warning($"Renderer: no picture for sprite '{sprite.name}'.");
             return;
         }
         var color = Premultiplied(item.Color);
-        var r = item.LocalRect;
         if (r.width == 0 || r.height == 0) return;
 
         // Texture corners: u0 at the rect's left, v0 at its top (textures are stored top row first).
@@ -165,8 +167,6 @@ public sealed class Renderer : IDisposable
         if (item.FlipX) (u0, u1) = (u1, u0);
         if (item.FlipY) (vTop, vBottom) = (vBottom, vTop);
 
-        if (sprite is not null && item.PreserveAspect && item.ImageType is ImageType.Simple or ImageType.Filled)
-            r = FitAspect(r, sprite.Width / (float)sprite.Height);
         if (sprite is { IsTrimmed: true } && item.ImageType is ImageType.Simple or ImageType.Filled)
             r = TrimmedPart(r, sprite, item.FlipX, item.FlipY);
 
@@ -182,6 +182,19 @@ public sealed class Renderer : IDisposable
                 Quad(tex, m, r.xMin, r.yMin, r.xMax, r.yMax, u0, vTop, u1, vBottom, color);
                 break;
         }
+    }
+
+    /// <summary>
+    /// How many window pixels one of the sprite's reference pixels covers where it is drawn: a stretched
+    /// picture by its rect, a sliced or tiled one by its matrix (its corners keep their reference size).
+    /// </summary>
+    internal static float ScreenPixelsPerReferencePixel(ImageType type, EngineSprite sprite, Rect r, Matrix3x2 m)
+    {
+        var sx = new Vector2(m.M11, m.M12).Length();
+        var sy = new Vector2(m.M21, m.M22).Length();
+        if (type is ImageType.Simple or ImageType.Filled)
+            return MathF.Max(MathF.Abs(r.width) * sx / MathF.Max(1, sprite.Width), MathF.Abs(r.height) * sy / MathF.Max(1, sprite.Height));
+        return MathF.Max(sx, sy);
     }
 
     /// <summary>The part of the frame rectangle that a trimmed sprite's texture covers (trim is from the frame's top-left).</summary>

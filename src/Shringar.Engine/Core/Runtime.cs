@@ -40,6 +40,9 @@ public sealed class Runtime
     public ScreenInfo Screen { get; } = new();
     public float MasterVolume { get; set; } = 1f;
 
+    /// <summary>False when no frame is ever drawn (headless): per-frame work that only feeds the picture is skipped.</summary>
+    public bool DrawsFrames { get; set; } = true;
+
     /// <summary>Raised at the end of each frame, after scene changes; the backend draws after it.</summary>
     public event Action? FrameEnded;
 

@@ -16,5 +16,9 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
         onClick.Invoke();
     }
 
-    protected override void LateUpdate() => ApplyTint();
+    // The tint only colours the drawn picture; it walks every enclosing canvas group, so a run that draws nothing skips it.
+    protected override void LateUpdate()
+    {
+        if (Runtime.CurrentOrNull is not { DrawsFrames: false }) ApplyTint();
+    }
 }

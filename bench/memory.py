@@ -1,0 +1,138 @@
+#!/usr/bin/env python3
+"""Resident memory of the whole program in a real window (under Xvfb) through a scripted match.
+
+Usage: bench/memory.py [--dll PATH] [--data-dir D] [--runs first,second] [--extra "--msaa 0"]
+Starts the game twice on one data folder: the first start draws the art cache (with the warm-up), the
+second reads it. Each run goes splash -> hub -> the Lehnga card -> loading -> match, stays a while in
+the match, and prints the resident set (VmRSS from /proc/PID/status, sampled every 20 ms) per phase,
+the kernel's high-water mark (VmHWM) and `/usr/bin/time -v`'s maximum resident set size.
+Build first: dotnet build src/Shringar.Desktop -c Release
+"""
+import argparse, json, os, shutil, subprocess, sys, tempfile, threading, time
+
+ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+DLL = os.path.join(ROOT, "src/Shringar.Desktop/bin/Release/net10.0/Shringar.Desktop.dll")
+
+
+def rss_kb(pid, field="VmRSS"):
+    try:
+        with open(f"/proc/{pid}/status") as f:
+            for line in f:
+                if line.startswith(field + ":"):
+                    return int(line.split()[1])
+    except OSError:
+        pass
+    return None
+
+
+def child_of(pid, timeout=10):
+    end = time.time() + timeout
+    while time.time() < end:
+        try:
+            with open(f"/proc/{pid}/task/{pid}/children") as f:
+                kids = f.read().split()
+            if kids:
+                return int(kids[0])
+        except OSError:
+            pass
+        time.sleep(0.01)
+    raise RuntimeError("the game did not start")
+
+
+class Run:
+    def __init__(self, command, env):
+        self.timefile = tempfile.mktemp(suffix=".time")
+        self.p = subprocess.Popen(["/usr/bin/time", "-v", "-o", self.timefile] + command, env=env,
+                                  stdin=subprocess.PIPE, stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True)
+        self.pid = child_of(self.p.pid)
+        self.phase, self.peaks, self.last = "start", {}, {}
+        self.done = False
+        self.sampler = threading.Thread(target=self.sample, daemon=True)
+        self.sampler.start()
+
+    def sample(self):
+        while not self.done:
+            kb = rss_kb(self.pid)
+            if kb is None:
+                return
+            self.peaks[self.phase] = max(self.peaks.get(self.phase, 0), kb)
+            self.last[self.phase] = kb
+            time.sleep(0.02)
+
+    def cmd(self, **c):
+        self.p.stdin.write(json.dumps(c) + "\n")
+        self.p.stdin.flush()
+        answer = json.loads(self.p.stdout.readline())
+        if not answer.get("ok"):
+            print("failed:", c, answer, file=sys.stderr)
+        return answer
+
+    def enter(self, phase):
+        time.sleep(0.05)
+        self.phase = phase
+
+    def finish(self):
+        hwm = rss_kb(self.pid, "VmHWM")
+        self.cmd(cmd="quit")
+        self.p.wait(timeout=120)
+        self.done = True
+        maxrss = None
+        with open(self.timefile) as f:
+            for line in f:
+                if "Maximum resident set size" in line:
+                    maxrss = int(line.split(":")[1])
+        os.unlink(self.timefile)
+        return hwm, maxrss
+
+
+def one(name, command, env, settle):
+    r = Run(command, env)
+    r.enter("splash+hub")
+    r.cmd(cmd="advance", seconds=11)
+    r.cmd(cmd="tap", path="HubCanvas/Selection/DefaultSelection/Card_Lehnga")
+    r.enter("loading")
+    r.cmd(cmd="advance", seconds=7)
+    r.cmd(cmd="tap", path="TapHint")
+    r.enter("match")
+    r.cmd(cmd="advance", seconds=3)
+    scene = r.cmd(cmd="scene").get("scene")
+    r.enter("match, settled")
+    r.cmd(cmd="advance", seconds=settle)
+    hwm, maxrss = r.finish()
+    mb = lambda kb: f"{kb / 1024:6.0f} MB" if kb else "     -"
+    print(f"{name} ({scene}):")
+    for phase in ["start", "splash+hub", "loading", "match", "match, settled"]:
+        if phase in r.peaks:
+            print(f"  {phase:15} peak {mb(r.peaks[phase])}, at its end {mb(r.last[phase])}")
+    print(f"  VmHWM {mb(hwm)}; /usr/bin/time -v max resident {mb(maxrss)}")
+    return maxrss
+
+
+def main():
+    ap = argparse.ArgumentParser()
+    ap.add_argument("--dll", default=DLL)
+    ap.add_argument("--data-dir")
+    ap.add_argument("--settle", type=float, default=5)
+    ap.add_argument("--runs", default="first,second")
+    ap.add_argument("--extra", default="", help="more options for the game, in one string")
+    a = ap.parse_args()
+    display = ":%d" % (90 + os.getpid() % 100)
+    xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
+                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    data = a.data_dir or tempfile.mkdtemp(prefix="shringar-mem-")
+    try:
+        time.sleep(1)
+        env = dict(os.environ, DISPLAY=display)
+        exe = [a.dll] if not a.dll.endswith(".dll") else ["dotnet", a.dll]
+        command = exe + ["--automation", "--seed", "1", "--data-dir", data] + a.extra.split()
+        for name in a.runs.split(","):
+            one(f"{name} start", command, env, a.settle)
+    finally:
+        xvfb.terminate()
+        xvfb.wait()
+        if not a.data_dir:
+            shutil.rmtree(data, ignore_errors=True)
+
+
+if __name__ == "__main__":
+    main()
