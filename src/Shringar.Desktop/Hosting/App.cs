@@ -224,7 +224,8 @@ public sealed class App : IDisposable
     private int RunWindow(string first)
     {
         if (DisplayProbe.WhyNoWindow() is { } noWindow) return NoWindow(noWindow);
-        RaylibLog.Install();
+        // The display can vanish between the probe and the window: then stop cleanly before raylib crashes.
+        RaylibLog.Install(_ => Environment.Exit(NoWindow("the window system could not start")));
         Raylib.SetConfigFlags((_o.Msaa > 0 ? ConfigFlags.Msaa4xHint : 0) | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_o.Width, _o.Height, "Shringar");
         if (!Raylib.IsWindowReady()) return NoWindow("the window library could not start");

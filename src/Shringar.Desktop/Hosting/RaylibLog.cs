@@ -12,9 +12,15 @@ namespace Shringar.Desktop.Hosting;
 internal static unsafe partial class RaylibLog
 {
     private static bool _formatBroken;
+    private static Action<string>? _windowFailed;
 
-    public static void Install()
+    /// <param name="windowFailed">
+    /// Called when the window system cannot start; it must not return, since raylib would go on into a
+    /// missing graphics context and crash the process.
+    /// </param>
+    public static void Install(Action<string> windowFailed)
     {
+        _windowFailed = windowFailed;
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.SetTraceLogCallback(&OnLog);
     }
@@ -27,6 +33,7 @@ internal static unsafe partial class RaylibLog
             var message = Format(text, args);
             var lv = level >= (int)TraceLogLevel.Error ? LogLevel.Error : level == (int)TraceLogLevel.Warning ? LogLevel.Warning : LogLevel.Info;
             Log.Write(lv, "raylib: " + message);
+            if (message.StartsWith("GLFW: Failed to initialize GLFW", StringComparison.Ordinal)) _windowFailed?.Invoke(message);
         }
         catch
         {

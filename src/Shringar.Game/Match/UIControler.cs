@@ -11,6 +11,12 @@ namespace Shringar.Game.Match;
 /// </summary>
 public sealed class UIControler : MonoBehaviour
 {
+    /// <summary>The reward screen's canvas that the payout opens (the gift box in reveal events).</summary>
+    public GameObject? ChestCanvas;
+
+    /// <summary>Opens the reward screen after the payout.</summary>
+    public void ChestPanelShow() => ChestCanvas?.SetActive(true);
+
     public GameManager? gamecotroler;
     public DressUpManager? dressUpManager;
 
