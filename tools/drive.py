@@ -40,9 +40,19 @@ class Game:
     def field(self, path, comp, name): return self.cmd(cmd="field", path=path, component=comp, name=name).get("value")
     def scene(self): return self.cmd(cmd="scene")["scene"]
 
+    POLICY_ACCEPT = "SplashCanvas/SplashScreen/PolicyPanel/Box/Accept"
+
+    def accept_policy(self):
+        """A first launch asks for the privacy policy on the splash; later launches go straight on."""
+        self.advance(6)
+        tree = self.cmd(cmd="tree", path="SplashCanvas")
+        if any(o.get("path") == self.POLICY_ACCEPT and o.get("active") for o in tree.get("objects", [])):
+            self.tap(self.POLICY_ACCEPT)
+
     def enter(self, card):
-        """From launch: wait for the hub, tap a hub card or button, pass the loading screen."""
-        self.advance(11)
+        """From launch: accept the policy, wait for the hub, tap a hub card or button, pass the loading screen."""
+        self.accept_policy()
+        self.advance(8)
         self.tap(card)
         self.advance(7)
         self.tap("TapHint")
