@@ -61,8 +61,12 @@ public abstract class ItemLockController : MonoBehaviour
         PurchasingPanel?.SetActive(false);
     }
 
-    /// <summary>The item is unlocked now: its overlay is gone or hidden, or its key says owned.</summary>
-    public bool Owned => ObjName.Length > 0 && (Obj == null || !Obj.activeSelf || Profile.GetInt(ObjName) == 1);
+    /// <summary>
+    /// The item is unlocked now: its overlay is gone or hidden, or a coin lock's key says owned. A video
+    /// overlay goes when it unlocks; its key may count videos, where 1 is one video and not ownership.
+    /// </summary>
+    public bool Owned => ObjName.Length > 0 && (Obj == null || !Obj.activeSelf
+        || (Obj.GetComponent<DestroyableRewardedAdCaller_CB>() is null && Profile.GetInt(ObjName) == 1));
 
     /// <summary>The tapped lock overlay's button; <paramref name="i"/> is twice the price.</summary>
     public void LockedItems(int i)
