@@ -14,6 +14,8 @@ public sealed class LockedItemsButton : MonoBehaviour
 
     /// <summary>The video button's progress label (a counted lock shows its count).</summary>
     public Text? VideoLabel;
+    /// <summary>What the unlock gives: this match, or for good.</summary>
+    public Text? Hint;
 
     protected override void OnEnable()
     {
@@ -23,6 +25,14 @@ public sealed class LockedItemsButton : MonoBehaviour
         var video = Video != null;
         WatchVideoBtn?.SetActive(video);
         Coinpurchasebtn?.SetActive(!video);
+        if (Hint is not null)
+            Hint.text = Video?.rewardedVideoType switch
+            {
+                RewardedVideoType.TempUnlock => "Watch a video to wear it in this match",
+                RewardedVideoType.VideoCountUnlock => $"Watch {Video.unLockOnVideoCount} videos to keep it for good",
+                RewardedVideoType.PremanentUnlock => "Watch a video to keep it for good",
+                _ => "Yours for good: wear it in every match",
+            };
         ShowProgress();
     }
 

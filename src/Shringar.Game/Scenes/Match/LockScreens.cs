@@ -83,7 +83,7 @@ internal static class LockScreens
             Image(pill.transform, "VideoBadge", "Reward/VideoBadge", new Vector2(0, 0.5f), new Vector2(32, 0), new Vector2(56, 56));
             var text = Label(pill.transform, "Label", video switch
             {
-                RewardedVideoType.TempUnlock => "Try",
+                RewardedVideoType.TempUnlock => "1 match",
                 RewardedVideoType.PremanentUnlock => "Free",
                 _ => "0/" + l.Videos.ToString(CultureInfo.InvariantCulture),
             }, 32, Ivory, Center, new Vector2(24, 2), new Vector2(110, 46), MatchOutline);
@@ -109,7 +109,7 @@ internal static class LockScreens
         var panel = Node(canvas, makeUp ? "PurchasingPanelMakeUp" : "PurchasingPanelDressUp");
         panel.AddComponent<CanvasGroup>();
         // Clear over the character, so the try-on shows; it only keeps taps from the screen behind.
-        Picture(panel, "UI/White", hits: true).color = Color.clear;
+        Picture(Node(panel.transform, "Blocker"), "UI/White", hits: true).color = Color.clear;
         var shade = Image(panel.transform, "Shade", "UI/White", Bottom, new Vector2(0, 0), new Vector2(1080, PanelY + PanelSize.Y / 2 + 40));
         Rect(shade.gameObject).pivot = new Vector2(0.5f, 0);
         Rect(shade.gameObject).anchoredPosition = Vector2.Zero;
@@ -144,7 +144,8 @@ internal static class LockScreens
 
         // The offer: what it costs against what the player has.
         var right = new Vector2(230, 0);
-        Label(box.transform, "Hint", "Wear it in this match and every match after", 30, Maroon, Center, right + new Vector2(0, 120), new Vector2(500, 80)).outlineWidth = 0;
+        var hint = Label(box.transform, "Hint", "", 30, Maroon, Center, right + new Vector2(0, 120), new Vector2(500, 80));
+        hint.outlineWidth = 0;
         var have = Node(box.transform, "Balance", Center, right + new Vector2(0, 30), new Vector2(420, 70));
         Label(have.transform, "Caption", "You have", 34, Maroon, new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(180, 60)).outlineWidth = 0;
         Image(have.transform, "Coin", "UI/Coin", Center, new Vector2(30, 0), new Vector2(56, 56));
@@ -162,6 +163,7 @@ internal static class LockScreens
             b.Coinpurchasebtn = buy;
             b.WatchVideoBtn = watch;
             b.btn_On_Price = price;
+            b.Hint = hint;
         });
         Press(watch, Picture(watch, "UI/ButtonGold", sliced: true), button.WatchVideo);
         Image(watch.transform, "VideoBadge", "Reward/VideoBadge", new Vector2(0, 0.5f), new Vector2(88, 4), new Vector2(92, 92));
@@ -200,8 +202,9 @@ internal static class LockScreens
     private static GameObject BuildNeedMoreCoins(Transform canvas)
     {
         var panel = Node(canvas, "NeedMoreCoinsPanel");
-        Picture(panel, "UI/White", hits: true).color = DeepMaroon.WithAlpha(0.6f);
-        var box = Node(panel.transform, "Box", Center, new Vector2(0, 60), new Vector2(820, 700));
+        Picture(Node(panel.transform, "Shade"), "UI/White", hits: true).color = DeepMaroon.WithAlpha(0.6f);
+        // Low on the screen, so the try-on above stays in view.
+        var box = Node(panel.transform, "Box", Center, new Vector2(0, -260), new Vector2(820, 700));
         Picture(box, "UI/PanelMaroon", sliced: true, hits: true);
         Label(box.transform, "Title", "Need more coins!", 62, Haldi, Top, new Vector2(0, -90), new Vector2(700, 90));
         Image(box.transform, "Coins", "Reward/CoinPile", Center, new Vector2(0, 90), new Vector2(330, 220)).preserveAspect = true;
