@@ -36,11 +36,8 @@ public sealed class LockedItemsButton : MonoBehaviour
         ShowProgress();
     }
 
-    protected override void OnDisable()
-    {
-        GameManagerM.Instance.LockedPanelIs = false;
-        GameRun.ClearLive(this);
-    }
+    // The panel's purchasingOff clears the try-on flag whenever the panel goes.
+    protected override void OnDisable() => GameRun.ClearLive(this);
 
     private DestroyableRewardedAdCaller_CB? Video => Objbtn == null ? null : Objbtn.GetComponent<DestroyableRewardedAdCaller_CB>();
 

@@ -185,6 +185,46 @@ public sealed class ItemLockTests
         Assert.False(m.Grid(Dress).ObjectGlows[CoinItem - 1].transform.Find(coin)!.gameObject.activeSelf);
     }
 
+    [Fact]
+    public void The_make_up_panel_closes_at_once_when_coins_are_short_and_its_close_reverts_the_lips()
+    {
+        const int Lips = 10, Item = 4;
+        using var m = new MatchHost(Scene, locked: true);
+        m.Open(Lips);
+        m.Apply(Lips, 2);
+        var total = m.Total;
+        var key = m.Grid(Lips).LockedBtnRef[Item - 1];
+        PlayerPrefs.SetInt(StoreKeys.TotalCoins, Game.Unlock.ItemLocks.Default.ByKey(key)!.Price - 1);
+        EventSystem.current.currentSelectedGameObject = m.Grid(Lips).ObjectGlows[Item - 1].transform.Find(key)!.gameObject;
+        var locks = LockingMakeUp.instance!;
+        locks.LockedItems(2 * (Game.Unlock.ItemLocks.Default.ByKey(key)!.Price));
+        Assert.Equal(Item, m.Script(Lips).tempNoforPriviousTarget);
+
+        locks.BuyItems();
+        Assert.False(locks.PurchasingPanel!.activeSelf);
+        Assert.True(m.UI.NeedMoreCoinsPanel!.activeSelf);
+        Assert.Equal(1, m.Host.Services.Vibration is Shringar.Engine.Platform.FakeVibration v ? v.Count : -1);
+        Assert.True(locks.MakeUpPanelOn);
+
+        m.Open(7); // another make-up grid: its button closes the open try-on first
+        Assert.False(locks.MakeUpPanelOn);
+        Assert.Equal(2, m.Script(Lips).tempNoforPriviousTarget);
+        Assert.Equal(total, m.Total);
+    }
+
+    [Fact]
+    public void The_video_button_without_a_network_only_says_so()
+    {
+        using var m = new MatchHost(Scene, locked: true);
+        m.Open(Dress);
+        ((Shringar.Engine.Platform.FakeNetwork)m.Host.Services.Network).IsReachable = false;
+        TapLock(m, PermanentItem);
+        LockedItemsButton.instance!.WatchVideo();
+        Assert.Equal([new Shringar.Engine.Platform.ToastRecord("No, Network Available", true)], m.Host.Services.Reports.Toasts);
+        Assert.Equal(0, PlayerPrefs.GetInt(Key(m, PermanentItem)));
+        Assert.True(Locks.PanelOn);
+    }
+
     [Theory]
     [InlineData("Shoes", "{ \"item\": 2, \"price\": 100 }")] // among the free first items
     [InlineData("Shoes", "{ \"item\": 40, \"price\": 100 }")] // past the family's items
