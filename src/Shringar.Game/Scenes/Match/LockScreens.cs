@@ -110,9 +110,14 @@ internal static class LockScreens
         panel.AddComponent<CanvasGroup>();
         // Clear over the character, so the try-on shows; it only keeps taps from the screen behind.
         Picture(Node(panel.transform, "Blocker"), "UI/White", hits: true).color = Color.clear;
-        var shade = Image(panel.transform, "Shade", "UI/White", Bottom, new Vector2(0, 0), new Vector2(1080, PanelY + PanelSize.Y / 2 + 40));
-        Rect(shade.gameObject).pivot = new Vector2(0.5f, 0);
-        Rect(shade.gameObject).anchoredPosition = Vector2.Zero;
+        // The wardrobe's part of the screen dims, edge to edge on any window shape.
+        var shade = Image(panel.transform, "Shade", "UI/White", Bottom, Vector2.Zero, Vector2.Zero);
+        var sr = Rect(shade.gameObject);
+        sr.anchorMin = Vector2.Zero;
+        sr.anchorMax = new Vector2(1, 0);
+        sr.pivot = new Vector2(0.5f, 0);
+        sr.sizeDelta = new Vector2(0, PanelY + PanelSize.Y / 2 + 40);
+        sr.anchoredPosition = Vector2.Zero;
         shade.color = DeepMaroon.WithAlpha(0.45f);
 
         var box = Node(panel.transform, "Box", Bottom, new Vector2(0, PanelY), PanelSize);
