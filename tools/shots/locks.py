@@ -92,6 +92,19 @@ g.tap("MatchCanvas/Wardrobe/CanvasDressUpMainCanvse/MainButtons/Viewport/Content
 g.advance(1)
 print("next grid opened, worn:", worn())
 
+# A permanent video lock through the simulated rewarded video: the item is chosen at once.
+g.tap("MatchCanvas/Wardrobe/CanvasDressUpMainCanvse/MainButtons/Viewport/Content/Category0/Button")
+g.advance(1)
+scroll_to("Dresses_4")
+g.tap(CONTENT + "Dresses_6/Lock_Lahnga_6")
+g.advance(1)
+g.tap(PANEL + "WatchVideoBtn")
+g.advance(17)  # the video's countdown; closed earlier it pays nothing
+until(lambda: g.cmd(cmd="tap", path="AdsCanvas/Rewarded/Close").get("ok"), tries=40)
+g.advance(2)
+print("video unlock, key:", get("Lock_Lahnga_6"), "worn:", worn(), "rewarded:",
+      [a["placement"] for a in g.cmd(cmd="ads")["ads"] if a["op"] == "ShowRewarded"])
+
 # A restart of the program keeps the purchase.
 args = g.p.args
 data = args[args.index("--data-dir") + 1]
