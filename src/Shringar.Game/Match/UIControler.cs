@@ -38,13 +38,13 @@ public sealed class UIControler : MonoBehaviour
     public float PointsBarValue;
     public Text? TotalScore;
     public FlyingScore? KeyGenraterOnPointsBar;
-    public Text? TotalPointsOnUnlockGridVedioDressUp, TotalPointsOnUnlockGridVedioMakeUp;
-    public Image? TargetOnUnlockGridDressUp, TargetOnUnlockGridMakeUp;
-    public Image? TagOnUnlockGridDressUp, TagOnUnlockGridMakeUp;
+    /// <summary>The purchasing panels' item picture, badge and points.</summary>
+    public Unlock.PurchasePreview? purchasePreview;
 
     public GameObject? CoinsPanel, ScoreBar, ReviewActionBar, LoadingPanel, submitBtn, Homebtn;
     public GameObject? PreviewDressupBtn, PreviewMakeupBtn, CoinBarPos;
     public Text? CoinsAre, BuyValueToShow;
+    public GameObject? NeedMoreCoinsPanel, ParticleToMove_Deduct, CoinDeductor;
 
     public static readonly Color CommonTint = Color.Hex("#FFF8E7");
     public static readonly Color HotTint = Color.Hex("#FF8FB8");
@@ -136,6 +136,7 @@ public sealed class UIControler : MonoBehaviour
 
     public void MainSelectionButtonDressup(int num)
     {
+        if (Unlock.LockingDressup.instance is { PanelOn: true } locks) locks.CrossLockedPanel();
         MainSelectionBtnCommonFunctionality(num);
         Restart(DressUpScroller);
         var gc = gamecotroler;
@@ -161,6 +162,7 @@ public sealed class UIControler : MonoBehaviour
 
     public void MainSelectionButtonMakeup(int num)
     {
+        if (Unlock.LockingMakeUp.instance is { MakeUpPanelOn: true } locks) locks.CrossLockedPanel();
         MainSelectionBtnCommonFunctionality(num);
         Restart(MakeUpScroller);
         var gc = gamecotroler;
@@ -196,6 +198,7 @@ public sealed class UIControler : MonoBehaviour
     public void ShowMakeUpGrids()
     {
         if (gamecotroler is null) return;
+        if (Unlock.LockingDressup.instance is { PanelOn: true } locks) locks.CrossLockedPanel();
         // Leave the dress-up grid before the make-up one opens, so its try-on is the one taken back.
         gamecotroler.CloseGridBtn();
         gamecotroler.FromStart = true;
@@ -207,6 +210,7 @@ public sealed class UIControler : MonoBehaviour
     public void ShowDressUpGrids()
     {
         if (gamecotroler is null) return;
+        if (Unlock.LockingMakeUp.instance is { MakeUpPanelOn: true } locks) locks.CrossLockedPanel();
         gamecotroler.FromStart = true;
         MainSelectionButtonDressup(0);
         HideReviewBar();
@@ -386,9 +390,7 @@ public sealed class UIControler : MonoBehaviour
         p.lastPoints[S] = point;
         p.Checks[S] = true;
         PointsBarValue += point;
-        var text = point.ToString(CultureInfo.InvariantCulture);
-        if (TotalPointsOnUnlockGridVedioDressUp is not null) TotalPointsOnUnlockGridVedioDressUp.text = text;
-        if (TotalPointsOnUnlockGridVedioMakeUp is not null) TotalPointsOnUnlockGridVedioMakeUp.text = text;
+        itemsPointsShowOnUnlockPanel(point);
         if (KeyGenraterOnPointsBar is { } presenter)
         {
             if (presenter.Score is not null) presenter.Score.text = p.lastPoints[S].ToString(CultureInfo.InvariantCulture);
@@ -449,49 +451,11 @@ public sealed class UIControler : MonoBehaviour
     public void setDataForLockedObect(int num)
     {
         SetMainBtns();
-        if (Open is not { } grid || num < 1 || num > grid.GridIcons.Length) return;
-        itemsPointsShowOnUnlockPanel(num - 1 < grid.GivenImagePoints.Length ? grid.GivenImagePoints[num - 1] : 0);
-        var icon = grid.GridIcons[num - 1];
-        TargetShowOnUnlockPanel(icon.GetComponent<Image>()?.sprite);
-        if (num - 1 < grid.Tags.Length) TagSetOnUnlockPanel(grid.Tags[num - 1]);
-        SetPostionAndScale(icon);
+        if (Open is { } grid) purchasePreview?.Show(grid, num);
     }
 
-    public void itemsPointsShowOnUnlockPanel(int point)
-    {
-        var text = point.ToString(CultureInfo.InvariantCulture);
-        if (TotalPointsOnUnlockGridVedioDressUp is not null) TotalPointsOnUnlockGridVedioDressUp.text = text;
-        if (TotalPointsOnUnlockGridVedioMakeUp is not null) TotalPointsOnUnlockGridVedioMakeUp.text = text;
-    }
-
-    public void TargetShowOnUnlockPanel(Sprite? sprite)
-    {
-        foreach (var img in new[] { TargetOnUnlockGridDressUp, TargetOnUnlockGridMakeUp })
-        {
-            if (img is null) continue;
-            img.sprite = sprite;
-            img.SetNativeSize();
-        }
-    }
-
-    public void TagSetOnUnlockPanel(string tag)
-    {
-        var badge = tag switch { "Common" => CommonTag, "Hot" => HotTag, "Premium" => PremuimTag, _ => null };
-        if (badge is null) return;
-        if (TagOnUnlockGridDressUp is not null) TagOnUnlockGridDressUp.sprite = badge;
-        if (TagOnUnlockGridMakeUp is not null) TagOnUnlockGridMakeUp.sprite = badge;
-    }
-
-    public void SetPostionAndScale(GameObject target)
-    {
-        if (target.transform is not RectTransform src) return;
-        foreach (var img in new[] { TargetOnUnlockGridDressUp, TargetOnUnlockGridMakeUp })
-        {
-            if (img?.rectTransform is not { } dst) continue;
-            dst.SetSizeWithCurrentAnchors(Axis.Horizontal, src.rect.width);
-            dst.SetSizeWithCurrentAnchors(Axis.Vertical, src.rect.height);
-            dst.localScale = src.localScale;
-            dst.localPosition = src.localPosition;
-        }
-    }
+    public void itemsPointsShowOnUnlockPanel(int point) => purchasePreview?.itemsPointsShowOnUnlockPanel(point);
+    public void TargetShowOnUnlockPanel(Sprite? sprite) => purchasePreview?.TargetShowOnUnlockPanel(sprite);
+    public void TagSetOnUnlockPanel(string tag) => purchasePreview?.TagSetOnUnlockPanel(tag);
+    public void SetPostionAndScale(GameObject target) => purchasePreview?.SetPostionAndScale(target);
 }

@@ -3,6 +3,7 @@ using Shringar.Engine.Hosting;
 using Shringar.Game.Core;
 using Shringar.Game.Match;
 using Shringar.Game.Scenes.Match;
+using Shringar.Game.Unlock;
 
 namespace Shringar.Game.Tests.Match;
 
@@ -11,11 +12,13 @@ internal sealed class MatchHost : IDisposable
 {
     public HeadlessHost Host { get; }
 
-    public MatchHost(string scene, WardrobeCatalogue? catalogue = null, int seed = 7)
+    /// <param name="locked">A fresh profile, every locked item still locked; otherwise the player owns every item.</param>
+    public MatchHost(string scene, WardrobeCatalogue? catalogue = null, int seed = 7, bool locked = false)
     {
         Host = new HeadlessHost(seed: seed);
         Host.Register(scene, 0, () =>
         {
+            if (!locked) ItemLocks.Default.Unlock(ItemLocks.Default.Keys);
             if (catalogue is null) MatchScenes.Build(scene);
             else MatchSceneBuilder.Build(catalogue, scene);
         });

@@ -19,7 +19,7 @@ public sealed class MatchSceneTests
     {
         foreach (var scene in MatchScenes.Names)
         {
-            using var m = new MatchHost(scene);
+            using var m = new MatchHost(scene, locked: true);
             var dress = WardrobeCatalogue.Default.Scenes[scene];
             var script = m.Script(0);
             Assert.Equal(dress.Category, script.Category.ToString());

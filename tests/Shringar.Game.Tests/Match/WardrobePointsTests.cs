@@ -150,7 +150,7 @@ public sealed class WardrobePointsTests
         Assert.StartsWith("Item/Hair/4/", hair.sprite!.name, StringComparison.Ordinal);
         Assert.Equal(0f, m.Total);
         Assert.True(GameConstants.isLockedClicked);
-        Assert.Equal(m.PointsOf(Hair, 4).ToString(System.Globalization.CultureInfo.InvariantCulture), m.UI.TotalPointsOnUnlockGridVedioDressUp!.text);
+        Assert.Equal(m.PointsOf(Hair, 4).ToString(System.Globalization.CultureInfo.InvariantCulture), m.UI.purchasePreview!.TotalPointsOnUnlockGridVedioDressUp!.text);
 
         GameManagerM.Instance.LockedPanelIs = false;
         m.Open(Shoes);

@@ -198,8 +198,6 @@ public static class MatchSceneBuilder
         ui.CanvasMakeUpMainCanvse.SetActive(false);
         ui.FirstMakeUpSlot = makeUp.Count > 0 ? makeUp[0].Slot : 0;
 
-        BuildPurchasePreviews(canvas.transform, ui);
-
         // The screens around the wardrobe, each built by its own file over the same handle.
         var scene = new MatchScene(sceneName, catalogue, canvas, gm, ui, manager, points, ch);
         MatchPanels.Build(scene);
@@ -400,31 +398,5 @@ public static class MatchSceneBuilder
         grid.Tick = tick.gameObject;
         grid.MainGridGlowBtn = btn;
         grid.MainGridIcons = icon.gameObject;
-    }
-
-    private static void BuildPurchasePreviews(Transform canvas, UIControler ui)
-    {
-        foreach (var makeUp in new[] { false, true })
-        {
-            var panel = Node(canvas, makeUp ? "PurchasingPanelMakeUp" : "PurchasingPanelDressUp", new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(760, 820));
-            Picture(panel, "UI/PanelIvory", sliced: true, hits: true);
-            var item = Image(panel.transform, "ItemPicture", "UI/ItemCard", new Vector2(0.5f, 0.5f), new Vector2(0, 90), new Vector2(220, 220));
-            item.preserveAspect = true;
-            var tag = Image(panel.transform, "Tag", "UI/TagCommon", new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(180, 70));
-            var pts = Label(panel.transform, "Points", "", 54, Haldi, new Vector2(0.5f, 0.5f), new Vector2(0, -180), new Vector2(400, 80));
-            panel.SetActive(false);
-            if (makeUp)
-            {
-                ui.TargetOnUnlockGridMakeUp = item;
-                ui.TagOnUnlockGridMakeUp = tag;
-                ui.TotalPointsOnUnlockGridVedioMakeUp = pts;
-            }
-            else
-            {
-                ui.TargetOnUnlockGridDressUp = item;
-                ui.TagOnUnlockGridDressUp = tag;
-                ui.TotalPointsOnUnlockGridVedioDressUp = pts;
-            }
-        }
     }
 }
