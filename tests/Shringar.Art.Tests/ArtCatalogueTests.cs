@@ -111,7 +111,7 @@ public class ArtCatalogueTests(SharedLibrary shared)
     [InlineData("ui/coin")]
     [InlineData("Logo/Letter_")]
     [InlineData("Logo/Letter_ab")]
-    [InlineData("Item/Lahnga/21/Hot")]
+    [InlineData("Item/Lahnga/28/Hot")]
     [InlineData("Item/Lahnga/0")]
     [InlineData("Item/Lahnga/01")]
     [InlineData("Item/Lahnga/1/Gold")]
