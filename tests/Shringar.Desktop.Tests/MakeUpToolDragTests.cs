@@ -77,4 +77,37 @@ public sealed class MakeUpToolDragTests
             Runtime.ClearCurrent();
         }
     }
+
+    [Fact]
+    public void A_drag_that_does_not_release_holds_the_tool_up_until_the_next_tap()
+    {
+        var rt = new Runtime(new PlatformServices { Store = new MemoryStore() }, seed: 7);
+        rt.MakeCurrent();
+        try
+        {
+            rt.Screen.width = 540;
+            rt.Screen.height = 960;
+            rt.Scenes.Register(Scene, 0, () => MatchScenes.Build(Scene));
+            rt.Boot(Scene);
+            var channel = new AutomationChannel(rt, new HeadlessFrames(rt));
+            rt.Step(1 / 60f);
+            rt.Scenes.Find("Match", includeInactive: true)!.GetComponent<UIControler>()!.ShowMakeUpGrids();
+            for (var i = 0; i < 60; i++) rt.Step(1 / 60f);
+            var tool = rt.Scenes.Find(DragPellan.Lipstick, includeInactive: false)!.transform;
+            var home = tool.position;
+
+            Assert.Contains("\"ok\":true", channel.Handle("{\"cmd\":\"drag\",\"path\":\"lipsticktoo\",\"to\":[270,300],\"release\":false}"), StringComparison.Ordinal);
+            for (var i = 0; i < 30; i++) rt.Step(1 / 60f);
+            Assert.True(rt.Input.PointerHeld);
+            Assert.True(Vector3.Distance(home, tool.position) > 1f, "the held tool stays where the finger took it");
+
+            Assert.Contains("\"ok\":true", channel.Handle("{\"cmd\":\"tap\",\"path\":\"lipsticktoo\"}"), StringComparison.Ordinal);
+            Assert.False(rt.Input.PointerHeld);
+            Assert.True(Vector3.Distance(home, tool.position) < 1e-4f);
+        }
+        finally
+        {
+            Runtime.ClearCurrent();
+        }
+    }
 }

@@ -20,7 +20,7 @@ internal static class MakeUpTools
         (DragPellan.LashBrush, "Tool/LashBrush"), (DragPellan.BlushBrush, "Tool/BlushBrush"),
     ];
 
-    private static readonly Vector2 ToolSize = new(70, 240);
+    private static readonly Vector2 ToolSize = new(80, 275);
 
     public static void Build(MatchScene scene)
     {
@@ -32,12 +32,12 @@ internal static class MakeUpTools
     // The tray stands on the wardrobe's top edge at the right, beside the face of the make-up close-up.
     private static void BuildTray(Transform makeUp)
     {
-        var tray = Node(makeUp, "MakeUpTools", new Vector2(1, 1), new Vector2(-108, 300), new Vector2(196, 580));
+        var tray = Node(makeUp, "MakeUpTools", new Vector2(1, 1), new Vector2(-112, 330), new Vector2(206, 640));
         Picture(tray, "UI/PanelMaroon", sliced: true).color = new Color(1, 1, 1, 0.92f);
         for (var i = 0; i < Tools.Length; i++)
         {
             var (name, sprite) = Tools[i];
-            var at = new Vector2(i % 2 == 0 ? -44 : 44, i < 2 ? 138 : -142);
+            var at = new Vector2(i % 2 == 0 ? -46 : 46, i < 2 ? 150 : -155);
             var tool = Node(tray.transform, name, new Vector2(0.5f, 0.5f), at, ToolSize);
             var img = Picture(tool, sprite, hits: true);
             img.preserveAspect = true;
@@ -57,7 +57,7 @@ internal static class MakeUpTools
     {
         var show = Node(parent, "FireWorks");
         var bursts = new ParticleSystem?[4];
-        Vector2[] at = [new(-260, 520), new(250, 640), new(-60, 760), new(300, 300)];
+        Vector2[] at = [new(-270, 640), new(250, 760), new(-40, 880), new(300, 470)];
         for (var i = 0; i < bursts.Length; i++)
         {
             var go = Node(show.transform, "FireWork" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0.5f, 0.5f), at[i], new Vector2(10, 10));

@@ -69,10 +69,11 @@ internal static class ParticlePresets
     /// <summary>The little ring of sparkles under a touch.</summary>
     public static void TouchBurst(ParticleSystem p)
     {
-        p.sprite = "UI/Sparkle"; p.burst = 14; p.rate = 0; p.duration = 0.1f; p.shapeRadius = 6f;
-        p.lifetimeMin = 0.35f; p.lifetimeMax = 0.6f; p.speedMin = 120f; p.speedMax = 240f;
-        p.sizeMin = 18f; p.sizeMax = 34f; p.gravity = Vector2.Zero; p.spinMax = 240f;
-        p.palette = Palette.GoldSparkles; p.sortingOrder = 300; p.maxParticles = 60;
+        p.sprite = "UI/Sparkle"; p.burst = 18; p.rate = 0; p.duration = 0.1f; p.shapeRadius = 8f;
+        p.lifetimeMin = 0.6f; p.lifetimeMax = 0.9f; p.speedMin = 260f; p.speedMax = 380f;
+        p.sizeMin = 26f; p.sizeMax = 44f; p.gravity = Vector2.Zero; p.spinMax = 240f;
+        p.palette = [Color.Hex("#E91E63"), Color.Hex("#FFC83D"), Color.Hex("#C2185B"), Color.Hex("#FFD700")];
+        p.sortingOrder = 300; p.maxParticles = 60;
     }
 
     /// <summary>One shell of the win's fireworks; each of the four has its own colours.</summary>
@@ -80,14 +81,15 @@ internal static class ParticlePresets
     {
         Color[][] shells =
         [
-            [Color.Hex("#FFC83D"), Color.Hex("#FFF0B3"), Color.Hex("#F5A623")],
-            [Color.Hex("#E91E63"), Color.Hex("#FF8FB8"), Color.Hex("#FFF8E7")],
-            [Color.Hex("#5EE6B0"), Color.Hex("#0F8A5F"), Color.Hex("#FFF0B3")],
-            [Color.Hex("#7FB2FF"), Color.Hex("#FFFFFF"), Color.Hex("#E91E63")],
+            [Color.Hex("#FFC83D"), Color.Hex("#F5A623"), Color.Hex("#D4AF37")],
+            [Color.Hex("#E91E63"), Color.Hex("#C2185B"), Color.Hex("#FFC83D")],
+            [Color.Hex("#0F8A5F"), Color.Hex("#2EB89A"), Color.Hex("#D4AF37")],
+            [Color.Hex("#1565C0"), Color.Hex("#7B1FA2"), Color.Hex("#E91E63")],
         ];
-        p.sprite = "UI/Sparkle"; p.burst = 70; p.rate = 0; p.duration = 0.1f; p.shapeRadius = 10f;
-        p.lifetimeMin = 0.9f; p.lifetimeMax = 1.6f; p.speedMin = 260f; p.speedMax = 420f;
-        p.sizeMin = 20f; p.sizeMax = 40f; p.gravity = new Vector2(0, -220f); p.spinMax = 180f;
-        p.palette = shells[shell % shells.Length]; p.sortingOrder = 250; p.maxParticles = 120;
+        // Nearly one speed for every spark, so each shell opens as a ring rather than a blob.
+        p.sprite = "UI/Sparkle"; p.burst = 140; p.rate = 0; p.duration = 0.1f; p.shapeRadius = 4f;
+        p.lifetimeMin = 1.2f; p.lifetimeMax = 1.4f; p.speedMin = 430f; p.speedMax = 460f;
+        p.sizeMin = 20f; p.sizeMax = 34f; p.gravity = new Vector2(0, -120f); p.spinMax = 120f;
+        p.palette = shells[shell % shells.Length]; p.sortingOrder = 250; p.maxParticles = 160;
     };
 }
