@@ -35,6 +35,7 @@ public class ArtCatalogueTests(SharedLibrary shared)
         "Char/DefaultShoes", "Char/DefaultEyes", "Char/DefaultLens", "Char/DefaultBrows", "Char/DefaultLips",
         "UI/TagCommon", "UI/TagHot", "UI/TagPremium", "UI/CategoryButton", "UI/CategoryGlow", "UI/RemoveItem",
         "Icon/Category/Lahnga", "Icon/Category/Lips",
+        "Tool/Lipstick", "Tool/EyebrowPencil", "Tool/LashBrush", "Tool/BlushBrush",
     ];
 
     public static TheoryData<string> AllNames() => new(new ArtLibrary(null).KnownNames);

@@ -9,13 +9,9 @@ namespace Shringar.Game.Effects;
 /// </summary>
 public abstract class LoopingTween : MonoBehaviour
 {
-    /// <summary>The running loop, for tests and for effects that stop it.</summary>
-    public Tween? Loop { get; private set; }
-
-    protected override void Start() => Loop = Begin().SetLoops(-1, LoopType.Yoyo);
+    // A tween ends quietly with its object, so nothing needs to stop it.
+    protected override void Start() => Begin().SetLoops(-1, LoopType.Yoyo);
 
     /// <summary>One leg of the loop: from where the object is now to the effect's target.</summary>
     protected abstract Tween Begin();
-
-    protected override void OnDestroy() => Loop?.Kill();
 }

@@ -9,7 +9,8 @@ namespace Shringar.Game.Scenes.Match;
 
 /// <summary>
 /// The match scene's touch layer: the make-up tools on their tray beside the face (shown with the make-up
-/// wardrobe), the burst under every touch and the win's fireworks.
+/// wardrobe), the burst under every touch and the win's fireworks ("FireWorks", hidden: showing it on a
+/// win plays it). Built last, so all of it draws over the screens built before.
 /// </summary>
 internal static class MakeUpTools
 {
@@ -26,7 +27,7 @@ internal static class MakeUpTools
     {
         if (scene.Ui.CanvasMakeUpMainCanvse is { } makeUp) BuildTray(makeUp.transform);
         BuildTouch(scene.Canvas.transform);
-        BuildFireWorks(scene.Ui.ChestCanvas is { } chest ? chest.transform : scene.Canvas.transform);
+        BuildFireWorks(scene.Canvas.transform);
     }
 
     // The tray stands on the wardrobe's top edge at the right, beside the face of the make-up close-up.
