@@ -43,6 +43,7 @@ public sealed class ArtLibrary
             new Families.Rewards.RewardFamily(), new Families.Rewards.ChestFamily(),
             new Families.Rewards.DeckFamily(), new Families.Rewards.GiftFamily(), new Families.Duel.RankFamily(),
             .. Families.Decoration.DecorFamily.All(),
+            new Families.Tools.ToolFamily(),
         ];
     }
 

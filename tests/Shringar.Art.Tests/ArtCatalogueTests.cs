@@ -35,6 +35,7 @@ public class ArtCatalogueTests(SharedLibrary shared)
         "Char/DefaultShoes", "Char/DefaultEyes", "Char/DefaultLens", "Char/DefaultBrows", "Char/DefaultLips",
         "UI/TagCommon", "UI/TagHot", "UI/TagPremium", "UI/CategoryButton", "UI/CategoryGlow", "UI/RemoveItem",
         "Icon/Category/Lahnga", "Icon/Category/Lips",
+        "Tool/Lipstick", "Tool/EyebrowPencil", "Tool/LashBrush", "Tool/BlushBrush",
     ];
 
     public static TheoryData<string> AllNames() => new(new ArtLibrary(null).KnownNames);
@@ -111,7 +112,7 @@ public class ArtCatalogueTests(SharedLibrary shared)
     [InlineData("ui/coin")]
     [InlineData("Logo/Letter_")]
     [InlineData("Logo/Letter_ab")]
-    [InlineData("Item/Lahnga/21/Hot")]
+    [InlineData("Item/Lahnga/28/Hot")]
     [InlineData("Item/Lahnga/0")]
     [InlineData("Item/Lahnga/01")]
     [InlineData("Item/Lahnga/1/Gold")]

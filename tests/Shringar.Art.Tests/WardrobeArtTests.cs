@@ -10,11 +10,11 @@ public class WardrobeArtTests(SharedLibrary shared)
 
     public static TheoryData<string, int> Families() => new()
     {
-        { "Lahnga", 20 }, { "Suit", 16 }, { "Sari", 16 }, { "Sharara", 12 }, { "Rajasthani", 12 }, { "RajasthaniBack", 12 },
+        { "Lahnga", 27 }, { "Suit", 20 }, { "Sari", 16 }, { "Sharara", 12 }, { "Rajasthani", 12 }, { "RajasthaniBack", 12 },
         { "Basant", 12 }, { "BasantBack", 4 }, { "Princess", 12 }, { "Dupata", 12 }, { "Shoes", 12 }, { "Bangel", 12 },
-        { "Karile", 12 }, { "Mehndi", 12 }, { "Bag", 8 }, { "Mala", 12 }, { "MangelSuter", 12 }, { "Nacklace", 12 },
-        { "Earing", 12 }, { "NoseRing", 12 }, { "Bindi", 12 }, { "Mathapati", 12 }, { "Hair", 12 }, { "HairBack", 12 },
-        { "EyeShad", 12 }, { "EyeLiner", 12 }, { "EyeLashes", 12 }, { "EyeBrow", 12 }, { "EyeLens", 12 }, { "Lips", 12 },
+        { "Karile", 12 }, { "Mehndi", 12 }, { "Bag", 8 }, { "Mala", 12 }, { "MangelSuter", 12 }, { "Nacklace", 20 },
+        { "Earing", 20 }, { "NoseRing", 12 }, { "Bindi", 12 }, { "Mathapati", 12 }, { "Hair", 12 }, { "HairBack", 12 },
+        { "EyeShad", 13 }, { "EyeLiner", 12 }, { "EyeLashes", 12 }, { "EyeBrow", 12 }, { "EyeLens", 12 }, { "Lips", 15 },
         { "Blush", 12 }, { "Skin", 12 }, { "Bg", 12 },
     };
 
@@ -90,6 +90,24 @@ public class WardrobeArtTests(SharedLibrary shared)
                     double d = Difference(lib.Get($"Item/{family}/{n}/{s_tiers[a]}")!, lib.Get($"Item/{family}/{n}/{s_tiers[b]}")!);
                     Assert.True(d > 0.015, $"{family} {n}: {s_tiers[a]} and {s_tiers[b]} differ by only {d:F3}");
                 }
+    }
+
+    /// <summary>Sets grown past their first round of shapes and colours: a later item must not repeat any earlier one.</summary>
+    [Theory]
+    [InlineData("Lahnga", 27, 20)]
+    [InlineData("Nacklace", 20, 12)]
+    [InlineData("Earing", 20, 12)]
+    [InlineData("EyeShad", 13, 12)]
+    [InlineData("Lips", 15, 12)]
+    public void Items_past_the_first_round_repeat_no_earlier_item(string family, int count, int firstRound)
+    {
+        var lib = shared.Library;
+        for (int n = firstRound + 1; n <= count; n++)
+            for (int m = 1; m < n; m++)
+            {
+                double d = Difference(lib.Get($"Item/{family}/{m}/Hot")!, lib.Get($"Item/{family}/{n}/Hot")!);
+                Assert.True(d > 0.04, $"{family} {m} and {n} differ by only {d:F3}");
+            }
     }
 
     /// <summary>

@@ -360,6 +360,8 @@ public sealed class AutomationChannel
             _rt.Input.MovePointer(Vector2.Lerp(from, target, i / (float)Steps));
             _frames.Frame();
         }
+        // "release": false leaves the finger down at the target, so a screenshot can catch what a drag holds up.
+        if (a.TryGetProperty("release", out var release) && release.ValueKind == JsonValueKind.False) return;
         _rt.Input.PointerUp(target);
         _frames.Frame();
     }

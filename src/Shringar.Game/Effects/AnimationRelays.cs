@@ -3,20 +3,16 @@ using Shringar.Engine;
 namespace Shringar.Game.Effects;
 
 /// <summary>Start-button reveal driven by animation events: glows, the button, then the dots one by one.</summary>
-public sealed class AnimOnComplete1 : MonoBehaviour
+public sealed class AnimOnComplete1 : AnimOnComplete
 {
     public GameObject? Glows;
     public GameObject? Startbtn;
     public GameObject?[] Glow_Array = [];
     public int Dots_Counter = -1;
-    /// <summary>The parent's behaviour that takes over when this move is done (its animator when unset).</summary>
-    public Behaviour? ParentBehaviour;
 
-    public void MoveDone()
+    public override void MoveDone()
     {
-        if (GetComponent<Animator>() is { } own) own.enabled = false;
-        var next = ParentBehaviour ?? transform.parent?.gameObject.GetComponent<Animator>();
-        if (next != null) next!.enabled = true;
+        base.MoveDone();
         if (Glows != null) Glows.SetActive(true);
         Invoke(nameof(StartBtnAppear), 1.1f);
     }

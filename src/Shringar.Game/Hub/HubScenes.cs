@@ -66,8 +66,9 @@ internal static class HubScenes
             () => hub.SceneSelection("EventSelection"));
         princess.gameObject.AddComponent<Pulse>(p => { p.Amount = 0.04f; p.Period = 0.9f; });
 
-        Button(root, "EventsButton", "UI/ButtonPink", "Decorations", Bottom, new Vector2(250, 250), new Vector2(470, 150),
+        var decorations = Button(root, "EventsButton", "UI/ButtonPink", "Decorations", Bottom, new Vector2(250, 250), new Vector2(470, 150),
             () => hub.OpenPanel(hub.EventsPanel!));
+        decorations.gameObject.AddComponent<ScaleBreathing>();
         // Popups come last so they draw over everything else on the hub.
         hub.EventsPanel = BuildEventsPanel(root, hub);
 
@@ -108,7 +109,7 @@ internal static class HubScenes
         hub.CoinsAre = Label(coins.transform, "CoinsAre", "00", 42, Haldi, Center, new Vector2(25, 0), new Vector2(150, 60));
 
         var keys = Image(t, "KeyBar", "UI/ProgressBack", Center, new Vector2(380, 0), new Vector2(170, 84), sliced: true);
-        Image(keys.transform, "Key", "UI/Key", new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(84, 84));
+        Image(keys.transform, "Key", "UI/Key", new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(84, 84)).gameObject.AddComponent<ScaleBreathing>();
         hub.KeysText = Label(keys.transform, "KeysText", "0/3", 38, Ivory, Center, new Vector2(22, 0), new Vector2(90, 56));
 
         var sound = Image(root, "SoundButton", "UI/SoundOn", Top, new Vector2(455, -300), new Vector2(110, 110));
@@ -231,7 +232,11 @@ internal static class HubScenes
         Label(header.transform, "Title", title, 56, Ivory, Center, new Vector2(0, 4), new Vector2(size.X * 0.6f, 84));
         var close = Image(box.transform, "Close", "UI/Close", new Vector2(1, 1), new Vector2(-20, -20), new Vector2(110, 110));
         close.raycastTarget = true;
-        close.gameObject.AddComponent<Button>(b => b.targetGraphic = close).onClick.AddListener(() => hub.ClosePanel(panel));
+        // The close button shrinks the box away first; the closing state's last event puts the panel away.
+        panel.AddComponent<Animator>(a => a.runtimeAnimatorController = Popuphide.Closing("Box"));
+        var hide = panel.AddComponent<Popuphide>();
+        box.gameObject.AddComponent<ClosePanel>();
+        close.gameObject.AddComponent<Button>(b => b.targetGraphic = close).onClick.AddListener(() => { hub.SoundsPlay(); hide.PopupDisapear(); });
         return (panel, box.transform);
     }
 
@@ -329,7 +334,8 @@ internal static class HubScenes
             cards[i] = card.gameObject;
         }
         var announce = panel.AddComponent<UnlockEventPanel>(u => u.Event_Cards = cards);
-        Button(panel.transform, "PlayButton", "UI/ButtonGreen", "Play now", Center, new Vector2(0, -440), new Vector2(480, 140), announce.SceneSelection);
+        Button(panel.transform, "PlayButton", "UI/ButtonGreen", "Play now", Center, new Vector2(0, -440), new Vector2(480, 140), announce.SceneSelection)
+            .gameObject.AddComponent<ButtonAnim>();
     }
 
     // ---------------------------------------------------------------- event selection

@@ -10,7 +10,10 @@ internal abstract class OutfitSet : WardrobeSet
     protected virtual SKRectI Region => new(60, 380, 940, 1600);
     protected virtual int PaletteStride => 7;
 
-    public override LayerSpec Plan(int n, Tier tier) => new(Region, 1, c => Draw(c, n, tier, Cloth.Of(Pick.Of(Enumerable.Range(0, Cloth.Palettes.Length).ToArray(), n, PaletteStride) + Shift, tier), Pick.Rng(Name, n, tier)));
+    public override LayerSpec Plan(int n, Tier tier) => new(Region, 1, c => Draw(c, n, tier, Cloth.Of(Pick.Of(Enumerable.Range(0, Cloth.Palettes.Length).ToArray(), n, PaletteStride) + Shift + Lap(n), tier), Pick.Rng(Name, n, tier)));
+
+    /// <summary>Once a set has used every palette, its next round starts three palettes on, so item n+20 never repeats item n.</summary>
+    private static int Lap(int n) => (n - 1) / Cloth.Palettes.Length * 3;
 
     protected virtual int Shift => 0;
     protected abstract void Draw(SKCanvas c, int n, Tier tier, Cloth cl, Rng rng);
@@ -21,7 +24,7 @@ internal abstract class OutfitSet : WardrobeSet
 internal sealed class LahngaSet : OutfitSet
 {
     public override string Name => "Lahnga";
-    public override int Count => 20;
+    public override int Count => 27;
 
     protected override void Draw(SKCanvas c, int n, Tier tier, Cloth cl, Rng rng)
     {
@@ -111,7 +114,7 @@ internal sealed class LahngaSet : OutfitSet
 internal sealed class SuitSet : OutfitSet
 {
     public override string Name => "Suit";
-    public override int Count => 16;
+    public override int Count => 20;
     protected override int PaletteStride => 3;
     protected override int Shift => 4;
 

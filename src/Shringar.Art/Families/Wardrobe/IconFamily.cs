@@ -22,7 +22,7 @@ internal sealed class IconFamily : ISpriteFamily
     }
 
     public string Id => "icon";
-    public int Version => 2;
+    public int Version => 3;
     public IReadOnlyCollection<string> Names => _names;
 
     public bool Accepts(string name) =>

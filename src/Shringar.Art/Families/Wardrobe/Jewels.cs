@@ -185,13 +185,21 @@ internal abstract class JewelSet : WardrobeSet
 internal sealed class NacklaceSet : JewelSet
 {
     public override string Name => "Nacklace";
-    public override int Count => 12;
+    public override int Count => 20;
     protected override SKRectI Region => new(330, 380, 670, 800);
 
     protected override void Draw(SKCanvas c, int n, Tier tier, Rng rng)
     {
-        var stone = StoneOf(n);
+        // The second round of shapes is worn over a long pearl mala and set with the next stone along.
+        bool layered = n > 12;
+        var stone = StoneOf(layered ? n + 1 : n);
         float scale = tier switch { Tier.Common => 0.8f, Tier.Hot => 1f, _ => 1.25f };
+        if (layered)
+        {
+            using var mala = Jewel.Loop(720, 1.35f, 446);
+            Jewel.String(c, mala, Jewel.Bead.Pearl, 3.6f, 1.4f, stone, rng, false);
+            Jewel.Pendant(c, Cx, 728, 26 * scale, stone, tier, 2);
+        }
         switch ((n - 1) % 12)
         {
             case 0: // kundan choker with drops
@@ -424,7 +432,7 @@ internal sealed class MalaSet : JewelSet
 internal sealed class EaringSet : JewelSet
 {
     public override string Name => "Earing";
-    public override int Count => 12;
+    public override int Count => 20;
     public override bool Face => true;
     protected override SKRectI Region => HeadRegion;
 
@@ -512,6 +520,13 @@ internal sealed class EaringSet : JewelSet
                     }
             }
             if (tier == Tier.Premium) Motifs.Sparkle(c, x + side * 10, y + 20, 6, Pal.PaleGold);
+            // From the thirteenth on, a sahara of pearls carries the weight up into the hair.
+            if (n > 12)
+            {
+                using var sahara = P.Build(b => { b.MoveTo(x, y - 4); b.QuadTo(x + side * 30, y - 40, x + side * 16, y - 92); });
+                Jewel.String(c, sahara, Jewel.Bead.Pearl, 2.8f, 1.2f, stone, rng, false);
+                Jewel.Stone(c, x + side * 16, y - 94, 5, stone);
+            }
         }
         _ = rng;
     }

@@ -204,6 +204,7 @@ public static class MatchSceneBuilder
         DuelScreens.Build(scene);
         RewardScreens.Build(scene);
         LockScreens.Build(scene);
+        MakeUpTools.Build(scene);
     }
 
     private sealed record SceneContext(WardrobeCatalogue Catalogue, string Scene, UIControler Ui, DressUpManager Manager,

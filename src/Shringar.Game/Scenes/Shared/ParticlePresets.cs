@@ -66,4 +66,30 @@ internal static class ParticlePresets
         p.spinMax = 180f;
         p.palette = palette;
     };
+    /// <summary>The little ring of sparkles under a touch.</summary>
+    public static void TouchBurst(ParticleSystem p)
+    {
+        p.sprite = "UI/Sparkle"; p.burst = 18; p.rate = 0; p.duration = 0.1f; p.shapeRadius = 8f;
+        p.lifetimeMin = 0.6f; p.lifetimeMax = 0.9f; p.speedMin = 260f; p.speedMax = 380f;
+        p.sizeMin = 26f; p.sizeMax = 44f; p.gravity = Vector2.Zero; p.spinMax = 240f;
+        p.palette = [Color.Hex("#E91E63"), Color.Hex("#FFC83D"), Color.Hex("#C2185B"), Color.Hex("#FFD700")];
+        p.sortingOrder = 300; p.maxParticles = 60;
+    }
+
+    /// <summary>One shell of the win's fireworks; each of the four has its own colours.</summary>
+    public static Action<ParticleSystem> FireworkBurst(int shell) => p =>
+    {
+        Color[][] shells =
+        [
+            [Color.Hex("#FFC83D"), Color.Hex("#F5A623"), Color.Hex("#D4AF37")],
+            [Color.Hex("#E91E63"), Color.Hex("#C2185B"), Color.Hex("#FFC83D")],
+            [Color.Hex("#0F8A5F"), Color.Hex("#2EB89A"), Color.Hex("#D4AF37")],
+            [Color.Hex("#1565C0"), Color.Hex("#7B1FA2"), Color.Hex("#E91E63")],
+        ];
+        // Nearly one speed for every spark, so each shell opens as a ring rather than a blob.
+        p.sprite = "UI/Sparkle"; p.burst = 140; p.rate = 0; p.duration = 0.1f; p.shapeRadius = 4f;
+        p.lifetimeMin = 1.2f; p.lifetimeMax = 1.4f; p.speedMin = 430f; p.speedMax = 460f;
+        p.sizeMin = 20f; p.sizeMax = 34f; p.gravity = new Vector2(0, -120f); p.spinMax = 120f;
+        p.palette = shells[shell % shells.Length]; p.sortingOrder = 250; p.maxParticles = 160;
+    };
 }

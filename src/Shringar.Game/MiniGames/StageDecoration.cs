@@ -1,0 +1,16 @@
+using Shringar.Engine;
+using Shringar.Game.Core;
+
+namespace Shringar.Game.MiniGames;
+
+/// <summary>The stage decoration game's controller (its game is built elsewhere; this is the seam the backdrop wipe calls).</summary>
+public class StageDecoration : MonoBehaviour
+{
+    public static StageDecoration? instance => GameRun.Live<StageDecoration>();
+
+    protected override void Awake() => GameRun.SetLive(this);
+    protected override void OnDestroy() => GameRun.ClearLive(this);
+
+    /// <summary>The wipe over the backdrop has covered it: the new backdrop goes in underneath.</summary>
+    public virtual void ChangeBgAfterEffect() { }
+}
