@@ -64,6 +64,8 @@ public sealed class BoxDecoration : DecorationGame
         lid.sprite = Resources.Load("Decor/Box/BoxCloseLid/" + n.ToString(CultureInfo.InvariantCulture));
         lid.gameObject.SetActive(true);
         Pop(lid);
+        // Shut: the open lid behind and what stands inside go under the closed lid.
+        foreach (var inside in (string[])["BoxBackLid", "Card", "Ribbon", "Sweets", "Accessories"]) Layer(inside).gameObject.SetActive(false);
         Invoke(nameof(OpenChestBox), 0.6f);
     }
 

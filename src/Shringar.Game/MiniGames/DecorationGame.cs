@@ -107,14 +107,7 @@ public abstract class DecorationGame : MonoBehaviour
     {
         if (num < 0 || num >= Scrollers.Length) return;
         SoundsPlay();
-        MainScrollerIs?.SetActive(false);
-        var old = MainScrollerNum;
-        SetTab(old, false);
-        SetTab(num, true);
-        MainScrollerNum = num;
-        MainScrollerIs = Scrollers[num];
-        MainScrollerIs.SetActive(true);
-        Replay(Grid);
+        ShowGrid(num);
         for (var c = 0; c < Glows.Length; c++) Highlight(c, GlowNo[c], false);
         OnTabOpened(num);
         if (GameRun.Live<DecorLocker>() is { PanelOn: true } locker)
@@ -261,7 +254,7 @@ public abstract class DecorationGame : MonoBehaviour
         OnGridShown(Gridno);
     }
 
-    /// <summary>Steps show one scroller at a time, through the tab of the same number so the tab bar follows.</summary>
+    /// <summary>One scroller at a time, tabs and steps alike, so the tab bar follows the steps.</summary>
     private void ShowGrid(int k)
     {
         foreach (var s in Scrollers) s.SetActive(false);
@@ -275,6 +268,13 @@ public abstract class DecorationGame : MonoBehaviour
 
     protected virtual void OnGridShown(int grid) { }
 
+    /// <summary>The step arrows belong to decorating: the preview, the picture and the final look go without them.</summary>
+    private void ShowSteps(bool on)
+    {
+        NextGridBtn?.gameObject.SetActive(on);
+        Backwardbtn?.gameObject.SetActive(on && Gridno > 0);
+    }
+
     // ---- preview, photo, finish ----
 
     public void PreviewBtnClicked()
@@ -282,6 +282,7 @@ public abstract class DecorationGame : MonoBehaviour
         Grid?.SetActive(false);
         MainGrid?.SetActive(false);
         Previewbtn?.SetActive(false);
+        ShowSteps(false);
         SoundsPlay();
         if (Definition.PreviewDelay > 0) Invoke(nameof(PreviewZoomIn), Definition.PreviewDelay);
         else PreviewZoomIn();
@@ -303,6 +304,7 @@ public abstract class DecorationGame : MonoBehaviour
         Grid?.SetActive(true);
         MainGrid?.SetActive(true);
         Previewbtn?.SetActive(true);
+        ShowSteps(true);
         PreviewPanel?.SetActive(false);
         CoinBar?.SetActive(true);
         Home_btn?.SetActive(true);
@@ -363,6 +365,7 @@ public abstract class DecorationGame : MonoBehaviour
         MainGrid?.SetActive(false);
         PreviewPanel?.SetActive(false);
         Previewbtn?.SetActive(false);
+        ShowSteps(false);
         SoundsPlay();
         TaskPlay();
         NextBtn?.SetActive(true);

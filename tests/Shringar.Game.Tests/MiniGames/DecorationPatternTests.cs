@@ -30,6 +30,8 @@ public sealed class DecorationPatternTests
             Assert.Single(game.Scrollers, s => s.activeSelf);
             Assert.True(game.Scrollers[k].activeSelf);
             Assert.Equal(Engine.Color.white, game.MainIcon[k]!.color);
+            game.Clear(k); // nothing chosen or remembered yet
+            Assert.Equal("Decor/UI/GreyDot", g.Dot(k));
 
             game.Select(k, 2);
             game.Select(k, 2);

@@ -17,6 +17,9 @@ namespace Shringar.Game.Scenes.MiniGames;
 public static class MiniGameScene
 {
     private const float FrameTop = 120f, FrameW = 1080f, FrameH = 1200f;
+    // The bottom strip under the frame, from the screen's bottom: room for the banner, the item row, then the tabs
+    // (which overlap the frame's lowest 60 pixels).
+    private const float RowCentre = 340f, RowHeight = 310f, TabsCentre = 1340f, TabsHeight = 160f;
     private static readonly Color Veil = new(0.16f, 0.03f, 0.09f, 0.55f);
 
     /// <summary>Each game's controller and locker.</summary>
@@ -55,9 +58,9 @@ public static class MiniGameScene
         Tabs(root, game, d);
         Scrollers(root, game, d);
         Steps(root, game, d);
+        if (game is BoxDecoration box) box.ChestBox = Chest(root);
         Panels(root, game);
         Locker(root, logic, game, d);
-        if (game is BoxDecoration box) box.ChestBox = Chest(root);
     }
 
     private static void Layers(MiniGameDefinition d, DecorationGame game, Transform screens, Transform frame)
@@ -136,9 +139,9 @@ public static class MiniGameScene
     private static void Tabs(Transform root, DecorationGame game, MiniGameDefinition d)
     {
         var n = d.Categories.Count;
-        var bar = Image(root, "MainGrid", "UI/PanelMaroon", Top, new Vector2(0, -(FrameTop + FrameH + 110)), new Vector2(1080, 220), sliced: true);
+        var bar = Image(root, "MainGrid", "UI/PanelMaroon", Top, new Vector2(0, -TabsCentre), new Vector2(1080, TabsHeight), sliced: true);
         game.MainGrid = bar.gameObject;
-        var w = Math.Min(200f, 1040f / n);
+        var w = Math.Min(TabsHeight - 10f, 1040f / n);
         game.MainGridGlows = new Image?[n];
         game.MainClickState = new Image?[n];
         game.MainIcon = new Image?[n];
@@ -166,7 +169,7 @@ public static class MiniGameScene
 
     private static void Scrollers(Transform root, DecorationGame game, MiniGameDefinition d)
     {
-        var grid = Image(root, "Grid", "UI/PanelIvory", Bottom, new Vector2(0, 190), new Vector2(1080, 370), sliced: true);
+        var grid = Image(root, "Grid", "UI/PanelIvory", Bottom, new Vector2(0, RowCentre), new Vector2(1080, RowHeight), sliced: true);
         game.Grid = grid.gameObject;
         game.SelectedBtn_img = Resources.Load("Decor/UI/ItemSelected");
         game.UnselectedBtn_img = Resources.Load("Decor/UI/ItemUnselected");
@@ -222,7 +225,7 @@ public static class MiniGameScene
     private static void Steps(Transform root, DecorationGame game, MiniGameDefinition d)
     {
         if (d.GridFlags.Length == 0) return;
-        var y = -(FrameTop + FrameH - 90);
+        var y = -(FrameTop + FrameH - 150);
         var back = Image(root, "Backwardbtn", "Decor/UI/Prev", new Vector2(0, 1), new Vector2(90, y), new Vector2(130, 130));
         game.Backwardbtn = Press(back.gameObject, back, game.BackWardGrids);
         back.gameObject.SetActive(false);
@@ -232,7 +235,7 @@ public static class MiniGameScene
 
     private static void Panels(Transform root, DecorationGame game)
     {
-        var preview = Node(root, "PreviewPanel", Bottom, new Vector2(0, 190), new Vector2(1080, 370));
+        var preview = Node(root, "PreviewPanel", Bottom, new Vector2(0, RowCentre), new Vector2(1080, RowHeight));
         var back = Image(preview.transform, "Bar", "UI/PanelMaroon", Center, Vector2.Zero, new Vector2(1040, 250), sliced: true);
         PillButton(back.transform, "BackBtn", "UI/ButtonGrey", "Decorate", Center, new Vector2(-340, 0), new Vector2(300, 130), game.BackBtnClick);
         PillButton(back.transform, "PhotoBtn", "UI/ButtonPink", "Photo", Center, new Vector2(0, 0), new Vector2(300, 130), game.GoForSS);
@@ -241,7 +244,7 @@ public static class MiniGameScene
         game.PreviewPanel = preview;
 
         var photo = Node(root, "PhotoFrame");
-        var take = PillButton(photo.transform, "TakePhoto", "UI/ButtonPink", "Take Photo", Bottom, new Vector2(0, 250), new Vector2(460, 140), () => { });
+        var take = PillButton(photo.transform, "TakePhoto", "UI/ButtonPink", "Take Photo", Bottom, new Vector2(0, RowCentre), new Vector2(460, 140), () => { });
         foreach (var (name, pos, size) in (ValueTuple<string, Vector2, Vector2>[])[
             ("EdgeTop", new Vector2(0, -(FrameTop + 12)), new Vector2(1040, 24)), ("EdgeBottom", new Vector2(0, -(FrameTop + FrameH - 12)), new Vector2(1040, 24)),
             ("EdgeLeft", new Vector2(-508, -(FrameTop + FrameH / 2)), new Vector2(24, FrameH)), ("EdgeRight", new Vector2(508, -(FrameTop + FrameH / 2)), new Vector2(24, FrameH))])
@@ -256,12 +259,13 @@ public static class MiniGameScene
         var card = Image(capture.transform, "Card", "UI/PanelIvory", Center, new Vector2(0, 90), new Vector2(640, 1100), sliced: true);
         game.CaptureImage = Image(card.transform, "CaptureImage", "UI/White", Center, new Vector2(0, 20), new Vector2(576, 1024));
         game.CaptureImage.preserveAspect = true;
-        PillButton(capture.transform, "ShareBtn", "UI/ButtonGold", "Share", Bottom, new Vector2(-190, 230), new Vector2(320, 130), game.ShareAutoImage);
-        PillButton(capture.transform, "OkBtn", "UI/ButtonGreen", "Lovely!", Bottom, new Vector2(190, 230), new Vector2(320, 130), game.AfterPicTake);
+        PillButton(capture.transform, "ShareBtn", "UI/ButtonGold", "Share", Bottom, new Vector2(-190, RowCentre), new Vector2(320, 130), game.ShareAutoImage);
+        PillButton(capture.transform, "OkBtn", "UI/ButtonGreen", "Lovely!", Bottom, new Vector2(190, RowCentre), new Vector2(320, 130), game.AfterPicTake);
         capture.SetActive(false);
         game.PanelForCapture = capture;
 
-        game.NextBtn = Button(root, "NextBtn", "UI/ButtonGreen", "Continue", Bottom, new Vector2(0, 230), new Vector2(560, 170), game.NextSceneLoad).gameObject;
+        game.NextBtn = Button(root, "NextBtn", "UI/ButtonGreen", "Continue", Bottom, new Vector2(0, RowCentre), new Vector2(560, 170), game.NextSceneLoad).gameObject;
+        Label(game.NextBtn.transform, "Praise", "Looks wonderful!", 72, Haldi, Center, new Vector2(0, 200), new Vector2(900, 110));
         game.NextBtn.SetActive(false);
 
         var quit = Popup(root, "QuitPanel", "Leave this decoration?", out var box);
@@ -287,8 +291,8 @@ public static class MiniGameScene
 
     private static void Locker(Transform root, GameObject logic, DecorationGame game, MiniGameDefinition d)
     {
-        var panel = Node(root, "PurchasingPanel", Bottom, new Vector2(0, 190), new Vector2(1080, 370));
-        var box = Image(panel.transform, "Box", "UI/PanelMaroon", Center, Vector2.Zero, new Vector2(1040, 340), sliced: true);
+        var panel = Node(root, "PurchasingPanel", Bottom, new Vector2(0, RowCentre), new Vector2(1080, RowHeight));
+        var box = Image(panel.transform, "Box", "UI/PanelMaroon", Center, Vector2.Zero, new Vector2(1040, RowHeight), sliced: true);
         Label(box.transform, "Title", "Try it on! Unlock it for", 48, Ivory, Top, new Vector2(0, -60), new Vector2(900, 80));
         Image(box.transform, "Coin", "UI/Coin", Center, new Vector2(-300, -50), new Vector2(90, 90));
         var price = Label(box.transform, "btn_On_Price", d.Price.ToString(CultureInfo.InvariantCulture), 64, Haldi, Center, new Vector2(-170, -50), new Vector2(180, 90));
