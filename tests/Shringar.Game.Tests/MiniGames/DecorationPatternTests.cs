@@ -148,3 +148,30 @@ public sealed class DecorationPatternTests
         Assert.Equal(0, ((Engine.RectTransform)game.Layer("Tray").transform).anchoredPosition.X, 1);
     }
 }
+
+/// <summary>A decoration game reached the way a player reaches it, and left back to the hub.</summary>
+public sealed class DecorationFromHubTests
+{
+    [Fact]
+    public void The_hub_card_opens_the_game_and_continue_returns_with_the_events_list_open()
+    {
+        var store = new Engine.Platform.MemoryStore();
+        store.SetInt("PopUpTrueStage", 1);
+        using var h = new Engine.Hosting.HeadlessHost(new Engine.Platform.PlatformServices { Store = store, RemoteSettings = new Engine.Platform.FakeRemoteSettings { Available = false } }, seed: 3);
+        Shringar.Game.Monetization.AnalyticsGate.Of(h.Runtime).Update(true, true, false);
+        GameSetup.Register(h.Runtime);
+        h.Boot("MainSelection");
+        h.Frame();
+        h.Find("HubCanvas/EventsPanel")!.SetActive(true);
+        h.Frame();
+        Assert.True(h.Tap("HubCanvas/EventsPanel/Box/List/Content/Event_Stage"));
+        Assert.True(h.RunUntil(() => h.Runtime.Scenes.ActiveScene.name == "Stage-Decoration", 30));
+        h.Frame();
+        Assert.IsType<StageDecoration>(DecorationGame.Current);
+        DecorationGame.Current!.ShowFinalScene();
+        Assert.True(h.Tap("Canvas/NextBtn"));
+        Assert.True(h.RunUntil(() => h.Runtime.Scenes.ActiveScene.name == "MainSelection", 5));
+        h.Frame();
+        Assert.True(h.Find("HubCanvas/EventsPanel")!.activeSelf);
+    }
+}
