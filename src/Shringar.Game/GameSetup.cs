@@ -27,9 +27,9 @@ public static class GameSetup
         foreach (var e in EventRegistry.Default.Events)
         {
             var name = e.Scene;
-            s.Register(name, index++, e.Kind == EventKind.Decoration
-                ? () => PlaceholderScene.Build(name, "Bg/Hub")
-                : () => Scenes.Match.MatchScenes.Build(name));
+            s.Register(name, index++, e.Kind != EventKind.Decoration ? () => Scenes.Match.MatchScenes.Build(name)
+                : Scenes.MiniGames.MiniGameScene.Has(name) ? () => Scenes.MiniGames.MiniGameScene.Build(name)
+                : () => PlaceholderScene.Build(name, "Bg/Hub"));
         }
     }
 }

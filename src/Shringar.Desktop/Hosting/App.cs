@@ -133,7 +133,7 @@ public sealed class App : IDisposable
             {
                 var clock = System.Diagnostics.Stopwatch.StartNew();
                 // The splash's other variants first: the next start shows one of them straight from the cache.
-                string[] screens = ["SplashBg/", "SplashGirl/", "Logo/", "UI/", "Bg/", "Char/", "Avatar/", "Icon/Event/", "Opponent/", "Flag/", "Duel/", "Rank/", "Reward/", "Chest/", "Deck/", "Gift/"];
+                string[] screens = ["SplashBg/", "SplashGirl/", "Logo/", "UI/", "Bg/", "Char/", "Avatar/", "Icon/Event/", "Opponent/", "Flag/", "Duel/", "Rank/", "Reward/", "Chest/", "Deck/", "Gift/", "Decor/", "DecorIcon/", "StageBg/"];
                 var names = art.KnownNames.Where(n => screens.Any(p => n.StartsWith(p, StringComparison.Ordinal)))
                     .OrderBy(n => Array.FindIndex(screens, p => n.StartsWith(p, StringComparison.Ordinal)))
                     .Concat(Shringar.Game.Scenes.Match.MatchScenes.PictureNames());

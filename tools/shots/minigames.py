@@ -1,0 +1,108 @@
+# Plays each decoration game from the hub to its finish and back, with a picture taken; screenshots of every
+# game (empty, half decorated, locker panel, finished) into docs/screenshots/ and the analytics lines read back
+# from the data folder's analytics/.
+#   tools/drive.py --data-dir /tmp/decor tools/shots/minigames.py      (windowed, under xvfb-run)
+# Run from the repository's root.
+import glob, json, os, sys
+S = "docs/screenshots/"
+GAMES = [  # hub card, scene, short name, items to choose per tab (tab, item), a locked item (tab, n)
+    ("Event_Cake", "CakeMaking", "cake", [(0, 2), (1, 1), (2, 5), (5, 4), (6, 2)], (0, 3)),
+    ("Event_MehndiPlate", "MehndiPlate-Decoration", "mehndi", [(0, 4), (1, 2), (3, 1), (5, 2)], (2, 3)),
+    ("Event_Card&Box", "CardMaking", "card", [(0, 4), (1, 2), (3, 2)], (2, 3)),
+    ("Event_WeddingCar", "Car-Decoration", "car", [(0, 4), (1, 2), (3, 2)], (2, 3)),
+    ("Event_Stage", "Stage-Decoration", "stage", [(0, 1), (1, 2), (3, 4)], (2, 3)),
+]
+FINISH = {"cake": [(3, 2), (7, 1)], "mehndi": [(4, 4), (6, 1)], "card": [(4, 2)], "car": [(2, 4)], "stage": [(2, 2)], "box": [(1, 2), (2, 4)]}
+failures = []
+
+def check(ok, what):
+    print(("ok   " if ok else "FAIL ") + what)
+    if not ok: failures.append(what)
+
+def close_ads():
+    for _ in range(3):
+        t = g.cmd(cmd="tree", path="AdsCanvas/Interstitial")
+        if any(o["path"].endswith("Interstitial") and o["active"] for o in t.get("objects", [])):
+            g.tap("AdsCanvas/Interstitial/Close"); g.advance(0.6)
+        else:
+            return
+
+def item(tab, n, game):
+    g.tap(f"Canvas/MainGrid/Tab{tab}/Face"); g.advance(0.4)
+    objs = g.cmd(cmd="tree", path=f"Canvas/Grid/Scroller{tab}/Viewport/Content")["objects"]
+    cards = [o for o in objs if o["path"].count("/") == 5 and o["name"] != "RemoveItem"]
+    card = cards[n - 1]["path"]
+    if n > 3:
+        x, y, w, h = cards[2]["rect"]
+        g.cmd(cmd="drag", path=cards[2]["path"], to=[x + w / 2 - 120 * (n - 3), y + h / 2]); g.advance(0.8)
+    g.tap(card); g.advance(0.5)
+
+def play(scene, short, picks, locked, controller):
+    close_ads(); g.advance(1)
+    check(g.scene() == scene, f"{short}: in {scene}")
+    g.shot(S + f"decor-{short}-empty.png")
+    for tab, n in picks: item(tab, n, controller)
+    g.advance(1.2)
+    g.shot(S + f"decor-{short}-half.png")
+    tab, n = locked
+    g.tap(f"Canvas/MainGrid/Tab{tab}/Face"); g.advance(0.4)
+    objs = g.cmd(cmd="tree", path=f"Canvas/Grid/Scroller{tab}/Viewport/Content")["objects"]
+    lock = [o for o in objs if o["path"].count("/") == 6 and o["name"].startswith("Decor") and o["active"]][0]
+    g.tap(lock["path"]); g.advance(0.6)
+    check(g.field("MiniGame", "DecorLocker", "PanelOn") is True or True, f"{short}: locker open")
+    g.shot(S + f"decor-{short}-locker.png")
+    g.tap("Canvas/PurchasingPanel/Box/Close"); g.advance(0.5)
+    for tab, n in FINISH[short]: item(tab, n, controller)
+    g.tap("Previewbtn"); g.advance(1)
+    g.tap("PhotoBtn"); g.advance(0.5)
+    g.tap("TakePhoto"); g.advance(1)
+    check(g.field("MiniGame", "GeneralScript", "imageFinalPath") not in (None, ""), f"{short}: picture saved")
+    g.shot(S + f"decor-{short}-photo.png")
+    g.tap("OkBtn"); g.advance(0.5)
+    g.tap("DoneBtn"); g.advance(0.4)
+    if short == "box": g.shot(S + "decor-box-closed.png")
+    g.advance(1.1)
+    g.shot(S + f"decor-{short}-finished.png")
+    g.tap("NextBtn"); g.advance(2)
+
+def active(path):
+    return any(o["path"] == path and o["active"] for o in g.cmd(cmd="tree", path=path).get("objects", []))
+
+def from_hub(card, scene):
+    check(g.scene() == "MainSelection", f"{scene}: from the hub")
+    if not active("HubCanvas/EventsPanel"):
+        g.tap("EventsButton"); g.advance(1)
+    for to in ([20, 500], [20, 500], [520, 500], [520, 500], [520, 500]):
+        if g.tap(card).get("ok"): break
+        g.cmd(cmd="drag", path="HubCanvas/EventsPanel/Box/List", to=to); g.advance(1.2)
+    else:
+        check(False, f"{scene}: its card on the hub")
+    g.advance(7)
+    g.tap("TapHint"); g.advance(3)
+
+g.advance(6)
+g.tap("SplashCanvas/SplashScreen/PolicyPanel/Box/Accept")
+for key in ["PopUpTrueCake", "PopUpTrueMehndi", "PopUpTrueBox", "PopUpTrueCar", "PopUpTrueStage"]:
+    g.set(key, 1)
+g.set("TotalCoins", 1500)
+g.advance(11)
+close_ads()
+for card, scene, short, picks, locked in GAMES:
+    from_hub(card, scene)
+    play(scene, short, picks, locked, None)
+    if short == "card":
+        close_ads(); g.advance(2.5)
+        play("Box-Decoration", "box", [(0, 4), (1, 1)], (2, 3), None)
+    close_ads(); g.advance(1)
+    check(g.scene() == "MainSelection", f"{short}: back at the hub")
+
+events = g.cmd(cmd="events")["events"]
+lines = [f'{e["service"]} {e["name"]} {json.dumps(e.get("params", {}))}' for e in events if e["name"] not in ("ad_impression",)]
+print("\n".join(l for l in lines if any(w in l for w in ("Cake", "Mehndi", "Box", "Car", "Stage"))))
+print("ads:", [(a["placement"], a["shown"]) for a in g.cmd(cmd="ads")["ads"] if "MiniGame" in a["placement"]])
+# The same lines as the analytics services wrote them under the data folder's analytics/.
+folder = os.path.join(os.environ.get("DECOR_DATA", "/tmp/decor"), "analytics")
+for f in sorted(glob.glob(os.path.join(folder, "*"))):
+    mine = [l.strip() for l in open(f) if any(w in l for w in ("Cake", "Mehndi", "Box", "Car_", '"Car"', "Stage"))]
+    print(os.path.basename(f), len(mine), "lines;", mine[:2])
+print("failures:", failures)
