@@ -217,8 +217,8 @@ public sealed partial class GameManager
         }
         Profile.Save();
         if (SceneName.Contains("Multi", StringComparison.Ordinal)) uIControler?.ChestPanelShow();
-        // Until a reward screen is in the scene, the match ends at the hub.
-        if (uIControler?.ChestCanvas == null) GoToMainSelection();
+        // Until a reward screen is in the scene, the match ends at the hub, a beat after the tap.
+        if (uIControler?.ChestCanvas == null) Invoke(nameof(GoToMainSelection), 1f);
     }
 
     public void AddXpAmount()

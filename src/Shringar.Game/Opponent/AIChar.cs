@@ -425,6 +425,7 @@ public sealed class AIChar : MonoBehaviour
             GameConstants.isComeAfterLose = false;
             FinalWinnerObj?.SetActive(true);
             GetNintySecBtn?.SetActive(false);
+            lostIt?.SetActive(false);
         }
         else
         {
@@ -437,6 +438,7 @@ public sealed class AIChar : MonoBehaviour
             Sounds?.PlayOneShot(Random.Range(0, 10) < 6 ? failSound1 : failSound2);
             GetNintySecBtn?.SetActive(true);
             NextbtnMultiEvent?.SetActive(false);
+            lostIt?.SetActive(true);
         }
         Invoke(nameof(ShowITems), 3f);
     }

@@ -18,7 +18,7 @@ public sealed class PayoutTests
         d.AI.NextBtnClicked();
         d.AI.NextBtnClicked(); // a double tap
         d.AI.LoadChestPanel(); // and the chest path
-        d.M.Host.Frame();
+        d.M.Host.Advance(1.5f);
 
         Assert.InRange(Profile.GetInt(StoreKeys.TotalCoins), 300, 447); // 110 experience reaches level 1: × 1
         Assert.Equal(10, Profile.GetInt(StoreKeys.XpAmount));

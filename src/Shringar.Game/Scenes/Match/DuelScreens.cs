@@ -71,8 +71,8 @@ internal static class DuelScreens
         var spot = Node(stage.transform, "OtherSpot", Center, new Vector2(250, 60), Vector2.One);
         ai.OtherSpot = spot;
         ai.OtherCharacter = otherStand;
-        ai.GreyImgMy = Dim(stage.transform, "GreyImgMy", -270);
-        ai.GreyImgOther = Dim(stage.transform, "GreyImgOther", 270);
+        ai.GreyImgMy = Dim(stage.transform, "GreyImgMy", mine);
+        ai.GreyImgOther = Dim(stage.transform, "GreyImgOther", otherStand);
 
         // The score header: both players, their totals and the versus medallion.
         var bar = Node(stage.transform, "ScoreBar", Top, new Vector2(0, -190), new Vector2(1040, 300));
@@ -106,9 +106,10 @@ internal static class DuelScreens
                 var slot = group[i];
                 var x = (i - (group.Length - 1) / 2f) * 330f;
                 var card = Node(row.transform, "Card" + slot.ToString(CultureInfo.InvariantCulture), Center, new Vector2(x, 0), new Vector2(300, 210));
-                Picture(card, "Duel/ScorePlate", sliced: true);
-                Label(card.transform, "Title", Title(slot), 34, Ivory, Top, new Vector2(0, -40), new Vector2(260, 50));
-                var pts = Label(card.transform, "Points", "0", 56, Haldi, Center, new Vector2(10, -10), new Vector2(240, 70));
+                Picture(card, "UI/PanelMaroon", sliced: true);
+                Label(card.transform, "Title", Title(slot), 36, Ivory, Top, new Vector2(0, -42), new Vector2(240, 50));
+                Image(card.transform, "Star", "UI/Star", Center, new Vector2(-95, -12), new Vector2(58, 58));
+                var pts = Label(card.transform, "Points", "0", 56, Haldi, Center, new Vector2(25, -12), new Vector2(200, 70));
                 ai.OponentLine[slot] = Image(card.transform, "Line", "Duel/MarkGreenLine", Bottom, new Vector2(0, 34), new Vector2(200, 26));
                 ai.OponentCircle[slot] = Image(card.transform, "Circle", "Duel/MarkGreenCircle", new Vector2(1, 1), new Vector2(-28, -28), new Vector2(48, 48));
                 ai.PointTexts[slot] = pts;
@@ -124,6 +125,9 @@ internal static class DuelScreens
         gm.FailedPanel = BuildFailed(scene.Canvas.transform);
         BuildPhoto(scene.Canvas.transform, gm);
     }
+
+    /// <summary>Dark text on the ivory boards reads best without the light labels' outline.</summary>
+    private static void Plain(Text t) => t.outlineWidth = 0;
 
     private static GameObject Hidden(GameObject go)
     {
@@ -150,12 +154,13 @@ internal static class DuelScreens
         return "Avatar/" + n.ToString(CultureInfo.InvariantCulture);
     }
 
-    private static GameObject Dim(Transform stage, string name, float x)
+    private static GameObject Dim(Transform stage, string name, GameObject figure)
     {
-        var img = Image(stage, name, "UI/RoundRect", Center, new Vector2(x, 60), new Vector2(520, 1000), sliced: true);
-        img.color = DeepMaroon.WithAlpha(0.45f);
-        img.gameObject.SetActive(false);
-        return img.gameObject;
+        var go = Node(stage, name);
+        var group = figure.GetComponent<CanvasGroup>() ?? figure.AddComponent<CanvasGroup>();
+        go.AddComponent<DimFigure>(d => d.Figure = group);
+        go.SetActive(false);
+        return go;
     }
 
     private static Text ScoreSide(Transform bar, string side, float x, string frame, string plate, string portrait, string name, string? flag)
@@ -164,11 +169,11 @@ internal static class DuelScreens
         var photo = Image(root.transform, "Photo", portrait, Center, new Vector2(x < 0 ? -130 : 130, 30), new Vector2(170, 170));
         photo.preserveAspect = true;
         Image(root.transform, "Frame", frame, Center, new Vector2(x < 0 ? -130 : 130, 30), new Vector2(200, 200));
-        if (flag is not null) Image(root.transform, "Flag", flag, Center, new Vector2(205, 100), new Vector2(96, 68));
+        if (flag is not null) Image(root.transform, "Flag", flag, Center, new Vector2(60, 90), new Vector2(90, 63));
         var plateImg = Image(root.transform, "NamePlate", plate, Center, new Vector2(x < 0 ? -130 : 130, -95), new Vector2(240, 64), sliced: true);
         Label(plateImg.transform, "Name", name, 34, Ivory, Center, new Vector2(0, 2), new Vector2(210, 50));
-        var score = Image(root.transform, "Total", "Duel/ScorePlate", Center, new Vector2(x < 0 ? 95 : -95, 30), new Vector2(240, 100), sliced: true);
-        var total = Label(score.transform, "Score", x < 0 ? " 0" : "0", 50, Haldi, Center, new Vector2(20, 2), new Vector2(170, 70));
+        var score = Image(root.transform, "Total", "Duel/ScorePlate", Center, new Vector2(x < 0 ? 105 : -105, 20), new Vector2(250, 96), sliced: true);
+        var total = Label(score.transform, "Score", x < 0 ? " 0" : "0", 46, Haldi, Center, new Vector2(30, 2), new Vector2(160, 64));
         total.gameObject.AddComponent<Animator>(a => a.runtimeAnimatorController = MatchAnimations.Bounce());
         return total;
     }
@@ -229,20 +234,20 @@ internal static class DuelScreens
         var inLose = Label(panel.transform, "InLose", "She won this time. Take her items and try again!", 40, Haldi, Center, new Vector2(0, -250), new Vector2(900, 70));
         ai.InLose = inLose.gameObject;
 
-        var take = PillButton(panel.transform, "UnlockAllItemsBtn", "UI/ButtonGreen", "Take All", Center, new Vector2(0, -370), new Vector2(520, 120),
+        var take = PillButton(panel.transform, "UnlockAllItemsBtn", "UI/ButtonGreen", "Take All", Center, new Vector2(0, -340), new Vector2(520, 120),
             () => AdsManager.Instance?.ShowRewarded(ai.UnlockAllItemsImage, "Unlock All Opponent Items"));
         Image(take.transform, "Video", "Reward/VideoBadge", new Vector2(0, 0.5f), new Vector2(60, 4), new Vector2(80, 80));
         ai.UnlockAllItemsBtn = take;
 
-        ai.NextbtnMultiEvent = PillButton(panel.transform, "NextbtnMultiEvent", "UI/ButtonPink", "Next", Center, new Vector2(0, -520), new Vector2(420, 120),
+        ai.NextbtnMultiEvent = PillButton(panel.transform, "NextbtnMultiEvent", "UI/ButtonPink", "Next", Center, new Vector2(0, -480), new Vector2(420, 120),
             ai.NextBtnClicked).gameObject;
-        var extra = PillButton(panel.transform, "GetExtraTimeBtn", "UI/ButtonGold", "5 More Minutes", Center, new Vector2(-230, -520), new Vector2(430, 120),
+        var extra = PillButton(panel.transform, "GetExtraTimeBtn", "UI/ButtonGold", "   More Time", Center, new Vector2(-220, -480), new Vector2(420, 120),
             () => AdsManager.Instance?.ShowRewarded(ai.GetExtraTime, "GetExtraTimeAfterLose"));
-        Image(extra.transform, "Video", "Reward/VideoBadge", new Vector2(0, 0.5f), new Vector2(50, 4), new Vector2(70, 70));
+        Image(extra.transform, "Video", "Reward/VideoBadge", new Vector2(0, 0.5f), new Vector2(58, 4), new Vector2(76, 76));
         ai.GetExtraTimeBtn = extra.gameObject;
         ai.GetNintySecBtn = extra.gameObject;
-        ai.GetExtraTimeTitle = Label(panel.transform, "GetExtraTimeTitle", "Watch a video to restyle her look", 34, Ivory, Center, new Vector2(0, -610), new Vector2(900, 50)).gameObject;
-        ai.lostIt = PillButton(panel.transform, "lostIt", "UI/ButtonGrey", "No Thanks", Center, new Vector2(230, -520), new Vector2(380, 120),
+        ai.GetExtraTimeTitle = Label(panel.transform, "GetExtraTimeTitle", "Watch a video for five more minutes to restyle", 32, Ivory, Center, new Vector2(0, -575), new Vector2(900, 50)).gameObject;
+        ai.lostIt = PillButton(panel.transform, "lostIt", "UI/ButtonGrey", "No Thanks", Center, new Vector2(220, -480), new Vector2(380, 120),
             ai.NextBtnClicked).gameObject;
     }
 
@@ -254,15 +259,15 @@ internal static class DuelScreens
         Picture(panel, null, hits: true);
         var title = Registry(scene.Name);
         var board = Image(panel.transform, "Board", "UI/PanelIvory", Center, new Vector2(0, 0), new Vector2(980, 1240), sliced: true);
-        Image(board.transform, "Header", "Duel/VersusHeader", Top, new Vector2(0, -150), new Vector2(900, 248));
+        var header = Image(board.transform, "Header", "Duel/VersusHeader", Top, new Vector2(0, -150), new Vector2(900, 248));
         var d = panel.AddComponent<MultiDescriptionPanel>();
         d.MyPanel = Side(board.transform, "MyPanel", -250, DuelScreens.PlayerPhoto(), "Duel/PortraitFramePlayer", "Duel/NamePlatePlayer",
             Profile.GetString(StoreKeys.MyId) is { Length: > 0 } me ? me : "You", out d.MyBar);
         d.OtherPanel = Side(board.transform, "OtherPanel", 250, rival.Avatar, "Duel/PortraitFrameRival", "Duel/NamePlateRival", rival.Name, out d.OtherBar);
-        d.Vrs = Image(board.transform, "Vrs", "Duel/Versus", Center, new Vector2(0, 140), new Vector2(200, 200)).gameObject;
-        Label(board.transform, "Event", title, 64, Maroon, Center, new Vector2(0, -190), new Vector2(860, 90), 40f);
-        Label(board.transform, "Task", "Dress her for the wedding before the clock runs out.\nThe higher points total wins the duel!",
-            40, DeepMaroon, Center, new Vector2(0, -310), new Vector2(860, 130), 60f);
+        d.Vrs = header.gameObject;
+        Plain(Label(board.transform, "Event", title, 72, Maroon, Center, new Vector2(0, -190), new Vector2(860, 90)));
+        Plain(Label(board.transform, "Task", "Dress her for the wedding before the clock runs out.\nThe higher points total wins the duel!",
+            40, DeepMaroon, Center, new Vector2(0, -310), new Vector2(860, 130)));
         PillButton(board.transform, "Play", "UI/ButtonPink", "Play", Bottom, new Vector2(0, 110), new Vector2(440, 130), () =>
         {
             panel.SetActive(false);
@@ -296,8 +301,8 @@ internal static class DuelScreens
         Picture(panel, null, hits: true);
         var board = Image(panel.transform, "Board", "UI/PanelIvory", Center, Vector2.Zero, new Vector2(860, 820), sliced: true);
         Image(board.transform, "Icon", "Duel/Undressed", Center, new Vector2(0, 170), new Vector2(260, 260));
-        Label(board.transform, "Text", "Her look is not finished!\nPut on a dress before the judges see her.", 42, DeepMaroon, Center,
-            new Vector2(0, -60), new Vector2(760, 140), 60f);
+        Plain(Label(board.transform, "Text", "Her look is not finished!\nPut on a dress before the judges see her.", 42, DeepMaroon, Center,
+            new Vector2(0, -60), new Vector2(760, 140)));
         PillButton(board.transform, "Okay", "UI/ButtonPink", "Okay", Bottom, new Vector2(0, 110), new Vector2(400, 120), () => panel.SetActive(false));
         panel.AddComponent<FailedPanel>();
         return panel;

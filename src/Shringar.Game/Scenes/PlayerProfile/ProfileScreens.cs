@@ -17,8 +17,10 @@ internal static class ProfileScreens
 
     public static void Build(Transform root, MainSelection hub)
     {
-        var chooser = BuildChooser(root, hub);
-        var panel = BuildPanel(root, hub, chooser);
+        // The chooser opens over the panel, so it is built after it.
+        GameObject? chooser = null;
+        var panel = BuildPanel(root, hub, () => chooser?.SetActive(true));
+        chooser = BuildChooser(root, hub);
         if (hub.MyPic?.transform.parent?.gameObject is { } avatar && avatar.GetComponent<Image>() is { } face)
             Press(avatar, face, () =>
             {
@@ -38,7 +40,7 @@ internal static class ProfileScreens
         return panel;
     }
 
-    private static GameObject BuildPanel(Transform root, MainSelection hub, GameObject chooser)
+    private static GameObject BuildPanel(Transform root, MainSelection hub, Action openChooser)
     {
         var panel = Shaded(root, "ProfilePanel");
         var p = panel.AddComponent<ProfilePanel>();
@@ -58,7 +60,7 @@ internal static class ProfileScreens
         PillButton(b, "ChangePicture", "UI/ButtonPink", "Change", Top, new Vector2(-220, -530), new Vector2(260, 96), () =>
         {
             hub.SoundsPlay();
-            chooser.SetActive(true);
+            openChooser();
         });
         var name = Profile.GetString(StoreKeys.MyId);
         Label(b, "Name", name.Length > 0 ? name : "New Bride", 56, Maroon, Top, new Vector2(170, -250), new Vector2(480, 80), 40f);
