@@ -41,7 +41,8 @@ public sealed partial class GameManager
 
     private string SceneName => SceneManager.GetActiveScene().name;
 
-    private bool Has(myDress category) => dressUpManager?.Find(category)?.isTargetChObjectSelected ?? false;
+    // The congratulation panel destroys the character: a destroyed category counts as not worn.
+    private bool Has(myDress category) => dressUpManager?.Find(category) is { } c && c != null && c.isTargetChObjectSelected;
 
     /// <summary>The outfit check at submission; runs once per match scene.</summary>
     public void ScoringChecking()
@@ -147,6 +148,8 @@ public sealed partial class GameManager
     {
         uIControler?.ChestPanelShow();
         Log.Info("Showing Chest panel");
+        if (MainCharacter != null) Destroy(MainCharacter);
+        Resources.UnloadUnusedAssets();
         Profile.SetInt(StoreKeys.TotalFreeModeRatings, Profile.GetInt(StoreKeys.TotalFreeModeRatings) + StyleScore);
         Profile.SetInt(StoreKeys.PopUpTrue, Profile.GetInt(StoreKeys.MultiInternationalCelebrity) != 1 ? 1 : 0);
         Profile.SetInt(StoreKeys.MultiInternationalCelebrity, 1);
@@ -195,6 +198,7 @@ public sealed partial class GameManager
         if (PayoutMade) return;
         PayoutMade = true;
         SoundsPlay();
+        Resources.UnloadUnusedAssets();
         var won = GameConstants.winner;
         Score1 = 3 * (won ? Random.Range(100, 150) : Random.Range(50, 100));
         if (won)

@@ -32,6 +32,32 @@ public sealed class Z : MonoBehaviour
     }
 }
 
+/// <summary>The dial's segments as data (Content/RewardDial.json), read once and checked on load.</summary>
+public sealed class RewardDialSegments
+{
+    public List<int> Multipliers { get; init; } = [];
+
+    private static readonly Lazy<RewardDialSegments> s_default = new(() => Parse(File.ReadAllText(ContentJson.PathOf("RewardDial.json"))));
+
+    public static RewardDialSegments Default => s_default.Value;
+
+    public static RewardDialSegments Parse(string json)
+    {
+        var d = ContentJson.Parse<RewardDialSegments>(json, "reward dial");
+        if (d.Multipliers.Count < 2 || d.Multipliers.Any(m => m < 1))
+            throw new InvalidDataException("The reward dial needs at least two segments, each multiplying by 1 or more.");
+        return d;
+    }
+
+    /// <summary>One object per segment under the dial, tagged for the needle, clockwise from the top.</summary>
+    public Picter_Id[] Build(Transform dial) =>
+        [.. Multipliers.Select((m, i) =>
+        {
+            var go = new GameObject("Segment" + (i + 1).ToString(CultureInfo.InvariantCulture), dial) { tag = "reward" };
+            return go.AddComponent<Picter_Id>(p => p.Update_Id = m);
+        })];
+}
+
 /// <summary>One segment of the dial: the multiplier it gives.</summary>
 public sealed class Picter_Id : MonoBehaviour
 {

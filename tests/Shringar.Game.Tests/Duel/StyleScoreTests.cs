@@ -37,6 +37,25 @@ public sealed class StyleScoreTests
     }
 
     [Fact]
+    public void After_the_congratulation_panel_takes_the_character_away_later_handlers_still_run()
+    {
+        using var d = new DuelHost("Indian Princess");
+        using var log = new LogCapture();
+        d.M.Open(0);
+        d.M.Apply(0, 1);
+        d.Game.CongratesPanelOn();
+        d.M.Host.Frame();
+        Assert.False(d.Game.MainCharacter);
+        d.Game.StyleScoring();
+        d.Game.ScoringChecking();
+        d.M.Host.Advance(0.1f);
+        Assert.True(d.Game.FailedPanel!.activeSelf); // with the character gone nothing counts as worn
+        d.Game.NextbtnClicked();
+        d.M.Host.Advance(2f);
+        Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void The_tag_climbs_one_rank_per_style_match_and_stays_master_after_seven()
     {
         using var d = new DuelHost("Indian Princess");
@@ -54,11 +73,7 @@ public sealed class StyleScoreTests
     {
         using var host = new HeadlessHost();
         var needle = new GameObject("Needle");
-        var segments = new[] { 2, 3, 5, 4 }.Select(m =>
-        {
-            var go = new GameObject("Segment") { tag = "reward" };
-            return go.AddComponent<Picter_Id>(p => p.Update_Id = m);
-        }).ToArray();
+        var segments = RewardDialSegments.Parse("{ \"multipliers\": [2, 3, 5, 4] }").Build(needle.transform);
         needle.AddComponent<GetImage_Id>();
         var z = needle.AddComponent<Z>(z => z.Segments = segments);
         host.Frame();
