@@ -48,6 +48,9 @@ public sealed class OpponentRoster
     /// <summary>The matchmaking draw: a rival index uniform in 0..13.</summary>
     public static int DrawRival() => Random.Range(0, Rivals);
 
+    /// <summary>A new player's name: one of the 15, drawn over 0..14.</summary>
+    public string DrawPlayerName() => PlayerNames[Random.Range(0, PlayerNameCount)];
+
     /// <summary>Rival <paramref name="index"/>; an index past the list falls back to the first with one log line.</summary>
     public Rival Rival(int index) => Opponents[Checked(index, Opponents.Count, "opponent")];
 

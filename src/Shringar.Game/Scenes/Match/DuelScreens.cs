@@ -312,6 +312,13 @@ internal static class DuelScreens
     {
         var photo = Node(canvas, "PhotoFrame", active: false);
         Stretch(photo);
+        // The wardrobe gives way to the photo's caption while the camera focuses.
+        var caption = Image(photo.transform, "Caption", "UI/PanelMaroon", Bottom, new Vector2(0, 455), new Vector2(1080, 630), sliced: true);
+        caption.raycastTarget = true;
+        var ribbon = Image(caption.transform, "Ribbon", "Reward/Ribbon", Top, new Vector2(0, 40), new Vector2(760, 200));
+        Label(ribbon.transform, "Title", "Photo Time!", 62, Ivory, Center, new Vector2(0, 10), new Vector2(520, 90));
+        Image(caption.transform, "Camera", "Duel/Camera", Center, new Vector2(0, 10), new Vector2(170, 170));
+        Label(caption.transform, "Text", "Hold still, bride! Your look is going in the album.", 40, Haldi, Center, new Vector2(0, -160), new Vector2(920, 70));
         var frame = Image(photo.transform, "Frame", "Duel/FocusFrame", Center, new Vector2(0, 330), new Vector2(820, 1000));
         var flash = Image(photo.transform, "FlashLight", "Duel/Flash", Center, new Vector2(0, 330), new Vector2(1400, 1400));
         flash.gameObject.AddComponent<Animator>(a => a.runtimeAnimatorController = MatchAnimations.Bounce());
