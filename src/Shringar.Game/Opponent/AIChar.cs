@@ -365,6 +365,8 @@ public sealed class AIChar : MonoBehaviour
         Tags(true, AccessoryGroup);
         Invoke(nameof(ShowMyAccesroiesScore), 0.5f);
         Invoke(nameof(ShowYourScoreTextAnimation), 2f);
+        // The style bars close the reveal; the points verdict that follows has the last word on the winner.
+        gamecotroler?.ScoringAddingAfterSubmission();
         Invoke(nameof(ShowWinOrLoseAndNext), 3f);
     }
 

@@ -107,7 +107,13 @@ public sealed class KeysGenerator : MonoBehaviour
 
     private void HideLast()
     {
-        if (InFlight.Count > 0 && InFlight[^1] is { } last && last != null) last.SetActive(false);
+        InFlight.RemoveAll(l => l == null);
+        if (InFlight.Count == 0) return;
+        var last = InFlight[^1];
+        last.SetActive(false);
+        // A hidden label's own timer never runs, so it would stay under the total for good.
+        InFlight.RemoveAt(InFlight.Count - 1);
+        Destroy(last);
     }
 
     /// <summary>Ends every label in flight (extra time interrupts a reveal).</summary>

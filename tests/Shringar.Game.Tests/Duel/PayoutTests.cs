@@ -24,7 +24,7 @@ public sealed class PayoutTests
         Assert.Equal(10, Profile.GetInt(StoreKeys.XpAmount));
         Assert.Equal(1, Profile.GetInt(StoreKeys.XplevelNo));
         Assert.Equal(1, Profile.GetInt(StoreKeys.TotalWins));
-        Assert.Equal(1, Profile.GetInt(StoreKeys.Totalkeys));
+        Assert.Equal(2, Profile.GetInt(StoreKeys.Totalkeys)); // one from the style bars for the outfit, one from the win
         Assert.Equal(1, Profile.GetInt(StoreKeys.MultiLevelPlayed));
         Assert.Equal(Profile.GetInt(StoreKeys.TotalCoins), Profile.GetInt(StoreKeys.EarnedCoinsMulti));
         Assert.Equal(0, Profile.GetInt(StoreKeys.EarnedCoins));

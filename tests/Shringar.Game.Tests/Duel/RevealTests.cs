@@ -107,6 +107,7 @@ public sealed class RevealTests
         d.SetPoints(1000, 2000);
         d.RunReveal();
         Assert.False(GameConstants.winner);
+        Assert.Equal(1, Profile.GetInt(StoreKeys.Totalkeys)); // the outfit's key from the style bars, lost or not
         var cards = d.AI.itemsToUnlock!;
         for (var k = 0; k < AIChar.Scored.Length; k++)
         {
@@ -136,5 +137,27 @@ public sealed class RevealTests
         d.M.Host.Advance(2f);
         Assert.Empty(keys.InFlight);
         Assert.Equal(0, d.AI.OponetTotalScoreText.transform.childCount);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void Picking_an_item_sends_its_points_as_labels_from_the_item_to_the_total(int labels)
+    {
+        using var d = new DuelHost();
+        var keys = d.AI.SCORGenrater!;
+        keys.Score = d.AI.PointTexts[AIChar.Dress];
+        keys.totalNumofScore = labels;
+        keys.gameObject.SetActive(true);
+        d.AI.Stage!.SetActive(true);
+        d.M.Open(AIChar.Shoes);
+        d.M.Apply(AIChar.Shoes, 2);
+        var before = d.M.UI.TotalScore!.transform.childCount;
+        keys.ShowScoreAdding();
+        d.M.Host.Advance(0.5f);
+        Assert.Equal(labels, keys.InFlight.Count);
+        Assert.All(keys.InFlight, l => Assert.Same(d.M.UI.TotalScore!.transform, l.transform.parent));
+        d.M.Host.Advance(2f);
+        Assert.Equal(before, d.M.UI.TotalScore.transform.childCount); // every label is gone again
     }
 }
