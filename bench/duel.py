@@ -79,9 +79,12 @@ def main():
         call("MatchCanvas/JudgingStage", "AIChar", "NextBtnClicked")
         timed(cmd="advance", seconds=4)
         game, wall = totals["game"] - g0, totals["wall"] - w0
+        if m == 0: first = (game, wall)
         print(f"  match {m + 1} ({'won' if won else 'lost'}): {game:5.0f} game s in {wall * 1000:6.0f} ms: {game / wall:6.0f} game s per wall s")
     print(f"all {a.matches} matches: {totals['game']:.0f} game s in {totals['wall']:.2f} wall s: "
           f"{totals['game'] / totals['wall']:.0f} game s per wall s (target >= 500)")
+    g1, w1 = totals["game"] - first[0], totals["wall"] - first[1]
+    print(f"matches 2..{a.matches} (after the first start's warm-up): {g1 / w1:.0f} game s per wall s")
     for name, (g, w) in phases.items():
         print(f"  {name:18} {g:5.0f} game s in {w:6.2f} wall s: {g / w:6.0f} game s per wall s")
     print("coins after:", cmd(cmd="get", key="TotalCoins")["int"], "wins:", cmd(cmd="get", key="TotalWins")["int"])
