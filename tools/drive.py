@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Drives the game through its automation channel (one JSON command per line) for screenshots.
 
-Usage: tools/drive.py [--size WxH] [--data-dir D] [--headless] SCRIPT.py
+Usage: tools/drive.py [--size WxH] [--data-dir D] [--seed N] [--headless] SCRIPT.py
 The script is Python run with `g` bound to a Game: g.cmd(...), g.advance(s), g.tap(path),
 g.shot(file), g.field(path, component, name), g.enter(scene) (hub to a match or event scene).
 """
@@ -12,8 +12,10 @@ DLL = os.path.join(ROOT, "src/Shringar.Desktop/bin/Release/net10.0/Shringar.Desk
 
 
 class Game:
-    def __init__(self, size="540x960", data_dir=None, headless=False):
+    def __init__(self, size="540x960", data_dir=None, headless=False, seed=None):
         args = ["dotnet", DLL, "--automation", "--size", size, "--data-dir", data_dir or tempfile.mkdtemp()]
+        if seed is not None:
+            args += ["--seed", str(seed)]
         if headless:
             args.append("--headless")
         else:

@@ -15,9 +15,11 @@ public sealed class GameManagerM
     public bool FromMainSelection;
     public bool FromEvents;
     public int PhotoNo = 1;
+    public bool PicSelected;
     public int OtherOpponent;
     public bool HairSelected;
     public bool LockedPanelIs;
+    public bool DescriptionBool;
     public bool Lehngacheck;
     public bool saricheck;
     public bool suitcheck;

@@ -22,6 +22,8 @@ public sealed record EventRecord
     public string? SelectionName { get; init; }
     /// <summary>Firebase event sent when the hub starts this event.</summary>
     public string? StartEvent { get; init; }
+    /// <summary>Firebase event of a finished match (its completion is reported under SelectionName).</summary>
+    public string? CompleteEvent { get; init; }
     /// <summary>Evaluated matches a player needs before the hub card opens (0: open from the start).</summary>
     public int MatchesNeeded { get; init; }
     /// <summary>Profile key that is non-zero once the event is unlocked.</summary>

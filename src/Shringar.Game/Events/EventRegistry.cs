@@ -31,6 +31,9 @@ public sealed class EventRegistry
 
     public EventRecord? Find(string scene) => Events.Find(e => e.Scene == scene);
 
+    /// <summary>The event whose finished matches are reported, or null for a scene that reports none.</summary>
+    public EventRecord? Completion(string scene) => Find(scene) is { SelectionName: not null, CompleteEvent: not null } e ? e : null;
+
     public IEnumerable<EventRecord> OfKind(EventKind kind) => Events.Where(e => e.Kind == kind);
 
     /// <summary>The match events of the hub's cards, in card order.</summary>

@@ -78,6 +78,7 @@ internal static class HubScenes
             "You collected three keys. Open the chest for a royal prize!", "UI/Key", "Open");
         BuildWelcomeBack(root, hub);
         BuildUnlockAnnouncement(root);
+        Scenes.PlayerProfile.ProfileScreens.Build(root, hub);
     }
 
     private static void BuildTopBar(Transform root, MainSelection hub)
