@@ -499,8 +499,9 @@ public sealed class AIChar : MonoBehaviour
     public void UnlockAllItemsImage()
     {
         if (UnlockAllItemsBtn != null) UnlockAllItemsBtn.interactable = false;
-        foreach (var key in new[] { DressName, ShoesName, HairName, EyeShadeName, LipsName, EaringName, NeclaceName })
-            if (!string.IsNullOrEmpty(key)) Profile.SetInt(key, 1); // an item that was not drawn has no key to write
+        // Counted video locks must read as fully watched, not as one video; an item not drawn has no key.
+        Unlock.ItemLocks.Default.Unlock(new[] { DressName, ShoesName, HairName, EyeShadeName, LipsName, EaringName, NeclaceName }
+            .Where(k => !string.IsNullOrEmpty(k)));
         if (itemsToUnlock is { } cards)
             for (var k = 0; k < cards.Unlocked.Length; k++)
             {
