@@ -31,5 +31,6 @@ public static class GameSetup
                 ? () => PlaceholderScene.Build(name, "Bg/Hub")
                 : () => Scenes.Match.MatchScenes.Build(name));
         }
+        s.Register(Economy.KeyChestRoom.SceneName, index++, Scenes.Economy.ChestRoomScene.Build);
     }
 }

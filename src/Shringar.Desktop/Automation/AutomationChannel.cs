@@ -91,6 +91,18 @@ public sealed class AutomationChannel
                 WriteClock(w);
                 break;
             }
+            case "clock":
+            {
+                // Moves the game's wall clock (timed and daily gifts) without running frames.
+                if (a.TryGetProperty("advance", out var by))
+                {
+                    if (by.ValueKind != JsonValueKind.Number || by.GetDouble() is < 0 or > 3.2e8) throw new CommandException("\"advance\" is seconds, 0 to 10 years");
+                    if (_rt.Services.Clock is not Shringar.Engine.Platform.IMovableClock movable) throw new CommandException("this clock cannot be moved");
+                    movable.Advance(TimeSpan.FromSeconds(by.GetDouble()));
+                }
+                w.WriteString("utc", _rt.Services.Clock.UtcNow.ToString("o", System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            }
             case "frames":
             {
                 var n = (int)Number(a, "n");
