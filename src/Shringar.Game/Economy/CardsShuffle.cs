@@ -43,20 +43,21 @@ public sealed class CardsShuffle : MonoBehaviour
     private IEnumerator ShuffleAnimation()
     {
         Shuffling = true;
+        var first = Shufflers.Where(c => c != null).Select(c => c!.GetSiblingIndex()).DefaultIfEmpty(0).Min();
         for (var round = 0; round < 2; round++)
         {
             for (var i = 0; i < Shufflers.Length; i++)
             {
                 if (Shufflers[i] is not { } card) continue;
                 var side = i % 2 == 0 ? -1 : 1;
-                card.DOAnchorPos(new Vector2(side * (150 + 40 * (i / 2)), 30 - 20 * i), 0.3f).SetEase(Ease.OutQuad);
-                card.DOLocalRotate(new Vector3(0, 0, -side * (10 + 4 * i)), 0.3f);
+                card.DOAnchorPos(new Vector2(side * (120 + 50 * (i / 2)), 40 - 24 * i), 0.35f).SetEase(Ease.OutQuad);
+                card.DOLocalRotate(new Vector3(0, 0, -side * (12 + 5 * i)), 0.35f);
             }
-            yield return new WaitForSeconds(0.35f);
+            yield return new WaitForSeconds(0.5f);
             for (var i = 0; i < Shufflers.Length; i++)
             {
                 if (Shufflers[i] is not { } card) continue;
-                card.SetSiblingIndex(Shringar.Engine.Random.Range(0, Shufflers.Length));
+                card.SetSiblingIndex(first + Shringar.Engine.Random.Range(0, Shufflers.Length));
                 card.DOAnchorPos(new Vector2(0, -6 * i), 0.3f).SetEase(Ease.InQuad).SetDelay(0.04f * i);
                 card.DOLocalRotate(Vector3.Zero, 0.3f).SetDelay(0.04f * i);
             }

@@ -94,7 +94,7 @@ internal static class ChestRoomScene
         room.KeyMoving = key.gameObject;
 
         // After the third key: three more for a video, or back to the hub.
-        var video = Node(t, "Watchvideobtn", Center, new Vector2(0, -700), new Vector2(560, 170));
+        var video = Node(t, "Watchvideobtn", Center, new Vector2(0, -570), new Vector2(560, 170));
         var vImg = Image(video.transform, "Button", "UI/ButtonGreen", Center, Vector2.Zero, new Vector2(560, 170), sliced: true);
         Press(vImg.gameObject, vImg, room.OfferKeys);
         vImg.gameObject.AddComponent<Pulse>(p => { p.Amount = 0.05f; p.Period = 0.7f; });
@@ -102,7 +102,7 @@ internal static class ChestRoomScene
         Label(vImg.transform, "Label", "+3 Keys", 56, Ivory, Center, new Vector2(50, 4), new Vector2(320, 100));
         video.SetActive(false);
         room.Watchvideobtn = video;
-        var no = PillButton(t, "nothanks", "UI/ButtonPink", "Back to Hub", Center, new Vector2(0, -860), new Vector2(360, 104), room.Leave);
+        var no = PillButton(t, "nothanks", "UI/ButtonPink", "Back to Hub", Center, new Vector2(0, -715), new Vector2(360, 104), room.Leave);
         no.gameObject.SetActive(false);
         room.nothanks = no.gameObject;
 

@@ -12,9 +12,11 @@ namespace Shringar.Game.Scenes.Economy;
 /// <summary>The hub's gifts: the key chest offer, the daily gift, the two timed gifts and the card deck along the bottom.</summary>
 internal static class HubRewards
 {
-    /// <summary>The bottom strip: the spinner, the card deck and the timed gift box.</summary>
+    /// <summary>The gifts beside and under the title: the spinner, the timed gift box and the card deck.</summary>
     public static void BuildStrip(Transform root, MainSelection hub)
     {
+        // The title steps back to make room for the gifts at its sides.
+        if (root.Find("Title") is { } title) title.localScale = new Vector3(0.62f, 0.62f, 1f);
         var content = EconomyContent.Default;
         var spinnerGift = content.Gift(Core.StoreKeys.SpinMoves);
         var boxGift = content.Gift(Core.StoreKeys.GiftBoxReward);
@@ -22,44 +24,49 @@ internal static class HubRewards
         root.gameObject.AddComponent<IntegrationTimedRewards>();
 
         var coinTarget = hub.CoinsAre!.transform;
-        var spinner = TimedGiftButton<Claimed_Controller>(root, "SpinnerGift", "Gift/Spinner", new Vector2(-400, 105), spinnerGift);
+        var spinner = TimedGiftButton<Claimed_Controller>(root, "SpinnerGift", "Gift/Spinner", new Vector2(-290, -330), spinnerGift);
         spinner.Prize = content.SpinnerPrize;
         var spinBurst = EconomyUi.Burst<FinalReward>(root, "SpinnerCoins", new Vector2(-400, -700), coinTarget, [spinner.SpinnerBtn!.transform]);
         spinBurst.Obj_To_be_Off = spinBurst.gameObject;
         spinner.Coins_Obj = spinBurst.gameObject;
         spinner.SpinnerBtn.onClick.AddListener(spinner.Spin);
 
-        var box = TimedGiftButton<Claimed_Controller1>(root, "TimedGiftBox", "Gift/Timed", new Vector2(400, 105), boxGift);
+        var box = TimedGiftButton<Claimed_Controller1>(root, "TimedGiftBox", "Gift/Timed", new Vector2(290, -330), boxGift);
         box.PrizePanel = BuildPrizePanel(root, hub, coinTarget);
         box.SpinnerBtn!.onClick.AddListener(box.OpenGift);
 
-        var deckPanel = BuildDeckPanel(root, hub);
-        var deck = Node(root, "CardDeck", Bottom, new Vector2(0, 100), new Vector2(220, 170));
+        var deck = Node(root, "CardDeck", Top, new Vector2(0, -482), new Vector2(200, 110));
         for (var i = 2; i >= 0; i--)
         {
-            var c = Image(deck.transform, "Card" + i, "Deck/CardBack", Center, new Vector2(-14 + 14 * i, 6 - 3 * i), new Vector2(100, 140));
-            c.rectTransform!.localEulerAngles = new Vector3(0, 0, 10 - 10 * i);
+            var c = Image(deck.transform, "Card" + i, "Deck/CardBack", Center, new Vector2(-50 + 22 * i, 8 - 3 * i), new Vector2(64, 90));
+            c.rectTransform!.localEulerAngles = new Vector3(0, 0, 14 - 14 * i);
         }
         var face = Picture(deck, "UI/White", hits: true);
         face.color = Color.clear;
-        Press(deck, face, () => hub.OpenPanel(deckPanel));
+        GameObject? deckPanel = null;
+        Press(deck, face, () => hub.OpenPanel(deckPanel!));
         deck.AddComponent<Pulse>(p => { p.Amount = 0.04f; p.Period = 0.9f; });
-        var cap = Label(deck.transform, "Caption", "Shuffle", 34, Haldi, Bottom, new Vector2(0, -18), new Vector2(200, 44));
+        var cap = Label(deck.transform, "Caption", "Shuffle", 34, Haldi, Center, new Vector2(48, 0), new Vector2(110, 44));
         cap.outlineWidth = 3;
+
+        // The gifts sit with the hub's buttons, under its popups; their own panels open over everything.
+        var under = root.Find("Title")!.GetSiblingIndex() + 1;
+        foreach (var n in new[] { "SpinnerGift", "TimedGiftBox", "CardDeck" }) root.Find(n)!.SetSiblingIndex(under++);
+        deckPanel = BuildDeckPanel(root, hub);
     }
 
     private static T TimedGiftButton<T>(Transform root, string name, string icon, Vector2 at, EconomyContent.TimedGift gift) where T : TimedGift, new()
     {
-        var go = Node(root, name, Bottom, at, new Vector2(240, 190));
-        var pic = Image(go.transform, "Icon", icon, Center, new Vector2(0, 22), new Vector2(150, 150));
+        var go = Node(root, name, Top, at, new Vector2(210, 200));
+        var pic = Image(go.transform, "Icon", icon, Center, new Vector2(0, 30), new Vector2(130, 130));
         var btn = Press(pic.gameObject, pic, () => { });
-        var ready = Image(go.transform, "WarningIcon", "Gift/Ready", Center, new Vector2(62, 80), new Vector2(56, 56));
+        var ready = Image(go.transform, "WarningIcon", "Gift/Ready", Center, new Vector2(52, 80), new Vector2(50, 50));
         ready.gameObject.AddComponent<Pulse>(p => { p.Amount = 0.12f; p.Period = 0.5f; });
         ready.gameObject.SetActive(false);
-        var pill = Image(go.transform, "Timer", "Gift/TimerPill", Center, new Vector2(0, -62), new Vector2(220, 70), sliced: true);
-        var text = Label(pill.transform, "timerText", "", 34, Ivory, Center, new Vector2(22, 0), new Vector2(160, 50));
+        var pill = Image(go.transform, "Timer", "Gift/TimerPill", Center, new Vector2(0, -62), new Vector2(200, 64), sliced: true);
+        var text = Label(pill.transform, "timerText", "", 30, Ivory, Center, new Vector2(22, 0), new Vector2(140, 44));
         text.outlineWidth = 3;
-        var label = Label(go.transform, "Title", gift.Title, 32, Haldi, Center, new Vector2(0, -62), new Vector2(220, 50));
+        var label = Label(go.transform, "Title", gift.Title, 30, Haldi, Center, new Vector2(0, -62), new Vector2(210, 46));
         label.outlineWidth = 3;
         // The title shows in the pill's place once the gift is ready.
         label.gameObject.AddComponent<ShowWhileInactive>(s => s.Other = pill.gameObject);
@@ -169,10 +176,11 @@ internal static class HubRewards
     private static GameObject BuildDeckPanel(Transform root, MainSelection hub)
     {
         GameObject? panelRef = null;
-        var (panel, box) = EconomyUi.Popup(root, "CardDeckPanel", "Next Event", new Vector2(980, 1180), () => hub.ClosePanel(panelRef!));
+        var (panel, box) = EconomyUi.Popup(root, "CardDeckPanel", "Next Event", new Vector2(980, 1060), () => hub.ClosePanel(panelRef!));
         panelRef = panel;
         var deck = EconomyContent.Default.Deck;
-        var table = Node(box, "Deck", Center, new Vector2(0, 60), new Vector2(900, 600));
+        Label(box, "Hint", "The deck picks your next event", 42, Ivory, Top, new Vector2(0, -165), new Vector2(820, 64));
+        var table = Node(box, "Deck", Center, new Vector2(0, 40), new Vector2(900, 600));
         var third = Image(table.transform, "ThirdLastCard", deck[2].Card, Center, new Vector2(28, 18), new Vector2(330, 462));
         third.rectTransform!.localEulerAngles = new Vector3(0, 0, -8);
         var sec = Image(table.transform, "secLastCard", deck[1].Card, Center, new Vector2(14, 9), new Vector2(330, 462));
@@ -183,7 +191,7 @@ internal static class HubRewards
             .ToArray();
         var top = Image(table.transform, "CardBtn", deck[0].Card, Center, Vector2.Zero, new Vector2(330, 462));
         top.gameObject.SetActive(false);
-        var start = Button(box, "Startbtn", "UI/ButtonGreen", "Play", Bottom, new Vector2(-200, 130), new Vector2(380, 140), () =>
+        var start = Button(box, "Startbtn", "UI/ButtonGreen", "Play", Bottom, new Vector2(0, 250), new Vector2(420, 140), () =>
         {
             hub.SoundsPlay();
             hub.LoadButton();
@@ -200,8 +208,8 @@ internal static class HubRewards
             c.Startbtn = start.gameObject;
             c.Shufflers = shufflers;
         });
-        var change = Button(box, "ChangeBtn", "UI/ButtonPink", "Change", Bottom, new Vector2(200, 130), new Vector2(380, 140), shuffle.Changebtnpresed);
-        Image(change.transform, "Video", "Reward/VideoBadge", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(84, 84));
+        var change = PillButton(box, "ChangeBtn", "UI/ButtonPink", "Change", Bottom, new Vector2(0, 105), new Vector2(360, 110), shuffle.Changebtnpresed);
+        Image(change.transform, "Video", "Reward/VideoBadge", new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(76, 76));
         shuffle.ChangeBtn = change;
         return panel;
     }

@@ -70,7 +70,7 @@ public static class RewardScreenBuilder
         var t = root.transform;
         var dim = Image(t, "Dim", "UI/White", Center, Vector2.Zero, Vector2.Zero);
         dim.rectTransform!.Stretch(-400, -400, -400, -400);
-        dim.color = new Color(0.2f, 0.03f, 0.11f, 0.93f);
+        dim.color = new Color(0.2f, 0.03f, 0.11f, 0.97f);
         dim.raycastTarget = true;
         var backGlow = Image(t, "BackGlow", "UI/Glow", Center, new Vector2(0, 200), new Vector2(1300, 1300));
         backGlow.color = Rani.WithAlpha(0.35f);
@@ -142,7 +142,7 @@ public static class RewardScreenBuilder
         screen.PanleCoinsText = Label(card.transform, "PanleCoinsText", "0", 78, Haldi, Center, new Vector2(giftBox ? 0 : 90, 0), new Vector2(260, 110));
 
         // Multiply by video: the needle swings over the dial until the button is pressed.
-        var dbl = Node(t, "DoubleRewardObject", Center, new Vector2(0, -610), new Vector2(960, 300));
+        var dbl = Node(t, "DoubleRewardObject", Center, new Vector2(0, -560), new Vector2(960, 300));
         dbl.SetActive(false);
         screen.DoubleRewardObject = dbl;
         var dial = Image(dbl.transform, "Dial", "Reward/NeedleDial", Center, new Vector2(-300, 0), new Vector2(280, 280));
