@@ -25,11 +25,13 @@ g.tap("SplashCanvas/SplashScreen/PolicyPanel/Box/Accept")
 g.advance(10)
 print("scene:", g.scene(), "coins", get("TotalCoins"))
 
-# The one-hour timed gift counts down from the hub's first visit.
+# The one-hour timed gift: started now, it reads an hour less the whole seconds gone, less one.
 timer = HUB + "/TimedGiftBox/Timer/timerText"
-call(HUB, "MainSelection", "ReloadScene"); g.advance(0.05)
-g.advance(2)
-print("timed gift after 2 s:", text(timer))
+call(HUB + "/TimedGiftBox", "Claimed_Controller1", "StartTimerAgain")
+g.advance(1.5)
+print("timed gift 1.5 s after its start:", text(timer))
+g.advance(1)
+print("timed gift 2.5 s after its start:", text(timer))
 g.shot(S + "economy-timed-gift.png")
 g.cmd(cmd="clock", advance=3600)
 g.advance(0.3)
@@ -74,7 +76,8 @@ for box in (2, 5, 7):
     g.tap("ChestRoomCanvas/Box%d" % box)
     g.advance(0.7)
 g.advance(1.5)
-print("fourth tap:", g.tap("ChestRoomCanvas/Box1")); call("ChestRoomCanvas", "KeyChestRoom", "BoxSelected", 1)
+print("fourth tap:", g.tap("ChestRoomCanvas/Box1").get("error"))
+call("ChestRoomCanvas", "KeyChestRoom", "BoxSelected", 1)
 g.advance(0.7)
 print("chest paid:", get("TotalCoins") - coins, "keys:", get("Totalkeys"))
 g.shot(S + "economy-chest-room-after.png")

@@ -31,20 +31,3 @@ public abstract class PathCoin : MonoBehaviour
         Destroy(gameObject);
     }
 }
-
-/// <summary>A coin paid in: along "Diamondpath" into the counter.</summary>
-public sealed class MoveCoins : PathCoin
-{
-    protected override string PathName => CoinPath.Plus;
-}
-
-/// <summary>A coin spent: along "DiamondpathMinus" from <see cref="Parent"/> to the item.</summary>
-public sealed class MoveMinurCoin : PathCoin
-{
-    public Transform? Parent;
-    protected override string PathName => CoinPath.Minus;
-    protected override void Aim(PathHandle path)
-    {
-        if (Parent != null) path[0] = Parent.position;
-    }
-}

@@ -110,8 +110,6 @@ internal static class HubRewards
             front.gameObject.SetActive(false);
             var flip = card.AddComponent<FlipCards>(f => { f.Face = front.gameObject; f.Back = back.gameObject; });
             flips[i] = flip;
-            var hit = Picture(back.gameObject, null);
-            hit.raycastTarget = true;
             Press(back.gameObject, back, () =>
             {
                 if (flips.Any(f => f.Open)) return;
