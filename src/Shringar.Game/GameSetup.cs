@@ -31,5 +31,6 @@ public static class GameSetup
                 : Scenes.MiniGames.MiniGameScene.Has(name) ? () => Scenes.MiniGames.MiniGameScene.Build(name)
                 : () => PlaceholderScene.Build(name, "Bg/Hub"));
         }
+        s.Register(Economy.KeyChestRoom.SceneName, index++, Scenes.Economy.ChestRoomScene.Build);
     }
 }

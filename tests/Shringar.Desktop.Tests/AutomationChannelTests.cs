@@ -404,3 +404,46 @@ public sealed class AutomationChannelTests : IDisposable
         Assert.True(_quit.Quitted);
     }
 }
+
+public sealed class AutomationClockAndFieldTests : IDisposable
+{
+    private readonly Runtime _rt;
+    private readonly AutomationChannel _channel;
+    private readonly ManualClock _clock = new();
+
+    public AutomationClockAndFieldTests()
+    {
+        _rt = new Runtime(new PlatformServices { Clock = _clock }, seed: 7);
+        _rt.MakeCurrent();
+        _rt.Scenes.Register("Test", 0, () => new GameObject("Logic").AddComponent<Probe>());
+        _rt.Boot("Test");
+        _channel = new AutomationChannel(_rt, new HeadlessFrames(_rt));
+    }
+
+    public void Dispose() => Runtime.ClearCurrent();
+
+    private JsonElement Send(string line) => JsonDocument.Parse(_channel.Handle(line)).RootElement.Clone();
+
+    [Fact]
+    public void The_clock_moves_forward_on_command_only()
+    {
+        var before = _clock.UtcNow;
+        Assert.True(Send("""{"cmd":"clock","advance":3600}""").GetProperty("ok").GetBoolean());
+        Assert.Equal(before.AddHours(1), _clock.UtcNow);
+        Assert.False(Send("""{"cmd":"clock","advance":-5}""").GetProperty("ok").GetBoolean());
+        Assert.Equal(before.AddHours(1), _clock.UtcNow);
+        var shifted = new ShiftedClock();
+        var wall = shifted.UtcNow;
+        shifted.Advance(TimeSpan.FromDays(1));
+        Assert.InRange(shifted.UtcNow - wall, TimeSpan.FromDays(1), TimeSpan.FromDays(1) + TimeSpan.FromMinutes(1));
+    }
+
+    [Fact]
+    public void A_field_is_set_when_a_value_comes_with_it()
+    {
+        var a = Send("""{"cmd":"field","path":"Logic","component":"Probe","name":"clicks","value":42}""");
+        Assert.Equal(42, a.GetProperty("value").GetInt32());
+        Assert.Equal(42, _rt.Scenes.Find("Logic")!.GetComponent<Probe>()!.clicks);
+        Assert.False(Send("""{"cmd":"field","path":"Logic","component":"Probe","name":"clicks","value":"many"}""").GetProperty("ok").GetBoolean());
+    }
+}

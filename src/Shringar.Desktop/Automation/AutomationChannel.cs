@@ -91,6 +91,18 @@ public sealed class AutomationChannel
                 WriteClock(w);
                 break;
             }
+            case "clock":
+            {
+                // Moves the game's wall clock (timed and daily gifts) without running frames.
+                if (a.TryGetProperty("advance", out var by))
+                {
+                    if (by.ValueKind != JsonValueKind.Number || by.GetDouble() is < 0 or > 3.2e8) throw new CommandException("\"advance\" is seconds, 0 to 10 years");
+                    if (_rt.Services.Clock is not Shringar.Engine.Platform.IMovableClock movable) throw new CommandException("this clock cannot be moved");
+                    movable.Advance(TimeSpan.FromSeconds(by.GetDouble()));
+                }
+                w.WriteString("utc", _rt.Services.Clock.UtcNow.ToString("o", System.Globalization.CultureInfo.InvariantCulture));
+                break;
+            }
             case "frames":
             {
                 var n = (int)Number(a, "n");
@@ -425,7 +437,16 @@ public sealed class AutomationChannel
         var t = comp.GetType();
         const BindingFlags Flags = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static;
         object? value;
-        if ((t.GetField(name, Flags) ?? t.GetField(name, Flags | BindingFlags.IgnoreCase)) is { } f) value = f.GetValue(f.IsStatic ? null : comp);
+        if ((t.GetField(name, Flags) ?? t.GetField(name, Flags | BindingFlags.IgnoreCase)) is { } f)
+        {
+            // With "value", the field is set first (a test stages a state the game would reach by playing).
+            if (a.TryGetProperty("value", out var v))
+            {
+                if (f.IsInitOnly || f.IsLiteral || !JsonValues.TryConvert(v, f.FieldType, Find, out var set)) throw new CommandException($"{t.Name}.{f.Name} cannot be set to that value");
+                f.SetValue(f.IsStatic ? null : comp, set);
+            }
+            value = f.GetValue(f.IsStatic ? null : comp);
+        }
         else if ((t.GetProperty(name, Flags) ?? t.GetProperty(name, Flags | BindingFlags.IgnoreCase)) is { CanRead: true } p && p.GetIndexParameters().Length == 0)
             value = p.GetValue(p.GetMethod!.IsStatic ? null : comp);
         else throw new CommandException($"{t.Name} has no public field or property '{name}'");

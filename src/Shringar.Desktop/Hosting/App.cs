@@ -75,7 +75,7 @@ public sealed class App : IDisposable
         {
             Settings = settings,
             ConsentRegion = new DesktopConsentRegion(options.ConsentRegion, settings),
-            Clock = new SystemClock(),
+            Clock = new ShiftedClock(),
             // The consent SDK keeps its TCF values apart from the player profile.
             ConsentPreferences = _consentPrefs = new SqliteStore(Path.Combine(_folder.Root, "consent"), Log.Warning),
             Store = _store,

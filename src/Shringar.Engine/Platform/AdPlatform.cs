@@ -24,12 +24,26 @@ public interface IConsentRegion
     bool InConsentRegion { get; }
 }
 
+/// <summary>A clock that can be moved forward on command (the tests' clock, and the desktop's under automation).</summary>
+public interface IMovableClock : IClock
+{
+    void Advance(TimeSpan by);
+}
+
 public sealed class SystemClock : IClock
 {
     public DateTime UtcNow => DateTime.UtcNow;
 }
 
-public sealed class ManualClock : IClock
+/// <summary>The wall clock plus whatever the automation channel has moved it on by.</summary>
+public sealed class ShiftedClock : IMovableClock
+{
+    private long _shiftTicks;
+    public DateTime UtcNow => DateTime.UtcNow.AddTicks(Interlocked.Read(ref _shiftTicks));
+    public void Advance(TimeSpan by) => Interlocked.Add(ref _shiftTicks, by.Ticks);
+}
+
+public sealed class ManualClock : IMovableClock
 {
     public DateTime UtcNow { get; set; } = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
     public void Advance(TimeSpan by) => UtcNow += by;

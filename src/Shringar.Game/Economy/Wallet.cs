@@ -54,6 +54,9 @@ public static class Wallet
         return true;
     }
 
+    /// <summary>A balance as the coin counters show it: at least two digits (7 shows as 07).</summary>
+    public static string Format(int balance) => balance.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary><paramref name="balance"/> plus a non-negative <paramref name="amount"/>, held at <see cref="int.MaxValue"/>.</summary>
     internal static int SaturatingAdd(int balance, int amount) =>
         (int)Math.Min((long)balance + amount, int.MaxValue);

@@ -72,10 +72,9 @@ internal static class HubScenes
         // Popups come last so they draw over everything else on the hub.
         hub.EventsPanel = BuildEventsPanel(root, hub);
 
-        hub.PopUPDailyReward = BuildMessagePanel(root, hub, "DailyRewardPanel", "Daily Gift",
-            "A new day, a new gift! Come back every day for a bigger surprise.", "UI/Star", "Collect");
-        hub.KeyReward_Panel = BuildMessagePanel(root, hub, "KeyRewardPanel", "Key Chest",
-            "You collected three keys. Open the chest for a royal prize!", "UI/Key", "Open");
+        Scenes.Economy.HubRewards.BuildStrip(root, hub);
+        hub.PopUPDailyReward = Scenes.Economy.HubRewards.BuildDailyGiftPanel(root, hub);
+        hub.KeyReward_Panel = Scenes.Economy.HubRewards.BuildKeyChestPanel(root, hub);
         BuildWelcomeBack(root, hub);
         BuildUnlockAnnouncement(root);
         Scenes.PlayerProfile.ProfileScreens.Build(root, hub);

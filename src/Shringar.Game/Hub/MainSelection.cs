@@ -64,7 +64,8 @@ public sealed class MainSelection : MonoBehaviour
 
         var keys = Profile.GetInt(StoreKeys.Totalkeys);
         if (KeysText != null) KeysText.text = string.Create(CultureInfo.InvariantCulture, $"{Math.Min(keys, 3)}/3");
-        if (keys == 3) KeyReward_Panel?.SetActive(true);
+        // Three or more: a key won past the third never locks the room out.
+        if (keys >= 3) KeyReward_Panel?.SetActive(true);
 
         Profile.SetInt(StoreKeys.check, 1);
 

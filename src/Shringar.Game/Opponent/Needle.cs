@@ -49,6 +49,17 @@ public sealed class RewardDialSegments
         return d;
     }
 
+    /// <summary>The segment under a needle turned this many degrees clockwise from the top (segment 0 is centred on the top).</summary>
+    public int SegmentAt(float clockwiseDegrees)
+    {
+        var size = 360f / Multipliers.Count;
+        var a = (clockwiseDegrees + size / 2) % 360f;
+        if (a < 0) a += 360f;
+        return Math.Min(Multipliers.Count - 1, (int)(a / size));
+    }
+
+    public int MultiplierAt(float clockwiseDegrees) => Multipliers[SegmentAt(clockwiseDegrees)];
+
     /// <summary>One object per segment under the dial, tagged for the needle, clockwise from the top.</summary>
     public Picter_Id[] Build(Transform dial) =>
         [.. Multipliers.Select((m, i) =>

@@ -33,7 +33,7 @@ public sealed class PayoutTests
         var events = d.M.Host.Services.Reports.Events;
         Assert.Single(events, e => e.Name == "Lehnga_Complete");
         Assert.Single(events, e => e.Name == "GamePlay" && e.Params.TryGetValue("Lehnga", out var v) && Equals(v, "Complete"));
-        Assert.Equal("MainSelection", d.M.Host.Runtime.Scenes.ActiveScene.name); // no reward screen here yet
+        Assert.True(d.M.UI.ChestCanvas is { activeInHierarchy: true }); // the payout hands over to the gift box
     }
 
     [Theory]

@@ -8,7 +8,7 @@ namespace Shringar.Game.Tests.Hub;
 
 public sealed class EventRegistryTests
 {
-    private static readonly string[] Screens = [GameSetup.FirstScene, EventRegistry.Hub, EventRegistry.PrincessSelection, "Loading", "Loading2"];
+    private static readonly string[] Screens = [GameSetup.FirstScene, EventRegistry.Hub, EventRegistry.PrincessSelection, "Loading", "Loading2", Shringar.Game.Economy.KeyChestRoom.SceneName];
 
     private static void Click(HeadlessHost h, string path) =>
         (h.Find(path) ?? throw new InvalidOperationException("no " + path)).GetComponent<Button>()!.onClick.Invoke();

@@ -52,9 +52,9 @@ public sealed class HubTests : IDisposable
 
     [Theory]
     [InlineData(3, true)]
-    [InlineData(4, false)]
+    [InlineData(4, true)]
     [InlineData(2, false)]
-    public void Key_chest_offer_only_at_exactly_three_keys(int keys, bool shown)
+    public void Key_chest_offer_from_three_keys_on(int keys, bool shown)
     {
         _store.SetInt(StoreKeys.Totalkeys, keys);
         var h = Hub();

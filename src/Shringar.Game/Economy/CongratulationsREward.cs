@@ -1,0 +1,72 @@
+using Shringar.Engine;
+using Shringar.Game.Core;
+
+namespace Shringar.Game.Economy;
+
+/// <summary>
+/// The reward screen of scenes without "Multi" (the decoration games, the free dress-up): draws its own
+/// coin reward, adds experience and perhaps a level, pays both at once, and counts the coins in.
+/// </summary>
+public sealed class CongratulationsREward : RewardScreen
+{
+    public static CongratulationsREward? instance { get => GameRun.Live<CongratulationsREward>(); set => GameRun.SetLive(value); }
+
+    public int MinRange = 100, MaxRange = 150;
+    public int RewardValue;
+    public int XPValue;
+    public bool LevelUp;
+    public GameObject? CoinsGenrateOb, DoubleRewardDiamond, DoubleRewardIcon;
+
+    protected override int Reward => RewardValue;
+    protected override int XpShown => XPValue;
+    protected override bool LevelUpShown => LevelUp;
+    protected override string Interstitial => "MiniGame_FinalScene_ChestBox";
+    protected override float DoubleRewardWait => 2.5f;
+
+    protected override void Register(bool on)
+    {
+        if (on) instance = this;
+        else GameRun.ClearLive(this);
+    }
+
+    protected override void Prepare()
+    {
+        RewardValue = Shringar.Engine.Random.Range(MinRange, MaxRange);
+        (XPValue, LevelUp) = Experience.Award();
+        var level = Profile.GetInt(StoreKeys.XplevelNo);
+        if (level > 0) RewardValue = (int)Math.Min((long)RewardValue * level, int.MaxValue);
+        Wallet.Pay(Currency.Coins, RewardValue);
+    }
+
+    protected override EconomyContent.Announcement? DueAnnouncement()
+    {
+        var level = Profile.GetInt(StoreKeys.XplevelNo);
+        return EconomyContent.Default.Announcements.FirstOrDefault(a => level >= a.Level && Profile.GetInt(a.Key) == 0);
+    }
+
+    protected override void MoveOn()
+    {
+        if (Announce(withScroll: false)) return;
+        Check_ToShowAvatarPanel();
+    }
+
+    /// <summary>After the card game: an announcement, else the box game when every avatar is had, else the avatar offer.</summary>
+    public void ForCardNext()
+    {
+        if (Announce(withScroll: false)) return;
+        if (EveryAvatarUnlocked(AvatarImgs.Length)) GoBackToBoxxx();
+        else Check_ToShowAvatarPanel();
+    }
+
+    public void GoToBox()
+    {
+        if (!Announce(withScroll: false)) GoBackToBoxxx();
+    }
+
+    public void GoBackToBoxxx() => LeaveTo("Box-Decoration");
+
+    public void StopTween()
+    {
+        foreach (var p in DoubleRewardBtn?.GetComponents<Effects.Pulse>() ?? []) p.enabled = false;
+    }
+}
