@@ -225,24 +225,8 @@ public sealed partial class GameManager
         if (uIControler?.ChestCanvas == null) Invoke(nameof(GoToMainSelection), 1f);
     }
 
-    public void AddXpAmount()
-    {
-        var level = Profile.GetInt(StoreKeys.XplevelNo);
-        XPValue = level switch { 0 => 110, 1 or 2 or 3 => 75, _ => Random.Range(50, 100) };
-        XpValueFunc();
-    }
-
-    public void XpValueFunc()
-    {
-        var xp = Profile.GetInt(StoreKeys.XpAmount) + XPValue;
-        LevelUp = xp >= 100;
-        if (LevelUp)
-        {
-            xp -= 100;
-            Profile.SetInt(StoreKeys.XplevelNo, Profile.GetInt(StoreKeys.XplevelNo) + 1);
-        }
-        Profile.SetInt(StoreKeys.XpAmount, xp);
-    }
+    /// <summary>Adds the match's experience; the level rule lives with the economy's experience table.</summary>
+    public void AddXpAmount() => (XPValue, LevelUp) = Economy.Experience.Award();
 
     public void AddREward()
     {
