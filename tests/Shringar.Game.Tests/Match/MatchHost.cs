@@ -49,6 +49,11 @@ internal sealed class MatchHost : IDisposable
     public int PointsOf(int slot, int n) => Grid(slot).GivenImagePoints[n - 1];
     public bool IsMakeUp(int slot) => Grid(slot).transform.IsChildOf(UI.CanvasMakeUpMainCanvse!.transform);
 
+    public GameManager Game => Match.GetComponent<GameManager>()!;
+
+    /// <summary>Runs matchmaking and the versus panel's close until play has started (the clock shows).</summary>
+    public void PastVersus() => Assert.True(Host.RunUntil(() => !Host.Find("MatchCanvas/Verses_Panel")!.activeSelf && Game.Dressing, 20f), "the versus panel never closed");
+
     public void Dispose()
     {
         // Unload the match so its single-instance components let go before the next test's scene.
