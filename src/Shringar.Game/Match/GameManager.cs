@@ -576,6 +576,7 @@ public sealed partial class GameManager : MonoBehaviour
         GamePlayed = false;
         UI?.HideDressUpAndMakeUpGrid();
         UI?.submitBtn?.SetActive(false);
+        UI?.PreviewDressupBtn?.SetActive(false);
         JudgingPanel?.SetActive(true);
     }
 
@@ -664,6 +665,7 @@ public sealed partial class GameManager : MonoBehaviour
 
     public void CameraZoomingOfchar()
     {
+        UI?.PreviewDressupBtn?.SetActive(false);
         UI?.CoinsPanel?.SetActive(false);
         UI?.Homebtn?.SetActive(false);
         UI?.submitBtn?.SetActive(false);
@@ -695,6 +697,7 @@ public sealed partial class GameManager : MonoBehaviour
         UI?.HideReviewBar();
         UI?.submitBtn?.SetActive(true);
         UI?.Homebtn?.SetActive(true);
+        UI?.PreviewDressupBtn?.SetActive(true);
         if (!Makeupcheck)
         {
             isFirstTime = false;
@@ -758,6 +761,9 @@ public sealed partial class GameManager : MonoBehaviour
         PlayOn(UI?.CoinsPanel, "CoinBarOut");
         PlayOn(UI?.ScoreBar, "backScoreBar");
         HideClockAndOpponent();
+        // The picture is of the look: the bars leave the screen for it.
+        UI?.CoinsPanel?.SetActive(false);
+        UI?.ScoreBar?.SetActive(false);
         if (UI?.PhotoFrame is { } frame)
         {
             frame.SetActive(true);
@@ -778,6 +784,7 @@ public sealed partial class GameManager : MonoBehaviour
     public void ClosePhoto()
     {
         UI?.PhotoFrame?.SetActive(false);
+        UI?.ScoreBar?.SetActive(true);
         if (GamePlayed)
         {
             UI?.TimerObj?.SetActive(true);

@@ -21,6 +21,8 @@ public sealed class NewMatchPanel : MonoBehaviour
     public Sprite?[] MyProfilePhotos = [], Icons_Array = [], CountryIcon_Array = [];
     public string[] MyId_Array = [], Id_Array = [];
     public Text? MyId, Id;
+    /// <summary>The line under the title: searching, then found.</summary>
+    public Text? Status;
     public VersesPanel? verses;
     /// <summary>How long the finished matchmaking stays up before the versus panel closes by itself.</summary>
     public float HoldSeconds = 1.2f;
@@ -92,6 +94,7 @@ public sealed class NewMatchPanel : MonoBehaviour
         }
         if (countryIcon is not null && rr < CountryIcon_Array.Length) countryIcon.sprite = CountryIcon_Array[rr];
         GameManagerM.Instance.OtherOpponent = rr;
+        if (Status is not null) Status.text = "Rival found!";
         // The controller shows the opponent the moment it is known, not the one of the previous match.
         GameManager.instance?.ShowOpponent();
         yield return new WaitForSeconds(0.5f);

@@ -263,6 +263,7 @@ public sealed class UIControler : MonoBehaviour
 
     private void ShowCanvas(GameObject? canvas)
     {
+        WardrobePanel?.SetActive(true);
         CanvasDressUpMainCanvse?.SetActive(false);
         CanvasMakeUpMainCanvse?.SetActive(false);
         canvas?.SetActive(true);
@@ -270,14 +271,19 @@ public sealed class UIControler : MonoBehaviour
         ScoreBar?.SetActive(true);
     }
 
+    /// <summary>The panel both wardrobe canvases sit on; it goes with them when the look is previewed.</summary>
+    public GameObject? WardrobePanel;
+
     public void showDressUpAndMakeUpGrid()
     {
+        WardrobePanel?.SetActive(true);
         CanvasDressUpMainCanvse?.SetActive(true);
         CanvasMakeUpMainCanvse?.SetActive(true);
     }
 
     public void HideDressUpAndMakeUpGrid()
     {
+        WardrobePanel?.SetActive(false);
         CanvasDressUpMainCanvse?.SetActive(false);
         CanvasMakeUpMainCanvse?.SetActive(false);
     }

@@ -1,5 +1,6 @@
 using Shringar.Engine;
 using Shringar.Engine.Hosting;
+using Shringar.Engine.Platform;
 using Shringar.Game.Core;
 using Shringar.Game.Match;
 using Shringar.Game.Scenes.Match;
@@ -11,11 +12,12 @@ internal sealed class MatchHost : IDisposable
 {
     public HeadlessHost Host { get; }
 
-    public MatchHost(string scene, WardrobeCatalogue? catalogue = null, int seed = 7)
+    public MatchHost(string scene, WardrobeCatalogue? catalogue = null, int seed = 7, PlatformServices? services = null, bool withAds = false)
     {
-        Host = new HeadlessHost(seed: seed);
+        Host = new HeadlessHost(services, seed: seed);
         Host.Register(scene, 0, () =>
         {
+            if (withAds) new GameObject("AdsManager").AddComponent<Shringar.Game.Monetization.AdsManager>();
             if (catalogue is null) MatchScenes.Build(scene);
             else MatchSceneBuilder.Build(catalogue, scene);
         });

@@ -191,17 +191,18 @@ internal static class MatchPanels
         var dim = Node(panel.transform, "Dim", Center, Vector2.Zero, new Vector2(1080, 1920));
         Picture(dim, "UI/White").color = Dim;
         dim.AddComponent<CoverParent>();
-        Label(panel.transform, "Title", "Saved to your album!", 64, Haldi, Top, new Vector2(0, -140), new Vector2(900, 90));
-        var photoFrame = Image(panel.transform, "Frame", "Duel/PhotoFrame", Center, new Vector2(0, 60), new Vector2(700, 887));
-        var capture = Image(photoFrame.transform, "CaptureImage", "UI/White", Center, new Vector2(0, 40), new Vector2(560, 700));
+        Label(panel.transform, "Title", "Saved to your album!", 64, Haldi, Top, new Vector2(0, -190), new Vector2(900, 90));
+        var photoFrame = Image(panel.transform, "Frame", "Duel/PhotoFrame", Center, new Vector2(0, 40), new Vector2(640, 1060));
+        var capture = Image(photoFrame.transform, "CaptureImage", "UI/White", Center, new Vector2(0, 44), new Vector2(540, 900));
         capture.preserveAspect = true;
         capture.transform.SetSiblingIndex(0);
         photoFrame.transform.SetSiblingIndex(photoFrame.transform.GetSiblingIndex());
-        PillButton(panel.transform, "DoneBtn", "UI/ButtonPink", "Done", Bottom, new Vector2(-170, 300), new Vector2(300, 104), gm.ClosePhoto);
-        RoundButton(panel.transform, "ShareBtn", "Duel/Share", "", Bottom, new Vector2(170, 300), 120, gm.ShareAutoImage);
+        PillButton(panel.transform, "DoneBtn", "UI/ButtonPink", "Done", Bottom, new Vector2(-120, 250), new Vector2(300, 104), gm.ClosePhoto);
+        RoundButton(panel.transform, "ShareBtn", "Duel/Share", "", Bottom, new Vector2(150, 250), 120, gm.ShareAutoImage);
         Popup(panel, gm);
         ui.TakePhotoPanel = panel;
-        panel.AddComponent<PhotoSession>(p =>
+        // On an object that is always up, so the capture finds it while the panel is hidden.
+        new GameObject("PhotoSession").AddComponent<PhotoSession>(p =>
         {
             p.CameraSound = gm.Sounds;
             p.CaptureImage = capture;
@@ -347,9 +348,8 @@ internal static class MatchPanels
         versus.AddComponent<CanvasGroup>();
         var bg = Node(versus.transform, "bg", Center, new Vector2(0, 40), new Vector2(980, 1240));
         Picture(bg, "UI/PanelMaroon", sliced: true, hits: true);
-        Image(bg.transform, "Header", "Duel/VersusHeader", Top, new Vector2(0, -20), new Vector2(860, 236)).preserveAspect = true;
-        Label(bg.transform, "Title", "Style Battle", 72, Haldi, Top, new Vector2(0, -260), new Vector2(800, 100));
-        var status = Label(bg.transform, "Status", "Finding a rival stylist...", 40, Ivory, Top, new Vector2(0, -350), new Vector2(800, 60));
+        Label(bg.transform, "Title", "Style Battle", 84, Haldi, Top, new Vector2(0, -120), new Vector2(800, 110));
+        var status = Label(bg.transform, "Status", "Finding a rival stylist...", 40, Ivory, Top, new Vector2(0, -230), new Vector2(800, 60));
 
         GameObject Side(string name, string frame, string plate, float x, out Image portrait, out Text id, out Image bar)
         {
@@ -379,7 +379,6 @@ internal static class MatchPanels
         var closer = versus.AddComponent<VersesPanel>();
         versus.AddComponent<Animator>(a => a.runtimeAnimatorController = MatchAnimations.Closing(VersesPanel.ClosingState, nameof(VersesPanel.ActiveFalsePanel)));
         play.onClick.AddListener(closer.CloseTheVerses);
-        play.onClick.AddListener(() => status.text = "Get ready!");
         versus.AddComponent<NewMatchPanel>(n =>
         {
             n.MyPanel = mine;
@@ -400,6 +399,7 @@ internal static class MatchPanels
             n.CountryIcon_Array = ui.CountryIcon_Array;
             n.Indi_Cards_Obj = play.gameObject;
             n.verses = closer;
+            n.Status = status;
         });
         gm.Verses_Panel = panel;
     }
