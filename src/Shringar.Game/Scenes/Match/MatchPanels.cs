@@ -171,17 +171,17 @@ internal static class MatchPanels
     {
         var bar = Node(root, "ReviewActionBar", Bottom, new Vector2(0, MatchSceneBuilder.BannerStrip + 130), new Vector2(1000, 230));
         Picture(bar, "UI/PanelMaroon", sliced: true, hits: true);
-        Label(bar.transform, "Title", "Happy with the look?", 44, Haldi, Top, new Vector2(0, -8), new Vector2(700, 60));
-        RoundButton(bar.transform, "BackBtn", "UI/Back", "Restyle", new Vector2(0, 0.5f), new Vector2(120, -14), 112, gm.BackBtnClicked);
-        RoundButton(bar.transform, "CameraBtn", "Duel/Camera", "Photo", Center, new Vector2(-90, -14), 112, gm.GoForSS);
-        PillButton(bar.transform, "SubmitBtn", "UI/ButtonGreen", "Submit", new Vector2(1, 0.5f), new Vector2(-190, -14), new Vector2(300, 104), gm.Submitbtnclick);
+        Label(bar.transform, "Title", "Happy with the look?", 44, Haldi, Top, new Vector2(0, -44), new Vector2(700, 60));
+        RoundButton(bar.transform, "BackBtn", "UI/Back", "Restyle", new Vector2(0, 0.5f), new Vector2(120, -24), 104, gm.BackBtnClicked);
+        RoundButton(bar.transform, "CameraBtn", "Duel/Camera", "Photo", Center, new Vector2(-90, -24), 104, gm.GoForSS);
+        PillButton(bar.transform, "SubmitBtn", "UI/ButtonGreen", "Submit", new Vector2(1, 0.5f), new Vector2(-190, -30), new Vector2(300, 104), gm.Submitbtnclick);
         bar.SetActive(false);
         ui.ReviewActionBar = ui.ReviewActionCanvas = bar;
     }
 
     private static void BuildPhoto(Transform root, GameManager gm, UIControler ui)
     {
-        var frame = Node(root, "PhotoFrame", Top, new Vector2(0, -600), new Vector2(760, 960));
+        var frame = Node(root, "PhotoFrame", Top, new Vector2(0, -640), new Vector2(900, 1140));
         Picture(frame, "Duel/PhotoFrame", sliced: false);
         frame.AddComponent<Animator>(a => a.runtimeAnimatorController = MatchAnimations.PopIn("PhotoFrame"));
         frame.SetActive(false);
@@ -313,7 +313,7 @@ internal static class MatchPanels
         var look = Node(card.transform, "Look", new Vector2(0, 0.5f), new Vector2(240, -40), new Vector2(400, 760));
         Picture(look, "UI/RoundRect", sliced: true).color = Color.Hex("#FADADD");
         look.AddComponent<RectMask2D>();
-        var holder = Node(look.transform, "MycharObj", Center, new Vector2(0, 300), new Vector2(10, 10));
+        var holder = Node(look.transform, "MycharObj", Center, new Vector2(0, -60), new Vector2(10, 10));
 
         var offers = Node(card.transform, "Offers", new Vector2(1, 0.5f), new Vector2(-250, -20), new Vector2(440, 760));
         var coins = RoundButton(offers.transform, "ExtraTimeCoins", "Duel/ExtraTimeCoins", "", Top, new Vector2(-100, -110), 190, gm.GetMoreTimes);
