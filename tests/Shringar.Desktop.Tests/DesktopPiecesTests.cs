@@ -48,6 +48,29 @@ public sealed class ScreenshotNameTests
     }
 
     [Fact]
+    public void A_capture_into_a_data_subfolder_never_replaces_an_earlier_picture_nor_leaves_the_data_folder()
+    {
+        using var dir = new TempFolder();
+        var shots = new ScreenshotService(dir.File("screenshots"), hasWindow: true);
+        var results = new List<string?>();
+        // Two captures whose stamps coincide (1 November and 11 January), in one frame and in a later one.
+        shots.Capture("Orchidane/TempImages2024111_101.png", results.Add);
+        shots.Capture("Orchidane/TempImages2024111_101.png", results.Add);
+        shots.Capture("../Orchidane/x.png", results.Add);
+        shots.Capture("Orchidane/../../x.png", results.Add);
+        Assert.Equal([null, null], results);
+        shots.Flush(p => { File.WriteAllText(p, "png"); return true; });
+        shots.Capture("Orchidane/TempImages2024111_101.png", results.Add);
+        shots.Flush(p => { File.WriteAllText(p, "png"); return true; });
+
+        var folder = Path.Combine(dir.Path, "Orchidane");
+        string[] expected = ["TempImages2024111_101.png", "TempImages2024111_101_2.png", "TempImages2024111_101_3.png"];
+        Assert.Equal(expected.Select(n => Path.Combine(folder, n)), results.Skip(2));
+        Assert.Equal(expected, Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Single(Directory.GetFileSystemEntries(dir.Path)); // nothing was written beside it
+    }
+
+    [Fact]
     public void Captures_wait_for_the_end_of_the_frame_and_land_in_the_folder()
     {
         using var dir = new TempFolder();

@@ -33,6 +33,8 @@ public sealed class MakeUpToolDragTests
             var frames = new HeadlessFrames(rt);
             var channel = new AutomationChannel(rt, frames);
             rt.Step(1 / 60f);
+            // The match opens behind the versus panel, which closes by itself.
+            for (var i = 0; i < 60 * 20 && rt.Scenes.Find("MatchCanvas/Verses_Panel", includeInactive: true) is { activeSelf: true }; i++) rt.Step(1 / 60f);
             rt.Scenes.Find("Match", includeInactive: true)!.GetComponent<UIControler>()!.ShowMakeUpGrids();
             for (var i = 0; i < 60; i++) rt.Step(1 / 60f);
 
@@ -91,6 +93,8 @@ public sealed class MakeUpToolDragTests
             rt.Boot(Scene);
             var channel = new AutomationChannel(rt, new HeadlessFrames(rt));
             rt.Step(1 / 60f);
+            // The match opens behind the versus panel, which closes by itself.
+            for (var i = 0; i < 60 * 20 && rt.Scenes.Find("MatchCanvas/Verses_Panel", includeInactive: true) is { activeSelf: true }; i++) rt.Step(1 / 60f);
             rt.Scenes.Find("Match", includeInactive: true)!.GetComponent<UIControler>()!.ShowMakeUpGrids();
             for (var i = 0; i < 60; i++) rt.Step(1 / 60f);
             var tool = rt.Scenes.Find(DragPellan.Lipstick, includeInactive: false)!.transform;

@@ -5,11 +5,13 @@ namespace Shringar.Desktop.Platform;
 
 /// <summary>
 /// Screenshots the game asks for: captured at the end of the frame into the data folder's
-/// screenshots/, under a plain file name that cannot leave that folder.
+/// screenshots/, under a plain file name that cannot leave that folder. A name of the form
+/// "Folder/name.png" (both plain) goes to that folder of the data folder instead, and never replaces an
+/// earlier picture there: a taken name gets "_2", "_3", ... before its extension.
 /// </summary>
 public sealed class ScreenshotService(string folder, bool hasWindow) : IScreenshotService
 {
-    private readonly List<(string Path, Action<string?>? Done)> _pending = [];
+    private readonly List<(string Path, bool KeepEarlier, Action<string?>? Done)> _pending = [];
     private readonly object _gate = new();
 
     public string Folder { get; } = folder ?? throw new ArgumentNullException(nameof(folder));
@@ -17,6 +19,17 @@ public sealed class ScreenshotService(string folder, bool hasWindow) : IScreensh
     public void Capture(string fileName, Action<string?>? completed = null)
     {
         var safe = SafeFileName(fileName);
+        if (safe is null && SubFolderTarget(fileName) is { } kept)
+        {
+            if (!hasWindow)
+            {
+                Log.Warning("Screenshot: there is no window to capture (headless).");
+                completed?.Invoke(null);
+                return;
+            }
+            lock (_gate) _pending.Add((kept, true, completed));
+            return;
+        }
         if (safe is null)
         {
             Log.Warning($"Screenshot: refused the file name '{Log.Printable(fileName)}' (a plain name inside the screenshots folder is needed).");
@@ -29,7 +42,31 @@ public sealed class ScreenshotService(string folder, bool hasWindow) : IScreensh
             completed?.Invoke(null);
             return;
         }
-        lock (_gate) _pending.Add((Path.Combine(Folder, safe), completed));
+        lock (_gate) _pending.Add((Path.Combine(Folder, safe), false, completed));
+    }
+
+    /// <summary>The data folder's subfolder path for "Folder/name", or null unless both parts are plain names.</summary>
+    private string? SubFolderTarget(string? name)
+    {
+        if (name is null) return null;
+        var parts = name.Split('/');
+        if (parts.Length != 2 || SafeFileName(parts[0]) is null || SafeFileName(parts[1]) is not { } file) return null;
+        var root = Path.GetDirectoryName(Path.GetFullPath(Folder));
+        return root is null ? null : Path.Combine(root, parts[0].Trim(), file);
+    }
+
+    /// <summary>The path itself when free, else the first free "name_N.ext" beside it.</summary>
+    public static string FreeName(string path)
+    {
+        if (!File.Exists(path)) return path;
+        var dir = Path.GetDirectoryName(path) ?? "";
+        var stem = Path.GetFileNameWithoutExtension(path);
+        var ext = Path.GetExtension(path);
+        for (var n = 2; ; n++)
+        {
+            var candidate = Path.Combine(dir, $"{stem}_{n}{ext}");
+            if (!File.Exists(candidate)) return candidate;
+        }
     }
 
     /// <summary>A plain file name ending in .png, or null when the name could point anywhere else.</summary>
@@ -71,19 +108,25 @@ public sealed class ScreenshotService(string folder, bool hasWindow) : IScreensh
     /// <summary>Writes every pending capture with <paramref name="write"/> (true when the file was written), then reports back.</summary>
     public void Flush(Func<string, bool> write)
     {
-        (string Path, Action<string?>? Done)[] work;
+        (string Path, bool KeepEarlier, Action<string?>? Done)[] work;
         lock (_gate)
         {
             if (_pending.Count == 0) return;
             work = [.. _pending];
             _pending.Clear();
         }
-        foreach (var (path, done) in work)
+        foreach (var (target, keepEarlier, done) in work)
         {
             var ok = false;
+            var path = target;
             try
             {
-                Directory.CreateDirectory(Folder);
+                if (keepEarlier)
+                {
+                    Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+                    path = FreeName(target);
+                }
+                else Directory.CreateDirectory(Folder);
                 ok = write(path);
             }
             catch (IOException e) { Log.Warning($"Screenshot: {e.Message}"); }

@@ -266,8 +266,11 @@ public sealed class Animator : Behaviour
             case AnimProperty.Active: t.gameObject.SetActive(v >= 0.5f); break;
             case AnimProperty.FillAmount when t.gameObject.GetComponent<Image>() is { } img: img.fillAmount = v; break;
             case AnimProperty.Alpha:
-                foreach (var c in t.gameObject.Components)
+                // Indexed: this runs every frame, and an interface enumerator would be a heap object each time.
+                var components = t.gameObject.Components;
+                for (var i = 0; i < components.Count; i++)
                 {
+                    var c = components[i];
                     if (c is Graphic g) g.color = g.color.WithAlpha(v);
                     else if (c is SpriteRenderer sr) sr.color = sr.color.WithAlpha(v);
                     else if (c is CanvasGroup cg) cg.alpha = v;

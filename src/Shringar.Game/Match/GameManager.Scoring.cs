@@ -28,7 +28,7 @@ public sealed partial class GameManager
     /// <summary>Style tags in the order a style-scored player climbs them.</summary>
     public static readonly string[] StyleTags = ["Immature", "Young", "Mature", "Adult", "Skilled", "Expert", "Master"];
 
-    public string CelebrationSound = "celebrate";
+
     public Image? MyStyleBar, OtherStyleBar;
     public Text? MyStyleScoreText, OtherStyleScoreText;
     public GameObject? MyWinnerPicture, OtherWinnerPicture, FailedPanel;

@@ -1,47 +1,107 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
 using Shringar.Engine;
+using Shringar.Engine.Tweening;
 using Random = Shringar.Engine.Random;
 using Shringar.Game.Core;
+using Shringar.Game.Economy;
+using Shringar.Game.Monetization;
+using Shringar.Game.Opponent;
+using Shringar.Game.Services;
 
 namespace Shringar.Game.Match;
 
 /// <summary>
-/// The match controller as far as the wardrobe needs it: sounds, the dress-up and make-up phases with
-/// their camera moves, and leaving a grid. The clock, submission and opponent build on this.
+/// The match controller: the versus hand-over, the player's clock and the opponent's getting-ready time,
+/// the dress-up and make-up phases, submission and its dress check, time-up and extra time, preview,
+/// photo and leaving. The result side is in GameManager.Scoring.cs.
 /// </summary>
 public sealed partial class GameManager : MonoBehaviour
 {
     public static GameManager? instance { get => GameRun.Live<GameManager>(); set => GameRun.SetLive(value); }
 
+    public const int ExtraTimePrice = 300;
+
     public UIControler? uIControler;
     public DressUpManager? dressUpManager;
-    public GameObject? MainCharacter;
+    public AIChar? otherChareterData;
+    public TimesUpPanel? timesUpPanel;
+    public GameObject? MainCharacter, SubCharObj, DressUpObj, UndressedPanel, Verses_Panel, FailedPanelOfMulti, QuitPanel;
+    /// <summary>The hand-over shown once the look is submitted, until the reveal takes the screen.</summary>
+    public GameObject? JudgingPanel;
     public AudioSource? Sounds;
+    public string CloseSound = "whoosh", CelebrationSound = "celebrate", CameraSound = "shutter";
+    public string failSound1 = "fail1", failSound2 = "fail2", ConfettiSound = "sparkle", CompletionSound = "celebrate";
     public string[] SoundsArray = ["click"];
     public string[] TaskArray = ["task1", "task2", "task3"];
+    public ParticleSystem? confettiParticle;
 
+    // The player's clock; 61-second minutes, as the match has always counted.
+    public int minute = 1, second = 60;
+    public bool TimePause = true;
+    public bool mb = true;
+    public int oppotime, oppoMin;
+    public bool Othercheck;
+    public bool SubmitTrue;
+    public bool Undressed = true;
+    public bool AlreadyGetTime;
+    public bool TimesUpPanelShow;
     public bool Makeupcheck;
     public bool DressGridCheck = true;
     public bool isFirstTime;
     public bool FromStart = true;
     public bool AlreadyZoom;
     public bool IsFromBackBtn;
-    public bool jestOneTime;
+    public bool GamePlay = true, GamePlay1st = true, GamePlayed = true;
+    public bool isChestPanelApper;
+    public bool TimeStart;
+    public bool DesrcriptionTrue = true, jestOneTime;
+    public int rr;
+    public Scene? scene;
+
+    /// <summary>The lock controllers close their purchasing panels here (make-up first) before time-up shows.</summary>
+    public event Action? CloseLockedPanels;
+
+    private static readonly WaitForSeconds OneSecond = new(1f);
+    private Coroutine? _clock;
+    private Coroutine? _opponentClock;
+    private bool _clockMayRun;   // false once time is up or the judging began
+    private bool _extraTime;     // the clock counts bought or granted seconds
+    private bool _playStarted;
+
+    private UIControler? UI => uIControler;
+
+    // ---- lifecycle
 
     protected override void Awake()
     {
         instance = this;
+        AdsManager.Instance?.ShowBanner();
         Makeupcheck = false;
         DressGridCheck = true;
         GameConstants.isLockedClicked = false;
-        isFirstTime = AlreadyZoom = false;
-        FromStart = true;
+        TimePause = true;
+        AlreadyGetTime = SubmitTrue = winingtrue = Winner = TimesUpPanelShow = TimeStart = isFirstTime = AlreadyZoom = false;
+        GamePlay = Undressed = GamePlayed = GamePlay1st = FromStart = mb = true;
     }
 
-    protected override void OnEnable() => GameConstants.ResetValues();
+    protected override void OnEnable()
+    {
+        Input.multiTouchEnabled = false;
+        UI?.SetCoins();
+        GameConstants.ResetValues();
+    }
 
     protected override void Start()
     {
-        uIControler?.StartUiControler();
+        TimeStart = true;
+        ShowOpponent();
+        ShowVersus();
+        scene = SceneManager.GetActiveScene();
+        DesrcriptionTrue = true;
+        ShowPlayerName();
+        UI?.StartUiControler();
         GameConstants.isLockedClicked = false;
         // The match opens in its dress-up phase; every later return to it moves the camera back out.
         FirstTimeSpawnDressUp();
@@ -52,42 +112,273 @@ public sealed partial class GameManager : MonoBehaviour
         if (instance == this) instance = null;
     }
 
-    public void TaskPlay()
+    /// <summary>The opponent as matchmaking drew it; read whenever it is drawn, never remembered from before.</summary>
+    public void ShowOpponent()
     {
-        if (TaskArray.Length == 0) return;
-        var r = Random.Range(0, TaskArray.Length);
-        Sounds?.PlayOneShot(TaskArray[r]);
+        if (UI is not { } ui) return;
+        rr = Math.Clamp(GameManagerM.Instance.OtherOpponent, 0, Math.Max(0, ui.Id_Array.Length - 1));
+        var icon = rr < ui.Icons_Array.Length ? ui.Icons_Array[rr] : null;
+        var flag = rr < ui.CountryIcon_Array.Length ? ui.CountryIcon_Array[rr] : null;
+        if (ui.Id is not null && rr < ui.Id_Array.Length) ui.Id.text = ui.Id_Array[rr];
+        SetSprite(ui.SceneOtherIcon, icon);
+        SetSprite(ui.SceneFlagIcon, flag);
+        SetSprite(ui.ScoreFlagIcon, flag);
+        SetSprite(ui.ScoreOtherIcon, icon);
+        SetSprite(ui.versesOtherImg, icon);
     }
 
-    public void SoundsPlay()
+    private void ShowVersus()
     {
-        if (SoundsArray.Length > 0) Sounds?.PlayOneShot(SoundsArray[Random.Range(0, SoundsArray.Length)]);
+        if (UI is not { } ui) return;
+        var photo = PlayerPhoto();
+        SetSprite(ui.MyPhoto, photo);
+        SetSprite(ui.MyScoreIcon, photo);
+        if (ui.MyPhoto is { } p)
+        {
+            p.enabled = true;
+            if (p.transform.parent?.gameObject.GetComponent<Image>() is { } frame) frame.enabled = false;
+        }
+        Verses_Panel?.SetActive(true);
+        ui.LoadingAnim?.SetActive(true);
     }
 
-    public bool MakeUpCheacker() => Makeupcheck;
-
-    public void CloseGridBtn() => dressUpManager?.CloseGridBtn();
-
-    public Points? PointsGetClass() => uIControler?.pointClass;
-    public Grids? GetAllGridBtns(int num) => uIControler?.Grid(num);
-    public GameObject? GetTarget(int num) => dressUpManager?.GetTarget(num);
-    public GameObject? GetBg() => dressUpManager?.GetBg();
-    public GameObject? GetRequiredItem(myDress category) => dressUpManager?.GetRequiredTargetItem(category);
-
-    private Animator? CharacterAnimator()
+    public Sprite? PlayerPhoto()
     {
-        var a = (MainCharacter != null ? MainCharacter : dressUpManager?.character)?.GetComponent<Animator>();
-        if (a is null) return null;
-        a.enabled = true;
-        a.Rebind();
-        return a;
+        var photos = UI?.MyProfilePhotos ?? [];
+        if (photos.Length == 0) return null;
+        var i = Profile.GetInt(StoreKeys.PicTrue) == 1 ? Profile.GetInt(StoreKeys.PicNo) - 1 : 0;
+        return photos[Math.Clamp(i, 0, photos.Length - 1)];
     }
+
+    private void ShowPlayerName()
+    {
+        if (UI is not { } ui) return;
+        if (!Profile.HasKey(StoreKeys.MyId) && ui.MyIds_Arary.Length > 0)
+            Profile.SetString(StoreKeys.MyId, ui.MyIds_Arary[Random.Range(0, Math.Min(15, ui.MyIds_Arary.Length))]);
+        if (ui.MyId is not null) ui.MyId.text = Profile.GetString(StoreKeys.MyId);
+    }
+
+    private static void SetSprite(Image? image, Sprite? sprite)
+    {
+        if (image is not null && sprite is not null) image.sprite = sprite;
+    }
+
+    // ---- start of play
+
+    public void DescriptionOpen()
+    {
+        UI?.DescriptionPanel?.SetActive(true);
+        if (!DesrcriptionTrue) return;
+        DesrcriptionTrue = false;
+        // Once play has begun, closing the description only closes it.
+        if (!_playStarted) TimeStart = true;
+    }
+
+    /// <summary>The versus or description panel closed: 0.05 s later the match screen comes up.</summary>
+    public void DescriptionCross()
+    {
+        Sounds?.PlayOneShot(CloseSound);
+        Invoke(nameof(SceneTransition), 0.05f);
+    }
+
+    public void LoadTimeScene()
+    {
+        if (jestOneTime) return;
+        jestOneTime = true;
+        DescriptionCross();
+    }
+
+    public void SceneTransition()
+    {
+        MainCharacter?.SetActive(true);
+        UI?.ShowUI();
+        if (!TimeStart || _playStarted) return;
+        TimeStart = false;
+        _playStarted = true;
+        ShowOpponent();
+        if (!isFirstTime) FirstTimeSpawnDressUp();
+        StartOpponentTime();
+        StartPlayerClock();
+    }
+
+    // ---- the player's clock
+
+    /// <summary>Time is left on the clock (at 1:00 there still is).</summary>
+    public bool ClockRunning => minute > 0 || (minute == 0 && second > 0);
+
+    /// <summary>The look is being dressed: the clock may be started again after a pause.</summary>
+    public bool Dressing => _clockMayRun;
+
+    private void StartPlayerClock()
+    {
+        _clockMayRun = true;
+        _extraTime = false;
+        RunClock();
+    }
+
+    private void StartExtraClock()
+    {
+        _clockMayRun = true;
+        _extraTime = true;
+        RunClock();
+    }
+
+    // One clock sequence at a time, whoever asks.
+    private void RunClock()
+    {
+        if (_clock is { IsRunning: true }) return;
+        _clock = StartCoroutine(ClockSequence());
+    }
+
+    /// <summary>A popup closed: the clock goes on from where it stood, while the player is still dressing.</summary>
+    public void CallTimerAgain()
+    {
+        if (_clockMayRun) RunClock();
+    }
+
+    public void StartTimeFunction() => CallTimerAgain();
+
+    private IEnumerator ClockSequence()
+    {
+        while (TimePause)
+        {
+            yield return OneSecond;
+            if (_extraTime)
+            {
+                if (second > 0)
+                {
+                    second--;
+                    ShowClock();
+                    continue;
+                }
+                ExtraTimeOver();
+                yield break;
+            }
+            if (second > 0)
+            {
+                second--;
+                ShowSeconds();
+            }
+            else if (minute < 0)
+            {
+                minute = 0;
+                second = 0;
+                ShowClock();
+                StopEverything();
+                yield break;
+            }
+            else
+            {
+                minute--;
+                second = 60;
+                ShowMinutes(); // the seconds keep showing 00 for this one
+            }
+        }
+    }
+
+    private static readonly string[] TwoDigits = Enumerable.Range(0, 100).Select(i => i.ToString("00", CultureInfo.InvariantCulture)).ToArray();
+    private static string Digits(int v) => v >= 0 && v < TwoDigits.Length ? TwoDigits[v] : v.ToString("00", CultureInfo.InvariantCulture);
+
+    private void ShowSeconds()
+    {
+        if (UI?.sec is { } s) s.text = Digits(second);
+    }
+
+    private void ShowMinutes()
+    {
+        if (UI?.Min is { } m) m.text = Digits(minute);
+    }
+
+    private void ShowClock()
+    {
+        ShowSeconds();
+        ShowMinutes();
+    }
+
+    /// <summary>Ends the clock, the extra time and the opponent's time at once.</summary>
+    private void StopEverything()
+    {
+        StopAllCoroutines();
+        _clockMayRun = false;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (minute < 0 && mb && !SubmitTrue) TimeUp();
+        else if (oppotime == 0 && mb && SubmitTrue)
+        {
+            mb = false;
+            SubmitTrue = false;
+            minute = 0;
+            ShowClock();
+            StopEverything();
+            if (GameConstants.isSumittedPanle && !isChestPanelApper) UI?.WaitingPanel?.SetActive(false);
+            SubmittedPanelFunction();
+        }
+    }
+
+    protected override void Update()
+    {
+        // Read every frame: a key released between two physics steps is seen exactly once.
+        if (Input.GetKeyUp(KeyCode.Escape))
+        {
+            QuitPanel?.SetActive(true);
+            SoundsPlay();
+        }
+    }
+
+    private void TimeUp()
+    {
+        mb = false;
+        minute = 0;
+        second = 0;
+        ShowClock();
+        if (UI?.CanvasDressUpMainCanvse != null) CloseLockedPanels?.Invoke();
+        UI?.HideReviewBar();
+        UI?.TimesUpPanel?.SetActive(true);
+        StopEverything();
+    }
+
+    // ---- the opponent's time
+
+    private void StartOpponentTime()
+    {
+        if (_opponentClock is { IsRunning: true }) return;
+        oppotime = Random.Range(40, 60);
+        _opponentClock = StartCoroutine(OpponentTime());
+    }
+
+    private IEnumerator OpponentTime()
+    {
+        while (true)
+        {
+            yield return OneSecond;
+            oppoMin = 0;
+            if (Othercheck) yield break;
+            if (oppotime <= 0)
+            {
+                Othercheck = true;
+                if (UI is { } ui)
+                {
+                    ui.LoadingAnim?.SetActive(false);
+                    ui.SceneOtherTick?.SetActive(true);
+                    ui.WaitLoading?.SetActive(false);
+                    ui.WaitTick?.SetActive(true);
+                }
+                yield break;
+            }
+            oppotime--;
+            if (GameConstants.isSumittedPanle && UI?.WaitTimeText is { } t) t.text = "00:" + Digits(oppotime);
+        }
+    }
+
+    // ---- phases
 
     public void FirstTimeSpawnDressUp()
     {
         Makeupcheck = false;
         DressGridCheck = true;
-        uIControler?.DressUpCanvasSwitch();
+        UI?.DressUpCanvasSwitch();
     }
 
     public void FirstTimeSpawnMakeUp()
@@ -101,7 +392,7 @@ public sealed partial class GameManager : MonoBehaviour
             gm.HairSelected = false; // the camera has left the hair
         }
         else CharacterAnimator()?.Play("CharFaceZooming");
-        uIControler?.DeActiveDressUp();
+        UI?.DeActiveDressUp();
     }
 
     /// <summary>Back out to the full figure for dressing.</summary>
@@ -121,9 +412,512 @@ public sealed partial class GameManager : MonoBehaviour
         else CharacterAnimator()?.Play("CharFaceZoomingOut");
     }
 
-    /// <summary>The description panel's close; the clock it starts arrives with the rest of the controller.</summary>
-    public void DescriptionCross() => jestOneTime = true;
+    private void OpenCurrentPhase()
+    {
+        if (Makeupcheck) FirstTimeSpawnMakeUp();
+        else FirstTimeSpawnDressUp();
+    }
+
+    private Animator? CharacterAnimator()
+    {
+        var a = (MainCharacter != null ? MainCharacter : dressUpManager?.character)?.GetComponent<Animator>();
+        if (a is null) return null;
+        a.enabled = true;
+        a.Rebind();
+        return a;
+    }
+
+    private static void PlayOn(GameObject? go, string state)
+    {
+        if (go?.GetComponent<Animator>() is not { } a) return;
+        a.enabled = true;
+        a.Play(state);
+    }
+
+    // ---- submitting
+
+    private bool Dressed => dressUpManager?.isThatDressupApplyed(0) ?? false;
+
+    public void Submitbtnclick()
+    {
+        SoundsPlay();
+        AdManager.instance?.StopTime();
+        UI?.HideReviewBar();
+        if (ClockRunning)
+        {
+            PlayOn(UI?.CoinsPanel, "CoinBarOut");
+            if (!Dressed)
+            {
+                UndressedPanel?.SetActive(true);
+                return;
+            }
+            Undressed = false;
+            if (oppotime > 0)
+            {
+                UI?.WantToSubmitPanelBeforeTime?.SetActive(true);
+                return;
+            }
+        }
+        SubmitPanelActive();
+    }
+
+    public void RestyleClicked()
+    {
+        SoundsPlay();
+        AdManager.instance?.ResetTime();
+        AdManager.instance?.StartAdTime();
+        UI?.CoinsPanel?.SetActive(true);
+        if (UI?.WantToSubmitPanelBeforeTime is { } panel)
+        {
+            PlayOn(panel, "RestyleMoveBack");
+            panel.SetActive(false);
+        }
+        IsFromBackBtn = true;
+        SoundsPlay();
+        OpenCurrentPhase();
+    }
+
+    public void CanvasSubmitPnaelFun()
+    {
+        UI?.WantToSubmitPanelBeforeTime?.SetActive(false);
+        UI?.showDressUpAndMakeUpGrid();
+        UI?.submitBtn?.SetActive(false);
+        UI?.SubmittingPanel?.SetActive(true);
+    }
+
+    /// <summary>The submit-before-time panel's "Submit": the look goes to the judges now.</summary>
+    public void SubmitBeforeTime()
+    {
+        CanvasSubmitPnaelFun();
+        SubmitPanelActive();
+    }
+
+    public void SubmitPanelActive()
+    {
+        SubmitTrue = true;
+        UI?.TimesUpPanel?.SetActive(false);
+        SoundsPlay();
+        AdManager.instance?.ShowInterstitial("JudgeScene");
+        AdManager.instance?.StopTime();
+        UI?.SubmittingPanel?.SetActive(true);
+
+        if (!ClockRunning || AlreadyGetTime)
+        {
+            if (Dressed)
+            {
+                Undressed = false;
+                SubmittedPanelFunction();
+            }
+            else
+            {
+                // Refused: the watch stays armed, so time can still run out.
+                SubmitTrue = false;
+                UI?.SubmittingPanel?.SetActive(false);
+                if (!ClockRunning && TimesUpPanelShow && Undressed) UI?.FailedPopUpAfterTime?.SetActive(true);
+                else UndressedPanel?.SetActive(true);
+                return;
+            }
+        }
+        else if (Othercheck)
+        {
+            UI?.WaitingPanel?.SetActive(false);
+            SubmittedPanelFunction();
+            HideClockAndOpponent();
+        }
+        else
+        {
+            GameConstants.isSumittedPanle = true;
+            if (UI is { } ui)
+            {
+                ui.WaitingPanel?.SetActive(true);
+                ui.WaitLoading?.SetActive(true);
+                if (ui.WaitTimeText is { } t) t.text = "00:" + Digits(oppotime);
+            }
+            HideClockAndOpponent();
+            if (oppotime > 4) oppotime = 3;
+            if (minute < 0) SubmittedPanelFunction();
+        }
+        UI?.HideDressUpAndMakeUpGrid();
+        UI?.submitBtn?.SetActive(false);
+    }
+
+    private void HideClockAndOpponent()
+    {
+        UI?.TimerObj?.SetActive(false);
+        UI?.SceneOtherIcon?.transform.parent?.gameObject.SetActive(false);
+    }
+
+    public void SubmittedPanelFunction()
+    {
+        if (Undressed)
+        {
+            UndressedPanel?.SetActive(true);
+            return;
+        }
+        // The watch has done its work: the physics step must not run this a second time.
+        mb = false;
+        ScoringChecking();
+        if (GamePlay1st)
+        {
+            Log.Info("char is getting ready");
+            TaskPlay();
+            isChestPanelApper = true;
+            otherChareterData?.OtherCharacterGettingReady();
+            GamePlay1st = false;
+        }
+        FailedPanelOfMulti?.SetActive(false);
+        UI?.WaitingPanel?.SetActive(false);
+        UI?.SubmittingPanel?.SetActive(false);
+        SubmitTrue = true;
+        Sounds?.PlayOneShot(CompletionSound);
+        StopEverything();
+        UI?.TimesUpPanel?.SetActive(false);
+        UI?.TimerObj?.SetActive(false);
+        GamePlayed = false;
+        UI?.HideDressUpAndMakeUpGrid();
+        UI?.submitBtn?.SetActive(false);
+        UI?.PreviewDressupBtn?.SetActive(false);
+        if (otherChareterData == null) JudgingPanel?.SetActive(true); // the hand-over of a scene without a reveal
+    }
+
+    // ---- extra time
+
+    public void GetMoreTimes()
+    {
+        if (!Wallet.TryCharge(Currency.Coins, ExtraTimePrice))
+        {
+            SoundsPlay();
+            ShowNeedMoreCoinsPanel();
+            return;
+        }
+        if (UI?.CoinsAre is { } coins) coins.text = Wallet.Balance(Currency.Coins).ToString(CultureInfo.InvariantCulture);
+        GrantExtraTime(0, 20);
+        StartExtraClock();
+    }
+
+    public void GetTimeByVideo()
+    {
+        Makeupcheck = !DressGridCheck;
+        GrantExtraTime(0, 90);
+        StartExtraClock();
+        Invoke(nameof(AfterVideoTime), 0.1f);
+    }
+
+    public void GetTimeByVideoAfterLose()
+    {
+        Makeupcheck = !DressGridCheck;
+        AdManager.instance?.ResetTime();
+        AdManager.instance?.StartAdTime();
+        GrantExtraTime(5, 0);
+        GamePlay1st = true;
+        mb = true;
+        // Back to dressing: the earlier submission no longer holds the time-up watch.
+        SubmitTrue = false;
+        GamePlayed = true;
+        JudgingPanel?.SetActive(false);
+        UI?.TimerObj?.SetActive(true);
+        StartPlayerClock();
+        Invoke(nameof(SceneTransition), 0.1f);
+    }
+
+    private void GrantExtraTime(int minutes, int seconds)
+    {
+        UI?.TimesUpPanel?.SetActive(false);
+        OpenCurrentPhase();
+        AlreadyGetTime = true;
+        minute = minutes;
+        second = seconds;
+        ShowClock();
+        TaskPlay();
+    }
+
+    public void AfterVideoTime()
+    {
+        AdManager.instance?.ResetTime();
+        AdManager.instance?.StartAdTime();
+        SceneTransition();
+    }
+
+    private void ExtraTimeOver()
+    {
+        if (SubmitTrue)
+        {
+            minute = 0;
+            second = 0;
+            ShowClock();
+            SubmitTrue = false;
+            mb = false;
+            UI?.WaitingPanel?.SetActive(false);
+            SubmittedPanelFunction();
+            Log.Info("Call Charcter To Compare");
+            return;
+        }
+        second = 0;
+        StopEverything();
+        Log.Info("Times Up of More");
+        CloseLockedPanels?.Invoke();
+        UI?.TimesUpPanel?.SetActive(true);
+    }
+
+    // ---- preview and photo
+
+    private bool AnythingOn => dressUpManager is { } d && (d.isThatDressupApplyed(0) || d.isThatDressupApplyed(1) || d.isThatDressupApplyed(2));
+
+    public void CameraZoomingOfchar()
+    {
+        UI?.PreviewDressupBtn?.SetActive(false);
+        UI?.CoinsPanel?.SetActive(false);
+        UI?.Homebtn?.SetActive(false);
+        UI?.submitBtn?.SetActive(false);
+        if (AnythingOn)
+        {
+            PlayOn(DressUpObj, "FullCharShow");
+            Invoke(nameof(HideDressUpAndMakeUpGrid), 0.7f);
+            Invoke(nameof(ShowSamiGrid), 3f);
+        }
+        else
+        {
+            UI?.PreviewBarShow();
+            PlayOn(UI?.ScoreBar, "backScoreBar");
+        }
+    }
+
+    public void BackBtnClicked()
+    {
+        IsFromBackBtn = true;
+        SoundsPlay();
+        AdManager.instance?.ResetTime();
+        AdManager.instance?.StartAdTime();
+        UI?.SetBackBtnUi();
+        Invoke(nameof(BackToPhase), 0.1f);
+    }
+
+    public void BackToPhase()
+    {
+        UI?.HideReviewBar();
+        UI?.submitBtn?.SetActive(true);
+        UI?.Homebtn?.SetActive(true);
+        UI?.PreviewDressupBtn?.SetActive(true);
+        if (!Makeupcheck)
+        {
+            isFirstTime = false;
+            UI?.MainSelectionButtonDressup(0);
+            FirstTimeSpawnDressUp();
+            if (IsFromBackBtn)
+            {
+                IsFromBackBtn = false;
+                PlayOn(DressUpObj, "FullCharHide");
+            }
+        }
+        else
+        {
+            UI?.MainSelectionButtonDressup(UI.FirstMakeUpSlot);
+            FirstTimeSpawnMakeUp();
+        }
+    }
+
+    public void OkaybtnOfFailed()
+    {
+        if (!Makeupcheck)
+        {
+            IsFromBackBtn = true;
+            UI?.MainSelectionButtonMakeup(0);
+            FirstTimeSpawnDressUp();
+        }
+        else
+        {
+            UI?.MainSelectionButtonMakeup(UI.FirstMakeUpSlot);
+            FirstTimeSpawnMakeUp();
+        }
+    }
+
+    public void OkBtnClickCameraOn()
+    {
+        Invoke(nameof(ShowReviewOnly), 0.1f);
+        CharacterAnimator()?.Play("CharZoomingOutForDressUp");
+        PlayOn(UI?.CoinsPanel, "CoinBarOut");
+        PlayOn(UI?.ScoreBar, "backScoreBar");
+        confettiParticle?.Play();
+        Sounds?.PlayOneShot(ConfettiSound);
+        if (dressUpManager is { } d) d.clickedObjForScore = null;
+    }
+
+    public void ShowReviewOnly()
+    {
+        UI?.HideDressUpAndMakeUpGrid();
+        UI?.PreviewBarShow();
+    }
+
+    public void PreviewBarShow()
+    {
+        UI?.TakePhotoPanel?.SetActive(false);
+        UI?.PreviewBarShow();
+    }
+
+    public void GoForSS()
+    {
+        SoundsPlay();
+        UI?.HideReviewBar();
+        PlayOn(UI?.CoinsPanel, "CoinBarOut");
+        PlayOn(UI?.ScoreBar, "backScoreBar");
+        HideClockAndOpponent();
+        // The picture is of the look: the bars leave the screen for it.
+        UI?.CoinsPanel?.SetActive(false);
+        UI?.ScoreBar?.SetActive(false);
+        if (UI?.PhotoFrame is { } frame)
+        {
+            frame.SetActive(true);
+            PlayOn(frame, "PhotoFrame");
+        }
+        PlayOn(UI?.MainObj, "CameraFocus");
+        // The focus settles, then the picture is taken.
+        Invoke(nameof(PicTake), 0.6f);
+    }
+
+    public void PicTake()
+    {
+        SoundsPlay();
+        GeneralScript.instance?.TakeAutoScreenShot(null, null);
+    }
+
+    /// <summary>The photo panel closed: the clock and the opponent come back with the preview bar.</summary>
+    public void ClosePhoto()
+    {
+        UI?.PhotoFrame?.SetActive(false);
+        UI?.ScoreBar?.SetActive(true);
+        if (GamePlayed)
+        {
+            UI?.TimerObj?.SetActive(true);
+            UI?.SceneOtherIcon?.transform.parent?.gameObject.SetActive(true);
+        }
+        PreviewBarShow();
+    }
+
+    public void ShareScreen()
+    {
+        SoundsPlay();
+        GeneralScript.instance?.TakeScreenShot(null, null);
+    }
+
+    public void ShareAutoImage()
+    {
+        SoundsPlay();
+        GeneralScript.instance?.ShareAutoImage();
+    }
+
+    public void CrossScreenShot() => SoundsPlay();
+
+    // ---- leaving
+
+    public void ShowBackPanel()
+    {
+        if (!GameConstants.isBackBtnClicked) UI?.BackPanel?.SetActive(true);
+    }
+
+    public void ShowLeveItBtn() => UI?.LeaveItBtn?.transform.DOScale(1f, 0.5f);
+
+    public void LeaveItFunctionality()
+    {
+        SoundsPlay();
+        Invoke(nameof(LoadEventSelection), 0.2f);
+    }
+
+    public void LoadEventSelection() => SceneManager.LoadSceneAsync("EventSelection");
+
+    public void GoToMultiEventsSelection() => Invoke(nameof(LoadViaLoading2), 0.2f);
+
+    public void LoadViaLoading2()
+    {
+        GameManagerM.Instance.ScenetoLoad = "EventSelection";
+        SceneManager.LoadScene("Loading2");
+        SoundsPlay();
+    }
+
+    public void Next()
+    {
+        SoundsPlay();
+        SceneManager.LoadScene(GameConstants.ScenetoLoad);
+    }
+
+    public void NextSelection()
+    {
+        AdsManager.Instance?.ShowInterstitial("ExitLevel");
+        GameConstants.ScenetoLoad = "MainSelection";
+        SceneManager.LoadScene("Loading");
+    }
 
     /// <summary>Leaving the match for the hub.</summary>
     public void GoToMainSelection() => SceneManager.LoadScene("MainSelection");
+
+    // ---- coin panels
+
+    public void ShowNeedMoreCoinsPanel() => UI?.NeedMoreCoinsPanel?.SetActive(true);
+    public void HideNeedMoreCoinsPanel() => UI?.NeedMoreCoinsPanel?.SetActive(false);
+
+    public void ShowDiamondsPanel()
+    {
+        UI?.AnimateBackScreen();
+        Invoke(nameof(DiamondsPanelUp), 0.1f);
+    }
+
+    public void DiamondsPanelUp()
+    {
+        mb = false;
+        UI?.CoinsBarNeedMoreCoinsPanel?.SetActive(true);
+    }
+
+    public void Hidediamondspanel()
+    {
+        mb = true;
+        UI?.CoinsBarNeedMoreCoinsPanel?.SetActive(false);
+    }
+
+    // ---- sounds
+
+    public void TaskPlay()
+    {
+        if (TaskArray.Length == 0) return;
+        var r = Random.Range(0, TaskArray.Length);
+        Log.Info("rand=" + r.ToString(CultureInfo.InvariantCulture));
+        Sounds?.PlayOneShot(TaskArray[r]);
+    }
+
+    public void SoundsPlay()
+    {
+        if (SoundsArray.Length > 0) Sounds?.PlayOneShot(SoundsArray[Random.Range(0, SoundsArray.Length)]);
+    }
+
+    // ---- what the opponent, reveal and lock screens read
+
+    public bool MakeUpCheacker() => Makeupcheck;
+    public void CloseGridBtn() => dressUpManager?.CloseGridBtn();
+    public Points? PointsGetClass() => UI?.pointClass;
+    public Grids? GetAllGridBtns(int num) => UI?.Grid(num);
+    public GameObject? GetTarget(int num) => dressUpManager?.GetTarget(num);
+    public GameObject? GetBg() => dressUpManager?.GetBg();
+    public GameObject? GetRequiredItem(myDress category) => dressUpManager?.GetRequiredTargetItem(category);
+    public DressUp? GetDresupHolderObjet(int value) => dressUpManager?.Script(value);
+    public Image? sceneOtherIcon() => UI?.SceneOtherIcon;
+    public Image? sceneFlagIcon() => UI?.SceneFlagIcon;
+    public GameObject? oponentDotsAnim() => UI?.OponentDotsAnim;
+    public Text? Oponenttotalscore() => UI?.OponentTotalScore;
+    public GameObject? scoreBar() => UI?.ScoreBar;
+    public Text? totalScore() => UI?.TotalScore;
+    public GameObject? clickedObjForScore() => dressUpManager?.clickedObjForScore;
+    public GameObject? GetTimesUpPanel() => UI?.TimesUpPanel;
+    public GameObject? GetCanvasDressUpMainCanvse() => UI?.CanvasDressUpMainCanvse;
+    public GameObject? GetSubmitBtn() => UI?.submitBtn;
+    public Text? ByValueToShow() => UI?.BuyValueToShow;
+
+    public void SetOnGridTotal() => UI?.SetOnGridTotal();
+    public void SetSelectedGlow(int num) => UI?.SetSelectedGlow(num);
+    public void setTages(int num) => UI?.setTages(num);
+    public void setDataForLockedObect(int num) => UI?.setDataForLockedObect(num);
+    public void DellGlows() => UI?.DellGlows();
+    public GameObject? setCurrentGlow(int index) => UI?.setCurrentGlow(index);
+    public void SetMainBtns() => UI?.SetMainBtns();
+    public void HideReviewBar() => UI?.HideReviewBar();
+    public void AnimateBackScreen() => UI?.AnimateBackScreen();
+    public void HideDressUpAndMakeUpGrid() => UI?.HideDressUpAndMakeUpGrid();
+    public void ShowSamiGrid() => UI?.ShowSamiGrid();
 }

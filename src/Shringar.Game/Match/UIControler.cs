@@ -42,9 +42,26 @@ public sealed class UIControler : MonoBehaviour
     public Unlock.PurchasePreview? purchasePreview;
 
     public GameObject? CoinsPanel, ScoreBar, ReviewActionBar, LoadingPanel, submitBtn, Homebtn;
+
+    // The match's panels and bars.
+    public GameObject? TimerObj, ReviewActionCanvas, CanvasChestPanle, TakePhotoPanel, PhotoFrame, MainObj, SubmittingPanel;
+    public GameObject? DescriptionPanel, NewCompititionPanle, NeedMoreCoinsPanel, CoinsBarNeedMoreCoinsPanel, BackPanel;
+    public GameObject? TimesUpPanel, WantToSubmitPanelBeforeTime, FailedPopUpAfterTime, FailedPanel, LeaveItBtn, LoadingAdText;
+    /// <summary>The opponent's waiting panel after an early submission, with its remaining seconds.</summary>
+    public GameObject? WaitingPanel;
+    public Text? WaitTimeText;
+    public Text? sec, Min;
+
+    // Opponent and player identity.
+    public Sprite?[] Icons_Array = [], CountryIcon_Array = [], MyProfilePhotos = [];
+    public string[] Id_Array = [], MyIds_Arary = [];
+    public Text? Id, MyId;
+    public Image? SceneOtherIcon, SceneFlagIcon, ScoreOtherIcon, ScoreFlagIcon, MyScoreIcon, MyPhoto, versesOtherImg, countryIcon;
+    public GameObject? LoadingAnim, SceneOtherTick, WaitLoading, WaitTick, OponentDotsAnim;
+    public Text? OponentTotalScore;
     public GameObject? PreviewDressupBtn, PreviewMakeupBtn, CoinBarPos;
     public Text? CoinsAre, BuyValueToShow;
-    public GameObject? NeedMoreCoinsPanel, ParticleToMove_Deduct, CoinDeductor;
+    public GameObject? ParticleToMove_Deduct, CoinDeductor;
 
     public static readonly Color CommonTint = Color.Hex("#FFF8E7");
     public static readonly Color HotTint = Color.Hex("#FF8FB8");
@@ -60,6 +77,13 @@ public sealed class UIControler : MonoBehaviour
     public GameObject? GetCanvasDressUpMainCanvse() => CanvasDressUpMainCanvse;
     public GameObject? GetLoadingPanel() => LoadingPanel;
     public GameObject? GetMakeUpIItem() => MakeUpIItem;
+    public GameObject? GetNeedMoreCoinsPanel() => NeedMoreCoinsPanel;
+    public GameObject? GetTimesUpPanel() => TimesUpPanel;
+    public GameObject? GetReviewActionCanvas() => ReviewActionCanvas;
+    public GameObject? GetLeaveItBtn() => LeaveItBtn;
+    public GameObject? GetLoadingAdText() => LoadingAdText;
+    public Text? Oponenttotalscore => OponentTotalScore;
+    public Image? GetTempICon => tempMainGridIcon;
     public GameObject? coinBarPos => CoinBarPos;
     public GameObject? scoreBar => ScoreBar;
     public Text? FatchCoinsAre => CoinsAre;
@@ -74,9 +98,16 @@ public sealed class UIControler : MonoBehaviour
         InvokeRepeating(nameof(SetCoins), 0.03f, 0.03f);
     }
 
+    private int _coinsShown = -1;
+
+    /// <summary>Polled every 0.03 s; the text is only rebuilt when the balance changed.</summary>
     public void SetCoins()
     {
-        if (CoinsAre is not null) CoinsAre.text = Profile.GetInt(StoreKeys.TotalCoins).ToString("00", CultureInfo.InvariantCulture);
+        if (CoinsAre is null) return;
+        var coins = Profile.GetInt(StoreKeys.TotalCoins);
+        if (coins == _coinsShown && CoinsAre.text.Length > 0) return;
+        _coinsShown = coins;
+        CoinsAre.text = coins.ToString("00", CultureInfo.InvariantCulture);
     }
 
     // ---- opening grids
@@ -236,6 +267,7 @@ public sealed class UIControler : MonoBehaviour
 
     private void ShowCanvas(GameObject? canvas)
     {
+        WardrobePanel?.SetActive(true);
         CanvasDressUpMainCanvse?.SetActive(false);
         CanvasMakeUpMainCanvse?.SetActive(false);
         canvas?.SetActive(true);
@@ -243,19 +275,94 @@ public sealed class UIControler : MonoBehaviour
         ScoreBar?.SetActive(true);
     }
 
+    /// <summary>The panel both wardrobe canvases sit on; it goes with them when the look is previewed.</summary>
+    public GameObject? WardrobePanel;
+
     public void showDressUpAndMakeUpGrid()
     {
+        WardrobePanel?.SetActive(true);
         CanvasDressUpMainCanvse?.SetActive(true);
         CanvasMakeUpMainCanvse?.SetActive(true);
     }
 
     public void HideDressUpAndMakeUpGrid()
     {
+        WardrobePanel?.SetActive(false);
         CanvasDressUpMainCanvse?.SetActive(false);
         CanvasMakeUpMainCanvse?.SetActive(false);
     }
 
     public void HideReviewBar() => ReviewActionBar?.SetActive(false);
+    public void PreviewBarShow() => ReviewActionBar?.SetActive(true);
+    public void ShowSamiGrid() => ReviewActionBar?.SetActive(true);
+    public void ChestPanelShowCanvas() => CanvasChestPanle?.SetActive(true);
+    public void TakePhotoPanelShow() => TakePhotoPanel?.SetActive(true);
+    public void ShowHeartDetectionAnim() => SetCoins();
+
+    public void ActivateNewCompititionPanle()
+    {
+        NewCompititionPanle?.SetActive(true);
+        DescriptionPanel?.SetActive(false);
+    }
+
+    public void ShowUI()
+    {
+        CoinsPanel?.SetActive(true);
+        TimerObj?.SetActive(true);
+        ScoreBar?.SetActive(true);
+    }
+
+    private static void PlayState(GameObject? go, string state)
+    {
+        if (go?.GetComponent<Animator>() is not { } a) return;
+        a.Rebind();
+        a.enabled = true;
+        a.Play(state);
+    }
+
+    /// <summary>The wardrobe rows slide away (before a panel that needs the screen).</summary>
+    public void AnimateBackScreen()
+    {
+        CoinsPanel?.SetActive(false);
+        if (CanvasDressUpMainCanvse is { activeSelf: true })
+        {
+            PlayState(DressItem?.transform.parent?.gameObject, "MainGridBack");
+            PlayState(DressUpScroller, "GridBack");
+        }
+        if (CanvasMakeUpMainCanvse is { activeSelf: true })
+        {
+            PlayState(MakeUpIItem?.transform.parent?.gameObject, "MainGridBack");
+            PlayState(MakeUpScroller, "GridBack");
+        }
+    }
+
+    public void AnimateScreen()
+    {
+        ScoreBar?.SetActive(true);
+        PlayState(ScoreBar, "scoreBarAnim");
+        Restart(CoinsPanel);
+    }
+
+    public void SetBackBtnUi()
+    {
+        CoinsPanel?.SetActive(true);
+        HideDressUpAndMakeUpGrid();
+        ScoreBar?.SetActive(true);
+        PlayState(ScoreBar, "scoreBarAnim");
+    }
+
+    public void ShowMultiMakeUp()
+    {
+        PlayState(MakeUpIItem?.transform.parent?.gameObject, "MainGridBack");
+        PlayState(MakeUpScroller, "GridBack");
+        Invoke(nameof(DeActiveDressUp), 1f);
+    }
+
+    public void showMultiModeMakeUp()
+    {
+        PlayState(dressUpManager?.GetBg(), "CharFaceZoom");
+        ShowMultiMakeUp();
+    }
 
     // ---- grid marks
 

@@ -4,16 +4,17 @@ using Shringar.Game.Match;
 
 namespace Shringar.Game.Opponent;
 
-/// <summary>The photo panel that shows the picture just taken of the finished look.</summary>
+/// <summary>The photo moment of a reveal event: the panel a captured picture of the look shows in.</summary>
 public sealed class PhotoSession : MonoBehaviour
 {
     public static PhotoSession? instance { get => GameRun.Live<PhotoSession>(); set => GameRun.SetLive(value); }
 
+    public AudioSource? CameraSound;
     public Image? CaptureImage;
-    public string CameraSound = "shutter";
-    public GameObject? PanelObj, PanelForCapture;
+    public GameObject? PanelForCapture;
+    public GameObject? PanelObj;
 
-    protected override void Start() => instance = this;
+    protected override void Awake() => instance = this;
 
     protected override void OnDestroy() => GameRun.ClearLive(this);
 }

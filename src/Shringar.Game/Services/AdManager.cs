@@ -1,3 +1,4 @@
+using System.Collections;
 using Shringar.Engine;
 using Shringar.Game.Core;
 using Shringar.Game.Monetization;
@@ -5,20 +6,39 @@ using Shringar.Game.Monetization;
 namespace Shringar.Game.Services;
 
 /// <summary>
-/// The in-game ad timer's calls as the decoration games make them. A minimal stand-in: the flags and the
-/// interstitial request only; the 30-second countdown belongs to the full timer.
+/// The in-game ad timer: after every 30 seconds of play a visible 3-2-1-0 countdown announces an
+/// interstitial; the placement calls forward named interstitial requests to the ads object.
 /// </summary>
 public sealed class AdManager : MonoBehaviour
 {
     public static AdManager? instance { get => GameRun.Live<AdManager>(); set => GameRun.SetLive(value); }
 
+    public const float PlaySeconds = 30f;
+    public const string Placement = "30Sec_InGameAd";
+
+    public GameObject? loadIngTextBg;
+    public GameObject? loadingAdText;
     public bool timestart = true;
 
-    protected override void Awake() => instance = this;
+    private static readonly WaitForSeconds OneSecond = new(1f);
+    private static readonly WaitForSeconds Fifth = new(0.2f);
+    private static readonly string[] Counts = ["Loading Ad in 3", "Loading Ad in 2", "Loading Ad in 1", "Loading Ad in 0"];
+    private Text? _label;
+
+    protected override void Start()
+    {
+        instance = this;
+        _label = loadingAdText?.GetComponent<Text>();
+    }
 
     protected override void OnDestroy() => GameRun.ClearLive(this);
 
-    public void StartAdTime() => timestart = true;
+    /// <summary>Starts one more timer sequence; a running one goes on as well.</summary>
+    public void StartAdTime()
+    {
+        timestart = true;
+        StartCoroutine(TimerSequence());
+    }
 
     public void StartTime()
     {
@@ -26,6 +46,7 @@ public sealed class AdManager : MonoBehaviour
         GameConstants.hastoshowAd = true;
     }
 
+    /// <summary>The timer sequences end at their next step; a countdown under way still finishes.</summary>
     public void StopTime()
     {
         timestart = false;
@@ -36,8 +57,57 @@ public sealed class AdManager : MonoBehaviour
     {
         timestart = true;
         GameConstants.hastoshowAd = true;
-        GameConstants.timeElapsed = 0;
+        GameConstants.timeElapsed = 0f;
+        GameConstants.clickCounter = 0;
     }
 
     public void ShowInterstitial(string placement) => AdsManager.Instance?.ShowInterstitial(placement);
+
+    public void OnClick()
+    {
+        if (GameConstants.timeElapsed < PlaySeconds) return;
+        GameConstants.clickCounter++;
+        Log.Info("clickCounter=" + GameConstants.clickCounter);
+    }
+
+    public void PlayingAdOnAnyBtnAndRest(string placement)
+    {
+        if (GameConstants.timeElapsed <= 15f) return;
+        GameConstants.timeElapsed = 0f;
+        GameConstants.clickCounter = 0;
+        ShowInterstitial(placement);
+    }
+
+    public void StartLoadingAdText() => StartCoroutine(Countdown());
+
+    private IEnumerator TimerSequence()
+    {
+        while (timestart)
+        {
+            if (GameConstants.hastoshowAd)
+            {
+                GameConstants.timeElapsed += Time.deltaTime;
+                if (GameConstants.timeElapsed >= PlaySeconds) StartCoroutine(Countdown());
+            }
+            yield return null;
+        }
+    }
+
+    private IEnumerator Countdown()
+    {
+        GameConstants.hastoshowAd = false;
+        loadingAdText?.SetActive(true);
+        loadIngTextBg?.SetActive(true);
+        for (var i = 0; i < Counts.Length; i++)
+        {
+            if (_label is not null) _label.text = Counts[i];
+            yield return i < Counts.Length - 1 ? OneSecond : Fifth;
+        }
+        ShowInterstitial(Placement);
+        GameConstants.timeElapsed = 0f;
+        GameConstants.clickCounter = 0;
+        GameConstants.hastoshowAd = true;
+        loadingAdText?.SetActive(false);
+        loadIngTextBg?.SetActive(false);
+    }
 }

@@ -1,57 +1,130 @@
 using System.Globalization;
 using Shringar.Engine;
+using Shringar.Engine.Tweening;
 using Shringar.Game.Core;
-using Shringar.Game.MiniGames;
+using Shringar.Game.Opponent;
 
 namespace Shringar.Game.Services;
 
 /// <summary>
-/// Screenshots into "TempImages" + time stamp + ".png"; the automatic one shows the picture in the
-/// decoration game's photo panel. A minimal stand-in with the names the games call; sharing does nothing.
+/// Screenshots of a finished look: captured at the end of the frame into the data folder's "Orchidane"
+/// folder and, for the automatic kind, shown in the scene's photo panel with the camera sound and a
+/// short shake. Sharing and crash mail are hooks that accept their arguments and do nothing.
 /// </summary>
 public sealed class GeneralScript : MonoBehaviour
 {
-    public static GeneralScript? instance { get => GameRun.Live<GeneralScript>(); set => GameRun.SetLive(value); }
+    public static GeneralScript? instance { get => GameRun.Live<GeneralScript>(); private set => GameRun.SetLive(value); }
 
-    public string imageFinalPath = "";
+    public const string Folder = "Orchidane";
+    public const string Prefix = "TempImages";
+
+    /// <summary>Where a scene shows its captured picture.</summary>
+    public sealed record PhotoPanel(AudioSource? Sound, Image? Capture, GameObject? Panel, GameObject? Hide);
+
+    /// <summary>Scenes by a part of their name, tried in order; the first match shows the picture.</summary>
+    public static readonly IReadOnlyList<(string SceneKey, Func<PhotoPanel?> Find)> PhotoPanels =
+    [
+        ("Multi", static () => PhotoSession.instance is { } p ? new PhotoPanel(p.CameraSound, p.CaptureImage, p.PanelForCapture, p.PanelObj) : null),
+    ];
+
+    public Sprite? textureToSave;
+    public DateTime currentDateTime;
     public string fileNameByDate = "";
+    public string fileName = "";
+    public string imageFinalPath = "";
+    public bool isExceptionHandlingSetup;
 
     protected override void Awake()
     {
-        if (instance == null) instance = this;
+        if (instance is null) instance = this;
+    }
+
+    protected override void Start()
+    {
+        isExceptionHandlingSetup = false;
+        SetupExceptionHandling();
     }
 
     protected override void OnDestroy() => GameRun.ClearLive(this);
 
-    public void TakeScreenShot(GameObject? objectToTempHide, GameObject? objectToShowOnScreenShot) =>
-        Capture(objectToTempHide, objectToShowOnScreenShot, auto: false);
+    private void SetupExceptionHandling() => isExceptionHandlingSetup = true;
 
-    public void TakeAutoScreenShot(GameObject? objectToTempHide, GameObject? objectToShowOnScreenShot) =>
-        Capture(objectToTempHide, objectToShowOnScreenShot, auto: true);
+    /// <summary>The time stamp of a capture: every field a plain number, as the file names have always been.</summary>
+    public static string Stamp(DateTime t) => string.Concat(
+        t.Year.ToString(CultureInfo.InvariantCulture), t.Month.ToString(CultureInfo.InvariantCulture), t.Day.ToString(CultureInfo.InvariantCulture), "_",
+        t.Hour.ToString(CultureInfo.InvariantCulture), t.Minute.ToString(CultureInfo.InvariantCulture), t.Second.ToString(CultureInfo.InvariantCulture));
 
-    public void ShareImage() { }
+    public void TakeScreenShot(GameObject? objectToTempHide = null, GameObject? objectToShowOnScreenShot = null) =>
+        Capture(objectToTempHide, objectToShowOnScreenShot, autoShow: false);
 
-    public void ShareAutoImage() { }
+    public void TakeAutoScreenShot(GameObject? objectToTempHide = null, GameObject? objectToShowOnScreenShot = null) =>
+        Capture(objectToTempHide, objectToShowOnScreenShot, autoShow: true);
+
+    private void Capture(GameObject? hide, GameObject? show, bool autoShow)
+    {
+        currentDateTime = Runtime.Current.Services.Clock.UtcNow.ToLocalTime();
+        fileNameByDate = Stamp(currentDateTime);
+        StartCoroutine(CaptureSequence(hide, show, autoShow));
+    }
+
+    private System.Collections.IEnumerator CaptureSequence(GameObject? hide, GameObject? show, bool autoShow)
+    {
+        hide?.SetActive(false);
+        show?.SetActive(true);
+        // The picture is read after this frame is drawn; the service picks a free name, so no capture replaces another.
+        string? written = null;
+        var done = false;
+        Runtime.Current.Services.Screenshot.Capture(Folder + "/" + Prefix + fileNameByDate + ".png", path => { written = path; done = true; });
+        while (!done) yield return null;
+        hide?.SetActive(true);
+        show?.SetActive(false);
+        if (written is null)
+        {
+            Log.Warning("The screenshot could not be saved.");
+            yield break;
+        }
+        imageFinalPath = written;
+        if (autoShow) ShowInPanel();
+    }
+
+    private void ShowInPanel()
+    {
+        var scene = SceneManager.GetActiveScene().name;
+        if (MiniGames.DecorationGame.Current is { } game && scene.Contains(game.Definition.Scene, StringComparison.Ordinal))
+        {
+            // A decoration game shows the picture in its own photo panel.
+            Runtime.Current.Services.Vibration.Vibrate();
+            game.ShowCapture(LoadSprite(imageFinalPath));
+            return;
+        }
+        PhotoPanel? row = null;
+        foreach (var (key, find) in PhotoPanels)
+        {
+            if (!scene.Contains(key, StringComparison.Ordinal)) continue;
+            row = find();
+            break;
+        }
+        if (row is null) return;
+        row.Sound?.PlayOneShot(row.Sound.clip ?? "shutter");
+        Runtime.Current.Services.Vibration.Vibrate();
+        textureToSave = LoadSprite(imageFinalPath);
+        if (row.Capture is not null) row.Capture.sprite = textureToSave;
+        if (row.Panel is { } panel)
+        {
+            panel.SetActive(true);
+            if (panel.GetComponent<Image>() is { } own) own.enabled = false;
+        }
+        row.Hide?.SetActive(false);
+        ShakePanel(row.Panel);
+    }
+
+    private static void ShakePanel(GameObject? panel) => panel?.transform.DOPunchScale(new System.Numerics.Vector3(0.06f, 0.06f, 0), 0.3f);
 
     public static Sprite? LoadSprite(string path) =>
         string.IsNullOrEmpty(path) || !File.Exists(path) ? null : Runtime.Current.Sprites.LoadPng(path);
 
-    private void Capture(GameObject? hide, GameObject? show, bool auto)
-    {
-        var now = DateTime.Now;
-        // Plain numbers without leading zeros, as the stamp has always been written.
-        fileNameByDate = string.Create(CultureInfo.InvariantCulture, $"{now.Year}{now.Month}{now.Day}_{now.Hour}{now.Minute}{now.Second}");
-        hide?.SetActive(false);
-        show?.SetActive(true);
-        Runtime.Current.Services.Screenshot.Capture("TempImages" + fileNameByDate + ".png", path =>
-        {
-            hide?.SetActive(true);
-            show?.SetActive(false);
-            imageFinalPath = path ?? "";
-            if (!auto || DecorationGame.Current is not { } game) return;
-            if (!SceneManager.GetActiveScene().name.Contains(game.Definition.Scene, StringComparison.Ordinal)) return;
-            Runtime.Current.Services.Vibration.Vibrate();
-            game.ShowCapture(LoadSprite(imageFinalPath));
-        });
-    }
+    public void ShareImage() { }
+    public void ShareAutoImage() { }
+    public void SendExceptionEmail(string exception, string function) { }
+    public void HandleException(string condition, string stackTrace, LogLevel type) { }
 }

@@ -34,7 +34,11 @@ internal sealed class DuelHost : IDisposable
     }
 
     /// <summary>Submits and lets the opponent dress (the reveal then starts 1 s later).</summary>
-    public void Submit() => Game.SubmittedPanelFunction();
+    public void Submit()
+    {
+        Game.Undressed = false; // the dress check of the submit button passed
+        Game.SubmittedPanelFunction();
+    }
 
     /// <summary>Overwrites both sides' scored points after the opponent was dressed.</summary>
     public void SetPoints(float mine, float theirs)

@@ -1,5 +1,6 @@
 using Shringar.Engine;
 using Shringar.Engine.Hosting;
+using Shringar.Engine.Platform;
 using Shringar.Game.Core;
 using Shringar.Game.Match;
 using Shringar.Game.Scenes.Match;
@@ -13,12 +14,13 @@ internal sealed class MatchHost : IDisposable
     public HeadlessHost Host { get; }
 
     /// <param name="locked">A fresh profile, every locked item still locked; otherwise the player owns every item.</param>
-    public MatchHost(string scene, WardrobeCatalogue? catalogue = null, int seed = 7, bool locked = false)
+    public MatchHost(string scene, WardrobeCatalogue? catalogue = null, int seed = 7, PlatformServices? services = null, bool withAds = false, bool locked = false)
     {
-        Host = new HeadlessHost(seed: seed);
+        Host = new HeadlessHost(services, seed: seed);
         Host.Register(scene, 0, () =>
         {
             if (!locked) ItemLocks.Default.Unlock(ItemLocks.Default.Keys);
+            if (withAds) new GameObject("AdsManager").AddComponent<Shringar.Game.Monetization.AdsManager>();
             if (catalogue is null) MatchScenes.Build(scene);
             else MatchSceneBuilder.Build(catalogue, scene);
         });
@@ -51,6 +53,11 @@ internal sealed class MatchHost : IDisposable
     public DressUp Script(int slot) => Wardrobe.Script(slot)!;
     public int PointsOf(int slot, int n) => Grid(slot).GivenImagePoints[n - 1];
     public bool IsMakeUp(int slot) => Grid(slot).transform.IsChildOf(UI.CanvasMakeUpMainCanvse!.transform);
+
+    public GameManager Game => Match.GetComponent<GameManager>()!;
+
+    /// <summary>Runs matchmaking and the versus panel's close until play has started (the clock shows).</summary>
+    public void PastVersus() => Assert.True(Host.RunUntil(() => !Host.Find("MatchCanvas/Verses_Panel")!.activeSelf && Game.Dressing, 20f), "the versus panel never closed");
 
     public void Dispose()
     {

@@ -104,6 +104,7 @@ public sealed class MatchSceneTests
     public void Going_to_make_up_and_back_shows_one_wardrobe_at_a_time()
     {
         using var m = new MatchHost("Multi-Indian Lehnga");
+        m.PastVersus();
         var host = m.Host;
         var dress = m.UI.CanvasDressUpMainCanvse!;
         var makeUp = m.UI.CanvasMakeUpMainCanvse!;
@@ -121,6 +122,7 @@ public sealed class MatchSceneTests
     public void Tapping_one_item_in_every_category_adds_up_their_points()
     {
         using var m = new MatchHost("Multi-Indian Lehnga");
+        m.PastVersus();
         var host = m.Host;
         var expected = 0;
         foreach (var makeUp in new[] { false, true })

@@ -46,7 +46,8 @@ internal static class LockScreens
             c.PurchasingPanel = BuildPurchasingPanel(canvas, c, preview, isMakeUp);
         }
 
-        ui.NeedMoreCoinsPanel = BuildNeedMoreCoins(canvas);
+        // The match has one need-more-coins panel; a scene without the match's panels gets this one.
+        ui.NeedMoreCoinsPanel ??= BuildNeedMoreCoins(canvas);
         ui.ParticleToMove_Deduct = Node(canvas, "ParticleToMove_Deduct", Center, Vector2.Zero, new Vector2(10, 10));
         ui.ParticleToMove_Deduct.AddComponent<ParticleSystem>(ParticlePresets.TierBurst(GoldSparkles));
         ui.ParticleToMove_Deduct.SetActive(false);

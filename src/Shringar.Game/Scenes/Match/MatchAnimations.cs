@@ -12,6 +12,7 @@ internal static class MatchAnimations
     private static readonly Framing Full = new(1f, FullY);
     private static readonly Framing HairView = new(1.8f, -462f);
     private static readonly Framing FaceView = new(2.6f, -913f);
+    private static readonly Framing PreviewView = new(1.08f, -20f);
     private const float ZoomSeconds = 0.5f;
 
     public static AnimatorController CharacterZooms()
@@ -25,6 +26,8 @@ internal static class MatchAnimations
         c.Add(Move("CharFaceZooming", Full, FaceView));
         c.Add(Move("CharFaceZoomingOut", FaceView, Full));
         c.Add(Move("CharZoomingOutForDressUp", FaceView, Full));
+        c.Add(Move("FullCharShow", Full, PreviewView));
+        c.Add(Move("FullCharHide", PreviewView, Full));
         return c;
     }
 
@@ -80,4 +83,27 @@ internal static class MatchAnimations
     public static AnimatorController Row(string outState) => new AnimatorController()
         .Add(new AnimationClip { Name = "In", Length = 0.01f, Tracks = [new AnimationTrack { Property = AnimProperty.Alpha, Keys = [new(0, 1f)] }] }, isDefault: true)
         .Add(new AnimationClip { Name = outState, Length = 0.3f, Tracks = [new AnimationTrack { Property = AnimProperty.Alpha, Keys = [new(0, 1f), new(0.3f, 0f)] }] });
+
+    /// <summary>A panel that pops in when shown.</summary>
+    public static AnimatorController PopIn(string state) => new AnimatorController().Add(new AnimationClip
+    {
+        Name = state,
+        Length = 0.3f,
+        Tracks = [new AnimationTrack { Property = AnimProperty.Scale, Keys = [new(0, 0.6f), new(0.2f, 1.05f), new(0.3f, 1f)] }],
+    }, isDefault: true);
+
+    /// <summary>A panel's closing: it fades and shrinks, then calls <paramref name="done"/>.</summary>
+    public static AnimatorController Closing(string state, string done) => new AnimatorController()
+        .Add(new AnimationClip { Name = "Open", Length = 0.01f, Tracks = [new AnimationTrack { Property = AnimProperty.Alpha, Keys = [new(0, 1f)] }] }, isDefault: true)
+        .Add(new AnimationClip
+        {
+            Name = state,
+            Length = 0.45f,
+            Tracks =
+            [
+                new AnimationTrack { Property = AnimProperty.Alpha, Keys = [new(0, 1f), new(0.45f, 0f)] },
+                new AnimationTrack { Property = AnimProperty.Scale, Keys = [new(0, 1f), new(0.45f, 1.12f)] },
+            ],
+            Events = [new AnimationEvent(0.45f, done)],
+        });
 }

@@ -191,6 +191,7 @@ public static class MatchSceneBuilder
         wr.sizeDelta = new Vector2(-24, WardrobeHeight);
         wr.anchoredPosition = new Vector2(0, BannerStrip);
         Picture(wardrobe, "UI/GridPanel", sliced: true, hits: true);
+        ui.WardrobePanel = wardrobe;
 
         var context = new SceneContext(catalogue, sceneName, ui, manager, ch, backdrop, backdropFade);
         ui.CanvasDressUpMainCanvse = BuildCanvas(context, wardrobe.transform, "CanvasDressUpMainCanvse", "Dress Up", dressUp, makeUp: false);

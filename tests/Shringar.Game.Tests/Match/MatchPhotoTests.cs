@@ -1,0 +1,54 @@
+using Shringar.Engine;
+using Shringar.Engine.Platform;
+using Shringar.Game.Services;
+
+namespace Shringar.Game.Tests.Match;
+
+public sealed class MatchPhotoTests
+{
+    /// <summary>Answers every capture with the given path (null: the file could not be written).</summary>
+    private sealed class Shots(string? answer) : IScreenshotService
+    {
+        public List<string> Asked { get; } = [];
+        public void Capture(string fileName, Action<string?>? completed = null)
+        {
+            Asked.Add(fileName);
+            completed?.Invoke(answer);
+        }
+    }
+
+    [Theory]
+    [InlineData(2024, 3, 5, 9, 15, 2, "202435_9152")]
+    [InlineData(2026, 12, 23, 17, 0, 59, "20261223_17059")]
+    public void Capture_stamps_write_every_field_as_a_plain_number(int y, int mo, int d, int h, int mi, int s, string stamp) =>
+        Assert.Equal(stamp, GeneralScript.Stamp(new DateTime(y, mo, d, h, mi, s)));
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_picture_button_saves_into_Orchidane_and_shows_the_picture_only_when_it_was_written(bool written)
+    {
+        var file = Path.Combine(Path.GetTempPath(), "shringar-tests", Guid.NewGuid().ToString("N") + ".png");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.WriteAllBytes(file, [1]);
+        var shots = new Shots(written ? file : null);
+        using var m = new MatchHost("Multi-Indian Lehnga", services: new PlatformServices { Screenshot = shots });
+        m.PastVersus();
+        m.Script(0).ApplyDress(1);
+        var audio = (NullAudioBackend)m.Host.Runtime.Audio;
+        var shutters = audio.Played.Count(c => c == "shutter");
+
+        m.Game.CameraZoomingOfchar();
+        m.Host.Advance(3.5f);
+        Assert.True(m.Host.Tap("MatchCanvas/ReviewActionBar/CameraBtn"));
+        m.Host.Advance(1f);
+
+        var asked = Assert.Single(shots.Asked);
+        Assert.StartsWith("Orchidane/TempImages", asked, StringComparison.Ordinal);
+        var panel = m.Host.Find("MatchCanvas/TakePhotoPanel")!;
+        Assert.Equal(written, panel.activeSelf);
+        Assert.Equal(written ? 1 : 0, audio.Played.Count(c => c == "shutter") - shutters);
+        if (written) Assert.Equal(file, m.Host.Find("MatchCanvas/TakePhotoPanel/Frame/CaptureImage")!.GetComponent<Image>()!.sprite!.name);
+        File.Delete(file);
+    }
+}
