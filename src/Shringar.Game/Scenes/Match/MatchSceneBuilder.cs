@@ -163,6 +163,7 @@ public static class MatchSceneBuilder
         manager.character = character;
         manager.DefaultDress = ch.Layer("DefaultDress");
         gm.MainCharacter = character;
+        gm.SubCharObj = character; // the figure the reveal lends to its stage
 
         // Effects of putting items on.
         manager.DressesParticle1 = ch.Emitter("DressesParticle1", CharacterBuilder.Waist, 240, Sparkles);
