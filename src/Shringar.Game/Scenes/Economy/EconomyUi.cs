@@ -91,24 +91,6 @@ internal static class EconomyUi
     public static ParticleSystem Sparkles(Transform parent, string name, Vector2 pos, float radius, int burst, bool loop)
     {
         var go = Node(parent, name, Center, pos, new Vector2(10, 10));
-        return go.AddComponent<ParticleSystem>(p =>
-        {
-            p.sprite = "UI/Sparkle";
-            p.playOnAwake = true;
-            p.loop = loop;
-            p.burst = burst;
-            p.rate = loop ? burst : 0;
-            p.duration = 0.6f;
-            p.shapeRadius = radius;
-            p.lifetimeMin = 0.6f;
-            p.lifetimeMax = 1.4f;
-            p.speedMin = 80f;
-            p.speedMax = 320f;
-            p.sizeMin = 20f;
-            p.sizeMax = 46f;
-            p.gravity = new Vector2(0, -120f);
-            p.spinMax = 180f;
-            p.palette = Palette.GoldSparkles;
-        });
+        return go.AddComponent<ParticleSystem>(ParticlePresets.RewardSparkles(radius, burst, loop));
     }
 }

@@ -66,6 +66,27 @@ internal static class ParticlePresets
         p.spinMax = 180f;
         p.palette = palette;
     };
+    /// <summary>Gold sparkles flung out from a point of a reward screen: a burst, or a steady shower when looping.</summary>
+    public static Action<ParticleSystem> RewardSparkles(float radius, int burst, bool loop) => p =>
+    {
+        p.sprite = "UI/Sparkle";
+        p.playOnAwake = true;
+        p.loop = loop;
+        p.burst = burst;
+        p.rate = loop ? burst : 0;
+        p.duration = 0.6f;
+        p.shapeRadius = radius;
+        p.lifetimeMin = 0.6f;
+        p.lifetimeMax = 1.4f;
+        p.speedMin = 80f;
+        p.speedMax = 320f;
+        p.sizeMin = 20f;
+        p.sizeMax = 46f;
+        p.gravity = new Vector2(0, -120f);
+        p.spinMax = 180f;
+        p.palette = Palette.GoldSparkles;
+    };
+
     /// <summary>The little ring of sparkles under a touch.</summary>
     public static void TouchBurst(ParticleSystem p)
     {
