@@ -1,20 +1,10 @@
-using Shringar.Engine;
 using Shringar.Game.Monetization;
 
 namespace Shringar.Game.Services;
 
 /// <summary>Shows the MREC in the centre while an exit screen is up; leaving sets it up for the bottom.</summary>
-public sealed class BigBannerExit : MonoBehaviour
+public sealed class BigBannerExit : MrecWhileShown
 {
-    protected override void OnEnable()
-    {
-        AdsManager.Instance?.RepositionMREC(AdPosition.Center);
-        AdsManager.Instance?.ShowMREC();
-    }
-
-    protected override void OnDisable()
-    {
-        AdsManager.Instance?.RepositionMREC(AdPosition.Bottom);
-        AdsManager.Instance?.HideMREC();
-    }
+    protected override AdPosition Shown => AdPosition.Center;
+    protected override AdPosition Left => AdPosition.Bottom;
 }
