@@ -2,6 +2,7 @@
 """Drives the game through its automation channel (one JSON command per line) for screenshots.
 
 Usage: tools/drive.py [--size WxH] [--data-dir D] [--seed N] [--headless] SCRIPT.py
+Windowed runs use $DISPLAY when it is set, and otherwise start their own Xvfb per launch.
 The script is Python run with `g` bound to a Game: g.cmd(...), g.advance(s), g.tap(path),
 g.shot(file), g.field(path, component, name), g.enter(scene) (hub to a match or event scene).
 """
@@ -13,12 +14,14 @@ DLL = os.path.join(ROOT, "src/Shringar.Desktop/bin/Release/net10.0/Shringar.Desk
 
 class Game:
     def __init__(self, size="540x960", data_dir=None, headless=False, seed=None):
-        args = ["dotnet", DLL, "--automation", "--size", size, "--data-dir", data_dir or tempfile.mkdtemp()]
+        self.data_dir = data_dir or tempfile.mkdtemp()
+        args = ["dotnet", DLL, "--automation", "--size", size, "--data-dir", self.data_dir]
         if seed is not None:
             args += ["--seed", str(seed)]
         if headless:
             args.append("--headless")
-        else:
+        elif not os.environ.get("DISPLAY"):
+            # Each launch its own server; under one shared server (tools/gallery.sh) launches reuse it.
             args = ["xvfb-run", "-a", "-s", "-screen 0 1600x1200x24"] + args
         self.p = subprocess.Popen(args, stdin=subprocess.PIPE, stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True)
 
@@ -61,6 +64,8 @@ class Game:
         self.advance(3)
 
     def quit(self):
+        if self.p.poll() is not None:
+            return  # a script may quit its game itself and go on with another launch
         self.cmd(cmd="quit")
         self.p.wait(timeout=60)
 

@@ -36,7 +36,7 @@ public sealed class DataFolderAndQuitTests
         using var dir = new TempFolder();
         var folder = DataFolder.Create(Path.Combine(dir.Path, "new"));
         Assert.Null(folder.Problem);
-        foreach (var d in (string[])[folder.Root, folder.Analytics, folder.Screenshots, folder.Logs, folder.Cache])
+        foreach (var d in (string[])[folder.Root, folder.Analytics, folder.Screenshots, folder.Logs, folder.Cache, folder.Consent])
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(d));
 
         File.WriteAllText(dir.File("blocked"), "a file, not a folder");
@@ -56,7 +56,7 @@ public sealed class DataFolderAndQuitTests
     {
         using var temp = new TempFolder();
         var folder = DataFolder.Create(Path.Combine(temp.Path, "profile here"));
-        foreach (var dir in (string[])[folder.Root, folder.Analytics, folder.Screenshots, folder.Logs, folder.Cache])
+        foreach (var dir in (string[])[folder.Root, folder.Analytics, folder.Screenshots, folder.Logs, folder.Cache, folder.Consent])
             Assert.True(Directory.Exists(dir), dir);
         Assert.Equal(Path.Combine(temp.Path, "profile here", "screenshots"), folder.Screenshots);
     }

@@ -109,4 +109,23 @@ public sealed class LaunchTests
         Assert.Equal(1, (await s.Ask("""{"cmd":"field","path":"AdsManager","component":"TestAds","name":"rewardCount"}""")).GetProperty("value").GetInt32());
         Assert.True(Directory.EnumerateFiles(Path.Combine(dir.Path, "analytics")).Any());
     }
+
+    [Fact]
+    public async Task A_consent_answer_on_a_new_data_folder_lasts_to_the_next_launch()
+    {
+        using var dir = new TempFolder();
+        await using (var first = new Session(dir.Path, consentRegion: "in"))
+        {
+            await first.Ask("""{"cmd":"advance","seconds":6}""");
+            await first.Ask("""{"cmd":"tap","path":"SplashCanvas/SplashScreen/PolicyPanel/Box/Accept"}""");
+            await first.Ask("""{"cmd":"advance","seconds":1}""");
+            Assert.True((await first.Ask("""{"cmd":"tap","path":"AdsCanvas/ConsentForm/Panel/Consent"}""")).GetProperty("ok").GetBoolean());
+            await first.Ask("""{"cmd":"advance","seconds":2}""");
+        }
+        await using var second = new Session(dir.Path, consentRegion: "in");
+        await second.Ask("""{"cmd":"advance","seconds":8}""");
+        // The form is neither shown nor even built once the answer is known.
+        var form = await second.Ask("""{"cmd":"tree","path":"AdsCanvas/ConsentForm"}""");
+        Assert.False(form.TryGetProperty("objects", out var objects) && objects[0].GetProperty("active").GetBoolean());
+    }
 }

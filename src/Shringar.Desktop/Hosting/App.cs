@@ -77,7 +77,7 @@ public sealed class App : IDisposable
             ConsentRegion = new DesktopConsentRegion(options.ConsentRegion, settings),
             Clock = new ShiftedClock(),
             // The consent SDK keeps its TCF values apart from the player profile.
-            ConsentPreferences = _consentPrefs = new SqliteStore(Path.Combine(_folder.Root, "consent"), Log.Warning),
+            ConsentPreferences = _consentPrefs = new SqliteStore(_folder.Consent, Log.Warning),
             Store = _store,
             Toast = _toasts,
             Vibration = _shake,

@@ -17,6 +17,7 @@ public sealed class DataFolder
         Screenshots = Path.Combine(root, "screenshots");
         Logs = Path.Combine(root, "logs");
         Cache = Path.Combine(root, "cache");
+        Consent = Path.Combine(root, "consent");
     }
 
     public string Root { get; }
@@ -24,6 +25,8 @@ public sealed class DataFolder
     public string Screenshots { get; }
     public string Logs { get; }
     public string Cache { get; }
+    /// <summary>The consent answer and its TCF values, kept apart from the player profile.</summary>
+    public string Consent { get; }
 
     /// <summary>The first folder that could not be created and why, or null when all are in place.</summary>
     public string? Problem { get; private set; }
@@ -36,7 +39,7 @@ public sealed class DataFolder
         var folder = new DataFolder(Resolve(explicitPath, CurrentOs(), Environment.GetEnvironmentVariable,
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
             Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData)));
-        foreach (var dir in (string[])[folder.Root, folder.Analytics, folder.Screenshots, folder.Logs, folder.Cache])
+        foreach (var dir in (string[])[folder.Root, folder.Analytics, folder.Screenshots, folder.Logs, folder.Cache, folder.Consent])
         {
             try
             {
