@@ -126,10 +126,8 @@ g.cmd(cmd="activate", path=HUB + "Selection/DefaultSelection", active=True)
 g.advance(0.5)
 g.tap(HUB + "EventsButton"); g.advance(1.5); g.shot(S + "events" + X)
 g.tap(HUB + "EventsPanel/Box/Close"); g.advance(1)
-g.tap(HUB + "PrincessButton"); g.advance(1)
-for _ in range(20):
-    if g.scene() != "MainSelection": break
-    g.advance(0.5)
+g.tap(HUB + "PrincessButton")
+until(g, lambda: g.scene() == "EventSelection", 40)
 g.advance(2); close_ads(g); g.shot(S + "eventselection" + X)
 data = g.data_dir
 g.quit()
@@ -142,7 +140,7 @@ try:
         g2.advance(0.25)
     g2.advance(0.3); g2.shot(S + "splash" + X)
     until(g2, lambda: active(g2, "SplashCanvas/SplashScreen/LoadingBar"), 10, 0.1)
-    g2.advance(0.8); g2.shot(S + "splash-bar" + X)
+    g2.advance(0.3); g2.shot(S + "splash-bar" + X)
     g2.advance(10)
     clear_hub(g2)
     g2.tap(HUB + "Selection/DefaultSelection/Card_Lehnga")
