@@ -5,7 +5,8 @@ public static class GameConstants
 {
     private static MatchFlags F => GameRun.Current.Flags;
 
-    public static int SelectedState { get => F.SelectedState; set => F.SelectedState = value; }
+    /// <summary>The open wardrobe slot, as the match's wardrobe holds it.</summary>
+    public static int SelectedState { get => GameRun.Current.Wardrobe.OpenSlot; set => GameRun.Current.Wardrobe.Open(value); }
     public static bool isLockedClicked { get => F.isLockedClicked; set => F.isLockedClicked = value; }
     public static bool winner { get => F.winner; set => F.winner = value; }
     public static bool isSumittedPanle { get => F.isSumittedPanle; set => F.isSumittedPanle = value; }

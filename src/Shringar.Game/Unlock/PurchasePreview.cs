@@ -17,6 +17,20 @@ public sealed class PurchasePreview : MonoBehaviour
 
     private Image?[] Pictures => [TargetOnUnlockGridDressUp, TargetOnUnlockGridMakeUp];
 
+    private WardrobeModel _model = new(0);
+
+    /// <summary>The points labels follow the item that counted last.</summary>
+    public void Use(WardrobeModel model)
+    {
+        _model.ItemCounted -= Counted;
+        _model = model;
+        model.ItemCounted += Counted;
+    }
+
+    protected override void OnDestroy() => _model.ItemCounted -= Counted;
+
+    private void Counted(int slot, float points, string tag) => itemsPointsShowOnUnlockPanel((int)points);
+
     /// <summary>Item <paramref name="num"/> of a grid.</summary>
     public void Show(Grids grid, int num)
     {
