@@ -13,7 +13,8 @@ public static class GameConstants
     public static bool isComeAfterLose { get => F.isComeAfterLose; set => F.isComeAfterLose = value; }
     public static bool isBackBtnClicked { get => F.isBackBtnClicked; set => F.isBackBtnClicked = value; }
     public static bool FreeMode { get => F.FreeMode; set => F.FreeMode = value; }
-    public static string ScenetoLoad { get => F.ScenetoLoad; set => F.ScenetoLoad = value; }
+    /// <summary>The scene a loading screen opens next: one name for the whole game, kept with the run's choices.</summary>
+    public static string ScenetoLoad { get => GameManagerM.Instance.ScenetoLoad; set => GameManagerM.Instance.ScenetoLoad = value; }
 
     // Tier point ranges; draws take the minimum up to the maximum minus one.
     public const int CommonMinValue = 1000;

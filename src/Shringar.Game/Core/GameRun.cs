@@ -81,7 +81,6 @@ public sealed class MatchFlags
     public bool isComeAfterLose;
     public bool isBackBtnClicked;
     public bool FreeMode = true;
-    public string ScenetoLoad = "EventSelection";
     public bool hastoshowAd = true;
     public float timeElapsed;
     public int clickCounter;

@@ -6,7 +6,7 @@ namespace Shringar.Game.Match;
 /// The wardrobe grids on screen: which grid list shows, the lit main category button, the ticks of the
 /// counted categories and the lit item card. Follows the wardrobe model; glows are lit by the item taps.
 /// </summary>
-public sealed class GridNavigation : MonoBehaviour
+public sealed class GridNavigation : WardrobeView
 {
     public Grids?[] AllGridBtns = [];
     public GameObject? TempSubGridHolder;
@@ -21,33 +21,13 @@ public sealed class GridNavigation : MonoBehaviour
     private static readonly Color IconOff = new(0, 0, 0, 1);
     private static readonly Color IconOn = new(1, 1, 1, 1);
 
-    private WardrobeModel _model = new(0);
-
-    public void Use(WardrobeModel model)
-    {
-        Unhook();
-        _model = model;
-        model.SlotOpened += Opened;
-        model.ItemCounted += Counted;
-        model.SlotCleared += Cleared;
-    }
-
-    protected override void OnDestroy() => Unhook();
-
-    private void Unhook()
-    {
-        _model.SlotOpened -= Opened;
-        _model.ItemCounted -= Counted;
-        _model.SlotCleared -= Cleared;
-    }
-
     public Grids? Grid(int slot) => slot >= 0 && slot < AllGridBtns.Length ? AllGridBtns[slot] : null;
-    public Grids? Open => Grid(_model.OpenSlot);
+    public Grids? Open => Grid(Model.OpenSlot);
 
     /// <summary>The first grid list is the one showing before any category was chosen.</summary>
     public void Reset() => TempSubGridHolder = Grid(0)?.SubScroller;
 
-    private void Opened(int slot)
+    protected override void SlotOpened(int slot)
     {
         TempSubGridHolder?.SetActive(false);
         var grid = Grid(slot);
@@ -72,9 +52,9 @@ public sealed class GridNavigation : MonoBehaviour
         }
     }
 
-    private void Counted(int slot, float points, string tag) => ShowTick(Grid(slot), _model.IsCounted(slot));
+    protected override void ItemCounted(int slot, float points, string tag) => ShowTick(Grid(slot), Model.IsCounted(slot));
 
-    private void Cleared(int slot)
+    protected override void SlotCleared(int slot)
     {
         ShowTick(Grid(slot), false);
         Unlight(Grid(slot));
@@ -95,7 +75,7 @@ public sealed class GridNavigation : MonoBehaviour
     }
 
     /// <summary>The open category's tick shows whether it counts.</summary>
-    public void RefreshTick() => ShowTick(Open, _model.IsCounted(_model.OpenSlot));
+    public void RefreshTick() => ShowTick(Open, Model.IsCounted(Model.OpenSlot));
 
     /// <summary>The open grid shows nothing chosen: tick off, no card lit.</summary>
     public void ClearMarks()
@@ -108,7 +88,7 @@ public sealed class GridNavigation : MonoBehaviour
     public void Count(int num)
     {
         if (Open is not { } grid || num < 1 || num > grid.Tags.Length) return;
-        _model.Count(grid.Tags[num - 1], num - 1 < grid.GivenImagePoints.Length ? grid.GivenImagePoints[num - 1] : 0);
+        Model.Count(grid.Tags[num - 1], num - 1 < grid.GivenImagePoints.Length ? grid.GivenImagePoints[num - 1] : 0);
     }
 
     /// <summary>The open grid's item came off: nothing lit, and its points leave the total.</summary>
@@ -121,7 +101,7 @@ public sealed class GridNavigation : MonoBehaviour
     /// <summary>The open slot stops counting (while anything counts); the tick follows.</summary>
     public void Uncount()
     {
-        _model.Uncount();
+        Model.Uncount();
         RefreshTick();
     }
 

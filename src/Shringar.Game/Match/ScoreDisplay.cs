@@ -7,7 +7,7 @@ namespace Shringar.Game.Match;
 /// The score bar's answer to the wardrobe model: the total text, its bounce and burst when an item
 /// counts, the item's points flying up, and the tier label with that tier's sparkle.
 /// </summary>
-public sealed class ScoreDisplay : MonoBehaviour
+public sealed class ScoreDisplay : WardrobeView
 {
     public Text? TotalScore;
     public FlyingScore? KeyGenraterOnPointsBar;
@@ -18,25 +18,7 @@ public sealed class ScoreDisplay : MonoBehaviour
     public static readonly Color HotTint = Color.Hex("#FF8FB8");
     public static readonly Color PremiumTint = Color.Hex("#FFDF00");
 
-    private WardrobeModel _model = new(0);
-
-    public void Use(WardrobeModel model)
-    {
-        Unhook();
-        _model = model;
-        model.ItemCounted += Counted;
-        model.TotalChanged += ShowTotal;
-    }
-
-    protected override void OnDestroy() => Unhook();
-
-    private void Unhook()
-    {
-        _model.ItemCounted -= Counted;
-        _model.TotalChanged -= ShowTotal;
-    }
-
-    private void Counted(int slot, float points, string tag)
+    protected override void ItemCounted(int slot, float points, string tag)
     {
         ShowTier(tag);
         if (KeyGenraterOnPointsBar is { } presenter)
@@ -47,9 +29,9 @@ public sealed class ScoreDisplay : MonoBehaviour
         Bounce();
     }
 
-    public void ShowTotal() => ShowTotal(_model.Total);
+    public void ShowTotal() => TotalChanged(Model.Total);
 
-    private void ShowTotal(float total)
+    protected override void TotalChanged(float total)
     {
         if (TotalScore is not null) TotalScore.text = " " + total.ToString(CultureInfo.InvariantCulture);
     }

@@ -389,6 +389,14 @@ public sealed class UIControler : MonoBehaviour
     /// <summary>Item <paramref name="num"/> (1-based) of the open grid counts with its tier and points.</summary>
     public void setTages(int num) => Navigation.Count(num);
 
+    public void SendTag(string tag)
+    {
+        Score.ShowTier(tag);
+        Model.Tag(tag);
+    }
+
+    public void ItemsPoints(int point) => Model.Count("", point);
+    public void DetectPointsGivePoints() => Model.Uncount();
     public void ShowTotalScoreAnim() => Score.Bounce();
     public void showTotalScoreEffect() => Score.Burst();
 

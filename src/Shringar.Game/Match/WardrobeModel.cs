@@ -68,13 +68,19 @@ public sealed class WardrobeModel
     {
         var s = OpenSlot;
         if (!Has(s)) return;
-        if (IsTier(tag)) Tags[s] = tag;
+        Tag(tag);
         if (Total > 0) Clear(s);
         Points[s] = points;
         Counted[s] = true;
         Total += points;
         ItemCounted?.Invoke(s, points, tag);
         TotalChanged?.Invoke(Total);
+    }
+
+    /// <summary>The open slot keeps a tier tag; any other tag changes nothing.</summary>
+    public void Tag(string tag)
+    {
+        if (IsTier(tag) && Has(OpenSlot)) Tags[OpenSlot] = tag;
     }
 
     /// <summary>

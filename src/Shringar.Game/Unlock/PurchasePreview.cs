@@ -8,7 +8,7 @@ namespace Shringar.Game.Unlock;
 /// The purchasing panels' picture of the item last tapped, its tier badge and points, filled for every tap
 /// so a panel is ready when the item turns out to be locked. One set per panel (dress-up, make-up).
 /// </summary>
-public sealed class PurchasePreview : MonoBehaviour
+public sealed class PurchasePreview : WardrobeView
 {
     public Text? TotalPointsOnUnlockGridVedioDressUp, TotalPointsOnUnlockGridVedioMakeUp;
     public Image? TargetOnUnlockGridDressUp, TargetOnUnlockGridMakeUp;
@@ -17,19 +17,8 @@ public sealed class PurchasePreview : MonoBehaviour
 
     private Image?[] Pictures => [TargetOnUnlockGridDressUp, TargetOnUnlockGridMakeUp];
 
-    private WardrobeModel _model = new(0);
-
     /// <summary>The points labels follow the item that counted last.</summary>
-    public void Use(WardrobeModel model)
-    {
-        _model.ItemCounted -= Counted;
-        _model = model;
-        model.ItemCounted += Counted;
-    }
-
-    protected override void OnDestroy() => _model.ItemCounted -= Counted;
-
-    private void Counted(int slot, float points, string tag) => itemsPointsShowOnUnlockPanel((int)points);
+    protected override void ItemCounted(int slot, float points, string tag) => itemsPointsShowOnUnlockPanel((int)points);
 
     /// <summary>Item <paramref name="num"/> of a grid.</summary>
     public void Show(Grids grid, int num)
