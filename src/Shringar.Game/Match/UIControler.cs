@@ -260,18 +260,14 @@ public sealed class UIControler : MonoBehaviour
     /// <summary>The panel both wardrobe canvases sit on; it goes with them when the look is previewed.</summary>
     public GameObject? WardrobePanel;
 
-    public void showDressUpAndMakeUpGrid()
-    {
-        WardrobePanel?.SetActive(true);
-        CanvasDressUpMainCanvse?.SetActive(true);
-        CanvasMakeUpMainCanvse?.SetActive(true);
-    }
+    public void showDressUpAndMakeUpGrid() => ShowWardrobe(true);
+    public void HideDressUpAndMakeUpGrid() => ShowWardrobe(false);
 
-    public void HideDressUpAndMakeUpGrid()
+    private void ShowWardrobe(bool on)
     {
-        WardrobePanel?.SetActive(false);
-        CanvasDressUpMainCanvse?.SetActive(false);
-        CanvasMakeUpMainCanvse?.SetActive(false);
+        WardrobePanel?.SetActive(on);
+        CanvasDressUpMainCanvse?.SetActive(on);
+        CanvasMakeUpMainCanvse?.SetActive(on);
     }
 
     public void HideReviewBar() => ReviewActionBar?.SetActive(false);
