@@ -396,11 +396,7 @@ public sealed class UIControler : MonoBehaviour
     public void ShowTotalScoreAnim() => Score.Bounce();
     public void showTotalScoreEffect() => Score.Burst();
 
-    public void setDataForLockedObect(int num)
-    {
-        SetMainBtns();
-        if (Navigation.Open is { } grid) purchasePreview?.Show(grid, num);
-    }
+    public void setDataForLockedObect(int num) => dressUpManager?.setDataForLockedObect(num);
 
     public void itemsPointsShowOnUnlockPanel(int point) => purchasePreview?.itemsPointsShowOnUnlockPanel(point);
     public void TargetShowOnUnlockPanel(Sprite? sprite) => purchasePreview?.TargetShowOnUnlockPanel(sprite);
