@@ -157,6 +157,7 @@ public sealed class ProfileTests
         using var next = Launch.Host(new MemoryStore());
         Assert.True(GameManagerM.Instance.SoundOn);
         Assert.Equal("MainMenu", GameManagerM.Instance.ScenetoLoad);
+        Assert.Equal("MainMenu", GameConstants.ScenetoLoad);
     }
 
     [Fact]

@@ -5,14 +5,16 @@ public static class GameConstants
 {
     private static MatchFlags F => GameRun.Current.Flags;
 
-    public static int SelectedState { get => F.SelectedState; set => F.SelectedState = value; }
+    /// <summary>The open wardrobe slot, as the match's wardrobe holds it.</summary>
+    public static int SelectedState { get => GameRun.Current.Wardrobe.OpenSlot; set => GameRun.Current.Wardrobe.Open(value); }
     public static bool isLockedClicked { get => F.isLockedClicked; set => F.isLockedClicked = value; }
     public static bool winner { get => F.winner; set => F.winner = value; }
     public static bool isSumittedPanle { get => F.isSumittedPanle; set => F.isSumittedPanle = value; }
     public static bool isComeAfterLose { get => F.isComeAfterLose; set => F.isComeAfterLose = value; }
     public static bool isBackBtnClicked { get => F.isBackBtnClicked; set => F.isBackBtnClicked = value; }
     public static bool FreeMode { get => F.FreeMode; set => F.FreeMode = value; }
-    public static string ScenetoLoad { get => F.ScenetoLoad; set => F.ScenetoLoad = value; }
+    /// <summary>The scene a loading screen opens next: one name for the whole game, kept with the run's choices.</summary>
+    public static string ScenetoLoad { get => GameManagerM.Instance.ScenetoLoad; set => GameManagerM.Instance.ScenetoLoad = value; }
 
     // Tier point ranges; draws take the minimum up to the maximum minus one.
     public const int CommonMinValue = 1000;

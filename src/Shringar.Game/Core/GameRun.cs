@@ -27,6 +27,9 @@ public sealed class GameRun
     /// <summary>The match scene's shared flags (<see cref="GameConstants"/>).</summary>
     public MatchFlags Flags { get; } = new();
 
+    /// <summary>The wardrobe of the match being played; each match scene brings its own.</summary>
+    public Match.WardrobeModel Wardrobe { get; set; } = new(0);
+
     /// <summary>The remote configuration has arrived / is being fetched; written by the fetch callback's thread.</summary>
     public volatile bool RemoteReady;
     public volatile bool RemoteFetching;
@@ -72,14 +75,12 @@ public sealed class GameRun
 /// <summary>The per-run values behind <see cref="GameConstants"/>.</summary>
 public sealed class MatchFlags
 {
-    public int SelectedState;
     public bool isLockedClicked;
     public bool winner;
     public bool isSumittedPanle;
     public bool isComeAfterLose;
     public bool isBackBtnClicked;
     public bool FreeMode = true;
-    public string ScenetoLoad = "EventSelection";
     public bool hastoshowAd = true;
     public float timeElapsed;
     public int clickCounter;

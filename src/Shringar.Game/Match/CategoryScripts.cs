@@ -268,7 +268,7 @@ public sealed class Kalrie : DressUp
 
     public override void ApplyDress(int num)
     {
-        Restart(Manager.GetTarget(GameConstants.SelectedState));
+        Restart(Manager.GetTarget(Manager.Model.OpenSlot));
         base.ApplyDress(num);
         Manager.PlayParticle(Manager.KairleParticles);
     }

@@ -29,7 +29,7 @@ public abstract class MainDress : DressUp
             }
             if (counting)
             {
-                m.gamecontroler?.uIControler?.TakeSlotOut(m.SlotOf(other));
+                m.TakeSlotOut(m.SlotOf(other));
                 other.lastBtnCliked = "";
             }
         }

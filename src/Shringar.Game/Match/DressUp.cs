@@ -72,7 +72,7 @@ public abstract class DressUp : MonoBehaviour
     public virtual void DellItems()
     {
         var m = Manager;
-        var s = GameConstants.SelectedState;
+        var s = m.Model.OpenSlot;
         m.DellGlows();
         m.SetFalseAnyDressUpItem(s);
         ClickedObj = EventSystem.current.currentSelectedGameObject;

@@ -4,10 +4,18 @@ using Shringar.Game.Core;
 
 namespace Shringar.Game.Match;
 
-/// <summary>The scene's wardrobe: the category scripts by slot, the effects of putting items on, and the bangle layering.</summary>
+/// <summary>
+/// The scene's wardrobe: the category scripts by slot, the effects of putting items on, and the bangle
+/// layering. An item tap reaches the model (which counts it) and the grid marks and preview on screen.
+/// </summary>
 public sealed class DressUpManager : MonoBehaviour
 {
-    public GameManager? gamecontroler;
+    public WardrobeModel Model = new(0);
+    public GridNavigation? Navigation;
+    public Unlock.PurchasePreview? Preview;
+
+    /// <summary>A click sound and a voice cue the match plays for the wardrobe.</summary>
+    public event Action? Clicked, Cued;
     public GameObject? character;
     public GameObject? DefaultDress;
     /// <summary>Category scripts by slot (the wardrobe grid index).</summary>
@@ -25,8 +33,6 @@ public sealed class DressUpManager : MonoBehaviour
     private static readonly int[] SuitBanglesInFront = [3, 8, 15, 16];
     public const int BanglesBehindDress = 19;
     public const int BanglesInFrontOfDress = 23;
-
-    private UIControler? UI => gamecontroler?.uIControler;
 
     public DressUp? Script(int slot) => slot >= 0 && slot < DressUpHolder.Length ? DressUpHolder[slot] : null;
 
@@ -82,25 +88,17 @@ public sealed class DressUpManager : MonoBehaviour
     /// <summary>Leaving the open grid takes an uncounted try-on off again.</summary>
     public void CloseGridBtn()
     {
-        var s = GameConstants.SelectedState;
-        if (Script(s) is { } script)
+        if (Script(Model.OpenSlot) is { } script)
         {
-            var counted = UI?.pointClass is { } p && s < p.Checks.Length && p.Checks[s];
-            if (!script.isTargetChObjectSelected || !counted) script.DellItems();
+            if (!script.isTargetChObjectSelected || !Model.IsCounted(Model.OpenSlot)) script.DellItems();
         }
         GameConstants.isLockedClicked = false;
     }
 
-    public void crossbtnDressUp()
-    {
-        UI?.submitBtn?.SetActive(true);
-        CloseGridBtn();
-    }
-
     public GameObject? clickedObjForScore
     {
-        get => Script(GameConstants.SelectedState)?.ClickedObjForScore;
-        set { if (Script(GameConstants.SelectedState) is { } s) s.ClickedObjForScore = value; }
+        get => Script(Model.OpenSlot)?.ClickedObjForScore;
+        set { if (Script(Model.OpenSlot) is { } s) s.ClickedObjForScore = value; }
     }
 
     public GameObject? clickedObj
@@ -178,16 +176,28 @@ public sealed class DressUpManager : MonoBehaviour
         if (Find(myDress.Bangel)?.targetChObject is { } bangles) bangles.transform.SetSiblingIndex(GetBangleIndex());
     }
 
-    // ---- forwarders
+    // ---- what an item tap changes: the model, the grid marks, the preview
 
-    public void SetMainBtns() => UI?.SetMainBtns();
-    public void SetSelectedGlow(int num) => UI?.SetSelectedGlow(num);
-    public GameObject? setCurrentGlow(int index) => UI?.setCurrentGlow(index);
-    public void setTages(int num) => UI?.setTages(num);
-    public void setDataForLockedObect(int num) => UI?.setDataForLockedObect(num);
-    public void DellGlows() => UI?.DellGlows();
-    public void SetOnGridTotal() => UI?.SetOnGridTotal();
-    public void TaskPlay() => gamecontroler?.TaskPlay();
-    public void SoundsPlay() => gamecontroler?.SoundsPlay();
-    public bool MakeUpCheacker() => gamecontroler?.MakeUpCheacker() ?? false;
+    public void setTages(int num) => Navigation?.Count(num);
+
+    /// <summary>Takes a slot that is not open out of the total (a dress replaced by another dress).</summary>
+    public void TakeSlotOut(int slot)
+    {
+        if (Model.IsCounted(slot)) Model.TakeOut(slot);
+    }
+
+    public void DellGlows() => Navigation?.Remove();
+
+    public void setDataForLockedObect(int num)
+    {
+        SetMainBtns();
+        if (Navigation?.Open is { } grid) Preview?.Show(grid, num);
+    }
+
+    public void SetMainBtns() => Navigation?.RefreshTick();
+    public void SetSelectedGlow(int num) => Navigation?.LightCard(num);
+    public GameObject? setCurrentGlow(int index) => Navigation?.Glow(index);
+    public void SetOnGridTotal() => Navigation?.ClearMarks();
+    public void TaskPlay() => Cued?.Invoke();
+    public void SoundsPlay() => Clicked?.Invoke();
 }

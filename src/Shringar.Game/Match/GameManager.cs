@@ -50,8 +50,9 @@ public sealed partial class GameManager : MonoBehaviour
     public bool Makeupcheck;
     public bool DressGridCheck = true;
     public bool isFirstTime;
-    public bool FromStart = true;
-    public bool AlreadyZoom;
+    /// <summary>The grids' camera follow: no move on the first opening after a canvas switch (kept by the match UI).</summary>
+    public bool FromStart { get => UI?.FromStart ?? true; set { if (UI is { } ui) ui.FromStart = value; } }
+    public bool AlreadyZoom { get => UI?.AlreadyZoom ?? false; set { if (UI is { } ui) ui.AlreadyZoom = value; } }
     public bool IsFromBackBtn;
     public bool GamePlay = true, GamePlay1st = true, GamePlayed = true;
     public bool isChestPanelApper;
@@ -82,8 +83,8 @@ public sealed partial class GameManager : MonoBehaviour
         DressGridCheck = true;
         GameConstants.isLockedClicked = false;
         TimePause = true;
-        AlreadyGetTime = SubmitTrue = winingtrue = Winner = TimesUpPanelShow = TimeStart = isFirstTime = AlreadyZoom = false;
-        GamePlay = Undressed = GamePlayed = GamePlay1st = FromStart = mb = true;
+        AlreadyGetTime = SubmitTrue = winingtrue = Winner = TimesUpPanelShow = TimeStart = isFirstTime = false;
+        GamePlay = Undressed = GamePlayed = GamePlay1st = mb = true;
     }
 
     protected override void OnEnable()
@@ -374,11 +375,26 @@ public sealed partial class GameManager : MonoBehaviour
 
     // ---- phases
 
+    /// <summary>The dress-up phase: after the first time the camera moves back out to the full figure as well.</summary>
     public void FirstTimeSpawnDressUp()
     {
         Makeupcheck = false;
         DressGridCheck = true;
-        UI?.DressUpCanvasSwitch();
+        if (UI is not { } ui) return;
+        if (isFirstTime)
+        {
+            CameraMoveToDressUp();
+            ui.DeActiveMakeUp();
+        }
+        else ui.CanvasDressUpMainCanvse?.SetActive(true);
+        isFirstTime = true;
+    }
+
+    /// <summary>The player switched the wardrobe's canvas; the phase follows.</summary>
+    public void FollowPhase(bool makeUp)
+    {
+        if (makeUp) FirstTimeSpawnMakeUp();
+        else FirstTimeSpawnDressUp();
     }
 
     public void FirstTimeSpawnMakeUp()
@@ -887,37 +903,18 @@ public sealed partial class GameManager : MonoBehaviour
         if (SoundsArray.Length > 0) Sounds?.PlayOneShot(SoundsArray[Random.Range(0, SoundsArray.Length)]);
     }
 
-    // ---- what the opponent, reveal and lock screens read
+    // ---- what the opponent and reveal read of the match screen and the wardrobe
 
-    public bool MakeUpCheacker() => Makeupcheck;
-    public void CloseGridBtn() => dressUpManager?.CloseGridBtn();
     public Points? PointsGetClass() => UI?.pointClass;
     public Grids? GetAllGridBtns(int num) => UI?.Grid(num);
-    public GameObject? GetTarget(int num) => dressUpManager?.GetTarget(num);
     public GameObject? GetBg() => dressUpManager?.GetBg();
     public GameObject? GetRequiredItem(myDress category) => dressUpManager?.GetRequiredTargetItem(category);
-    public DressUp? GetDresupHolderObjet(int value) => dressUpManager?.Script(value);
     public Image? sceneOtherIcon() => UI?.SceneOtherIcon;
     public Image? sceneFlagIcon() => UI?.SceneFlagIcon;
     public GameObject? oponentDotsAnim() => UI?.OponentDotsAnim;
     public Text? Oponenttotalscore() => UI?.OponentTotalScore;
-    public GameObject? scoreBar() => UI?.ScoreBar;
-    public Text? totalScore() => UI?.TotalScore;
-    public GameObject? clickedObjForScore() => dressUpManager?.clickedObjForScore;
-    public GameObject? GetTimesUpPanel() => UI?.TimesUpPanel;
-    public GameObject? GetCanvasDressUpMainCanvse() => UI?.CanvasDressUpMainCanvse;
-    public GameObject? GetSubmitBtn() => UI?.submitBtn;
-    public Text? ByValueToShow() => UI?.BuyValueToShow;
 
-    public void SetOnGridTotal() => UI?.SetOnGridTotal();
-    public void SetSelectedGlow(int num) => UI?.SetSelectedGlow(num);
-    public void setTages(int num) => UI?.setTages(num);
-    public void setDataForLockedObect(int num) => UI?.setDataForLockedObect(num);
-    public void DellGlows() => UI?.DellGlows();
-    public GameObject? setCurrentGlow(int index) => UI?.setCurrentGlow(index);
-    public void SetMainBtns() => UI?.SetMainBtns();
-    public void HideReviewBar() => UI?.HideReviewBar();
-    public void AnimateBackScreen() => UI?.AnimateBackScreen();
+    // Steps of the preview, run a moment after it starts.
     public void HideDressUpAndMakeUpGrid() => UI?.HideDressUpAndMakeUpGrid();
     public void ShowSamiGrid() => UI?.ShowSamiGrid();
 }

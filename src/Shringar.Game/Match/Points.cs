@@ -2,23 +2,26 @@ using Shringar.Engine;
 
 namespace Shringar.Game.Match;
 
-/// <summary>Points of the current match per wardrobe slot, for the player and the opponent.</summary>
+/// <summary>
+/// Points of the current match per wardrobe slot: the player's, as the wardrobe model counts them, and
+/// the opponent's, which the reveal draws.
+/// </summary>
 public sealed class Points : MonoBehaviour
 {
-    public float[] lastPoints = [];
-    public string[] lasttag = [];
-    public bool[] Checks = [];
+    public WardrobeModel Model { get; private set; } = new(0);
+
+    public float[] lastPoints => Model.Points;
+    public string[] lasttag => Model.Tags;
+    public bool[] Checks => Model.Counted;
     public float[] OPonentlastPoints = [];
     public string[] OPonentlasttag = [];
 
-    /// <summary>Sizes every array for the scene's slots; entries start at 0, "" and false.</summary>
-    public void Size(int slots)
+    /// <summary>Takes the match's model and sizes the opponent's arrays to its slots; entries start at 0 and "".</summary>
+    public void Use(WardrobeModel model)
     {
-        lastPoints = new float[slots];
-        lasttag = Enumerable.Repeat("", slots).ToArray();
-        Checks = new bool[slots];
-        OPonentlastPoints = new float[slots];
-        OPonentlasttag = Enumerable.Repeat("", slots).ToArray();
+        Model = model;
+        OPonentlastPoints = new float[model.Slots];
+        OPonentlasttag = Enumerable.Repeat("", model.Slots).ToArray();
     }
 
     /// <summary>The player's total as the slots that count add it up.</summary>

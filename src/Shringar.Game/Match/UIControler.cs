@@ -6,8 +6,10 @@ using Shringar.Game.Core;
 namespace Shringar.Game.Match;
 
 /// <summary>
-/// The match screen's wardrobe side: the grids of both canvases, the category buttons with their glows
-/// and ticks, item tiers and points, the purchasing-panel preview and the player's running total.
+/// The match screen's wardrobe side: the two canvases and the category buttons that open the grids, the
+/// camera moves that follow the category, the panels and bars of the match, and the coin counter. The grid
+/// marks are <see cref="GridNavigation"/>, the score bar <see cref="ScoreDisplay"/> and the purchasing
+/// panels' picture <see cref="Unlock.PurchasePreview"/>; each follows the wardrobe model.
 /// </summary>
 public sealed class UIControler : MonoBehaviour
 {
@@ -17,27 +19,55 @@ public sealed class UIControler : MonoBehaviour
     /// <summary>Opens the reward screen after the payout.</summary>
     public void ChestPanelShow() => ChestCanvas?.SetActive(true);
 
-    public GameManager? gamecotroler;
     public DressUpManager? dressUpManager;
+    private GridNavigation? _navigation;
+    private ScoreDisplay? _score;
+    /// <summary>The grids on screen and their marks.</summary>
+    public GridNavigation Navigation => _navigation ??= GetComponent<GridNavigation>() ?? gameObject.AddComponent<GridNavigation>();
+    /// <summary>The score bar.</summary>
+    public ScoreDisplay Score => _score ??= GetComponent<ScoreDisplay>() ?? gameObject.AddComponent<ScoreDisplay>();
+    public WardrobeModel Model { get; private set; } = new(0);
 
-    public Grids?[] AllGridBtns = [];
+    /// <summary>The player switched canvas (true: to make-up); the match controller follows with its phase.</summary>
+    public event Action<bool>? PhaseSwitched;
+
+    /// <summary>No camera move on the first grid opening after a canvas switch.</summary>
+    public bool FromStart = true;
+    /// <summary>The camera is already at the hair from the make-up side.</summary>
+    public bool AlreadyZoom;
+
+    /// <summary>Takes the match's wardrobe model; the pieces of the screen follow it.</summary>
+    public void Use(WardrobeModel model, Points points)
+    {
+        Model = model;
+        pointClass = points;
+        Navigation.Use(model);
+        Score.Use(model);
+        Score.effects = dressUpManager;
+    }
+
+    public Grids?[] AllGridBtns { get => Navigation.AllGridBtns; set => Navigation.AllGridBtns = value; }
     public Points? pointClass;
     public GameObject? DressUpScroller, MakeUpScroller;
     public GameObject? DressItem, MakeUpIItem;
     public GameObject? CanvasDressUpMainCanvse, CanvasMakeUpMainCanvse;
-    public GameObject? TempSubGridHolder;
-    public int TempMainGridSelectedBtn;
-    public Image? TempMainGridBtnColor;
-    public Image? tempMainGridIcon;
+    public GameObject? TempSubGridHolder { get => Navigation.TempSubGridHolder; set => Navigation.TempSubGridHolder = value; }
+    public int TempMainGridSelectedBtn { get => Navigation.TempMainGridSelectedBtn; set => Navigation.TempMainGridSelectedBtn = value; }
+    public Image? TempMainGridBtnColor { get => Navigation.TempMainGridBtnColor; set => Navigation.TempMainGridBtnColor = value; }
+    public Image? tempMainGridIcon { get => Navigation.tempMainGridIcon; set => Navigation.tempMainGridIcon = value; }
 
-    public Sprite? ColorTick, NonColorTick;
-    public Sprite? SelectedMainGridBtns, UnSelectedMainGridBtns;
-    public Sprite? SelectedSubGridBtn, UnSelectedSubGridBtn;
+    public Sprite? ColorTick { get => Navigation.ColorTick; set => Navigation.ColorTick = value; }
+    public Sprite? NonColorTick { get => Navigation.NonColorTick; set => Navigation.NonColorTick = value; }
+    public Sprite? SelectedMainGridBtns { get => Navigation.SelectedMainGridBtns; set => Navigation.SelectedMainGridBtns = value; }
+    public Sprite? UnSelectedMainGridBtns { get => Navigation.UnSelectedMainGridBtns; set => Navigation.UnSelectedMainGridBtns = value; }
+    public Sprite? SelectedSubGridBtn { get => Navigation.SelectedSubGridBtn; set => Navigation.SelectedSubGridBtn = value; }
+    public Sprite? UnSelectedSubGridBtn { get => Navigation.UnSelectedSubGridBtn; set => Navigation.UnSelectedSubGridBtn = value; }
     public Sprite? CommonTag, HotTag, PremuimTag;
 
-    public float PointsBarValue;
-    public Text? TotalScore;
-    public FlyingScore? KeyGenraterOnPointsBar;
+    /// <summary>The player's running total.</summary>
+    public float PointsBarValue => Model.Total;
+    public Text? TotalScore { get => Score.TotalScore; set => Score.TotalScore = value; }
+    public FlyingScore? KeyGenraterOnPointsBar { get => Score.KeyGenraterOnPointsBar; set => Score.KeyGenraterOnPointsBar = value; }
     /// <summary>The purchasing panels' item picture, badge and points.</summary>
     public Unlock.PurchasePreview? purchasePreview;
 
@@ -63,15 +93,7 @@ public sealed class UIControler : MonoBehaviour
     public Text? CoinsAre, BuyValueToShow;
     public GameObject? ParticleToMove_Deduct, CoinDeductor;
 
-    public static readonly Color CommonTint = Color.Hex("#FFF8E7");
-    public static readonly Color HotTint = Color.Hex("#FF8FB8");
-    public static readonly Color PremiumTint = Color.Hex("#FFDF00");
-    private static readonly Color IconOff = new(0, 0, 0, 1);
-    private static readonly Color IconOn = new(1, 1, 1, 1);
-
-    private static int S => GameConstants.SelectedState;
-    private Grids? Open => Grid(S);
-    public Grids? Grid(int slot) => slot >= 0 && slot < AllGridBtns.Length ? AllGridBtns[slot] : null;
+    public Grids? Grid(int slot) => Navigation.Grid(slot);
     public Grids? GetAllGridBtns(int num) => Grid(num);
     public GameObject? GetSubmitBtn() => submitBtn;
     public GameObject? GetCanvasDressUpMainCanvse() => CanvasDressUpMainCanvse;
@@ -92,7 +114,7 @@ public sealed class UIControler : MonoBehaviour
 
     public void StartUiControler()
     {
-        TempSubGridHolder = Grid(0)?.SubScroller;
+        Navigation.Reset();
         MainSelectionButtonDressup(0);
         SetTagPoints();
         InvokeRepeating(nameof(SetCoins), 0.03f, 0.03f);
@@ -116,33 +138,11 @@ public sealed class UIControler : MonoBehaviour
     {
         if (GameConstants.isLockedClicked)
         {
-            gamecotroler?.CloseGridBtn();
+            dressUpManager?.CloseGridBtn();
             GameConstants.isLockedClicked = false;
         }
-        gamecotroler?.SoundsPlay();
-        TempSubGridHolder?.SetActive(false);
-        var grid = Grid(num);
-        grid?.SubScroller?.SetActive(true);
-        TempSubGridHolder = grid?.SubScroller;
-        GameConstants.SelectedState = num;
-
-        if (Grid(TempMainGridSelectedBtn) is { } before) MarkMainButton(before, false);
-        if (grid is not null) MarkMainButton(grid, true);
-        TempMainGridSelectedBtn = num;
-    }
-
-    private void MarkMainButton(Grids grid, bool lit)
-    {
-        if (grid.MainGridGlowBtn?.GetComponent<Image>() is { } btn)
-        {
-            btn.sprite = lit ? SelectedMainGridBtns : UnSelectedMainGridBtns;
-            if (lit) TempMainGridBtnColor = btn;
-        }
-        if (grid.MainGridIcons?.GetComponent<Image>() is { } icon)
-        {
-            icon.color = lit ? IconOn : IconOff;
-            if (lit) tempMainGridIcon = icon;
-        }
+        dressUpManager?.SoundsPlay();
+        Model.Open(num);
     }
 
     private static void Restart(GameObject? go)
@@ -170,12 +170,10 @@ public sealed class UIControler : MonoBehaviour
         if (Unlock.LockingDressup.instance is { PanelOn: true } locks) locks.CrossLockedPanel();
         MainSelectionBtnCommonFunctionality(num);
         Restart(DressUpScroller);
-        var gc = gamecotroler;
-        if (gc is null) return;
-        gc.AlreadyZoom = false;
-        if (gc.FromStart)
+        AlreadyZoom = false;
+        if (FromStart)
         {
-            gc.FromStart = false;
+            FromStart = false;
             return;
         }
         var gm = GameManagerM.Instance;
@@ -196,26 +194,24 @@ public sealed class UIControler : MonoBehaviour
         if (Unlock.LockingMakeUp.instance is { MakeUpPanelOn: true } locks) locks.CrossLockedPanel();
         MainSelectionBtnCommonFunctionality(num);
         Restart(MakeUpScroller);
-        var gc = gamecotroler;
-        if (gc is null) return;
-        if (gc.FromStart)
+        if (FromStart)
         {
-            gc.FromStart = false;
+            FromStart = false;
             return;
         }
         var gm = GameManagerM.Instance;
         if (ZoomsToHair(num))
         {
-            if (gc.AlreadyZoom) return;
+            if (AlreadyZoom) return;
             CharacterAnimator()?.Play("CharMakeupToHairZooming");
             gm.HairSelected = true;
-            gc.AlreadyZoom = true;
+            AlreadyZoom = true;
         }
         else if (gm.HairSelected)
         {
             CharacterAnimator()?.Play("CharHairToMakeUp");
             gm.HairSelected = false;
-            gc.AlreadyZoom = false;
+            AlreadyZoom = false;
         }
     }
 
@@ -228,36 +224,22 @@ public sealed class UIControler : MonoBehaviour
 
     public void ShowMakeUpGrids()
     {
-        if (gamecotroler is null) return;
         if (Unlock.LockingDressup.instance is { PanelOn: true } locks) locks.CrossLockedPanel();
         // Leave the dress-up grid before the make-up one opens, so its try-on is the one taken back.
-        gamecotroler.CloseGridBtn();
-        gamecotroler.FromStart = true;
+        dressUpManager?.CloseGridBtn();
+        FromStart = true;
         MainSelectionButtonMakeup(FirstMakeUpSlot);
         HideReviewBar();
-        gamecotroler.FirstTimeSpawnMakeUp();
+        PhaseSwitched?.Invoke(true);
     }
 
     public void ShowDressUpGrids()
     {
-        if (gamecotroler is null) return;
         if (Unlock.LockingMakeUp.instance is { MakeUpPanelOn: true } locks) locks.CrossLockedPanel();
-        gamecotroler.FromStart = true;
+        FromStart = true;
         MainSelectionButtonDressup(0);
         HideReviewBar();
-        gamecotroler.FirstTimeSpawnDressUp();
-    }
-
-    /// <summary>The dress-up phase's canvas: after the first time the camera moves back out as well.</summary>
-    public void DressUpCanvasSwitch()
-    {
-        if (gamecotroler is { isFirstTime: true } gc)
-        {
-            gc.CameraMoveToDressUp();
-            DeActiveMakeUp();
-        }
-        else CanvasDressUpMainCanvse?.SetActive(true);
-        if (gamecotroler is not null) gamecotroler.isFirstTime = true;
+        PhaseSwitched?.Invoke(false);
     }
 
     public void DeActiveMakeUp() => ShowCanvas(CanvasDressUpMainCanvse);
@@ -278,18 +260,14 @@ public sealed class UIControler : MonoBehaviour
     /// <summary>The panel both wardrobe canvases sit on; it goes with them when the look is previewed.</summary>
     public GameObject? WardrobePanel;
 
-    public void showDressUpAndMakeUpGrid()
-    {
-        WardrobePanel?.SetActive(true);
-        CanvasDressUpMainCanvse?.SetActive(true);
-        CanvasMakeUpMainCanvse?.SetActive(true);
-    }
+    public void showDressUpAndMakeUpGrid() => ShowWardrobe(true);
+    public void HideDressUpAndMakeUpGrid() => ShowWardrobe(false);
 
-    public void HideDressUpAndMakeUpGrid()
+    private void ShowWardrobe(bool on)
     {
-        WardrobePanel?.SetActive(false);
-        CanvasDressUpMainCanvse?.SetActive(false);
-        CanvasMakeUpMainCanvse?.SetActive(false);
+        WardrobePanel?.SetActive(on);
+        CanvasDressUpMainCanvse?.SetActive(on);
+        CanvasMakeUpMainCanvse?.SetActive(on);
     }
 
     public void HideReviewBar() => ReviewActionBar?.SetActive(false);
@@ -364,67 +342,16 @@ public sealed class UIControler : MonoBehaviour
         ShowMultiMakeUp();
     }
 
-    // ---- grid marks
+    // ---- grid marks, counting and the preview: the pieces that own them
 
-    private void ShowTick(Grids? grid, bool on)
-    {
-        if (grid?.Tick?.GetComponent<Image>() is not { } tick) return;
-        var picture = on ? ColorTick : NonColorTick;
-        // Without an "off" picture the tick simply disappears.
-        tick.enabled = picture is not null;
-        tick.sprite = picture;
-    }
+    public void SetMainBtns() => Navigation.RefreshTick();
+    public void SetOnGridTotal() => Navigation.ClearMarks();
+    public void SetSelectedGlow(int num) => Navigation.LightCard(num);
+    public GameObject? setCurrentGlow(int index) => Navigation.Glow(index);
 
-    public void SetMainBtns()
-    {
-        var p = pointClass;
-        ShowTick(Open, p is not null && S < p.Checks.Length && p.Checks[S]);
-    }
+    public void DellGlows() => Navigation.Remove();
 
-    public void SetOnGridTotal()
-    {
-        ShowTick(Open, false);
-        Unlight(Open);
-    }
-
-    private void Unlight(Grids? grid)
-    {
-        if (grid?.SelectedGlow is { } lit) lit.sprite = UnSelectedSubGridBtn;
-    }
-
-    public void SetSelectedGlow(int num)
-    {
-        if (Open is not { } grid || num < 1 || num > grid.ObjectGlows.Length) return;
-        Unlight(grid);
-        grid.SelectedGlow = grid.ObjectGlows[num - 1];
-        grid.SelectedGlow.sprite = SelectedSubGridBtn;
-    }
-
-    public void DellGlows()
-    {
-        Unlight(Open);
-        ShowTick(Open, false);
-        DetectPoints();
-    }
-
-    public void DetectPoints()
-    {
-        if (PointsBarValue > 0)
-        {
-            ClearSlot(S);
-        }
-        // The tick follows the slot: after a removal it is off.
-        SetMainBtns();
-        ShowTotal();
-    }
-
-    public GameObject? setCurrentGlow(int index)
-    {
-        var grid = Open;
-        return grid is not null && index >= 0 && index < grid.ObjectGlows.Length ? grid.ObjectGlows[index].gameObject : null;
-    }
-
-    // ---- points
+    public void DetectPoints() => Navigation.Uncount();
 
     public void SetTagPoints()
     {
@@ -455,111 +382,21 @@ public sealed class UIControler : MonoBehaviour
         }
     }
 
-    public void setTages(int num)
-    {
-        if (Open is not { } grid || num < 1 || num > grid.Tags.Length) return;
-        SendTag(grid.Tags[num - 1]);
-        ItemsPoints(num - 1 < grid.GivenImagePoints.Length ? grid.GivenImagePoints[num - 1] : 0);
-    }
+    /// <summary>Item <paramref name="num"/> (1-based) of the open grid counts with its tier and points.</summary>
+    public void setTages(int num) => Navigation.Count(num);
 
     public void SendTag(string tag)
     {
-        var m = dressUpManager;
-        GameObject? effect = tag switch
-        {
-            "Common" => m?.commonScoreParticle,
-            "Hot" => m?.HotScoreParticle,
-            "Premium" => m?.PremiumScoreParticle,
-            _ => null,
-        };
-        if (tag is "Common" or "Hot" or "Premium")
-        {
-            if (effect?.transform.parent?.gameObject.GetComponent<Text>() is { } label)
-            {
-                label.color = tag == "Common" ? CommonTint : tag == "Hot" ? HotTint : PremiumTint;
-                label.text = tag;
-            }
-            foreach (var e in new[] { m?.commonScoreParticle, m?.HotScoreParticle, m?.PremiumScoreParticle })
-                if (e != effect) e?.SetActive(false);
-            if (effect != null)
-            {
-                effect.SetActive(false); // a repeat of the same tier shows again
-                DressUpManager.Burst(effect);
-            }
-            if (pointClass is { } p && S < p.lasttag.Length) p.lasttag[S] = tag;
-        }
+        Score.ShowTier(tag);
+        Model.Tag(tag);
     }
 
-    public void ItemsPoints(int point)
-    {
-        DetectPointsGivePoints();
-        if (pointClass is not { } p || S >= p.lastPoints.Length) return;
-        p.lastPoints[S] = point;
-        p.Checks[S] = true;
-        PointsBarValue += point;
-        itemsPointsShowOnUnlockPanel(point);
-        if (KeyGenraterOnPointsBar is { } presenter)
-        {
-            if (presenter.Score is not null) presenter.Score.text = p.lastPoints[S].ToString(CultureInfo.InvariantCulture);
-            presenter.ShowScoreAdding();
-        }
-        SetMainBtns();
-        ShowTotalScoreAnim();
-    }
+    public void ItemsPoints(int point) => Model.Count("", point);
+    public void DetectPointsGivePoints() => Model.Uncount();
+    public void ShowTotalScoreAnim() => Score.Bounce();
+    public void showTotalScoreEffect() => Score.Burst();
 
-    public void DetectPointsGivePoints()
-    {
-        if (PointsBarValue > 0) ClearSlot(S);
-    }
-
-    private void ClearSlot(int slot)
-    {
-        if (pointClass is not { } p || slot < 0 || slot >= p.lastPoints.Length) return;
-        p.Checks[slot] = false;
-        PointsBarValue -= p.lastPoints[slot];
-        p.lastPoints[slot] = 0;
-    }
-
-    /// <summary>Takes a slot that is not open out of the total (a dress replaced by another dress).</summary>
-    public void TakeSlotOut(int slot)
-    {
-        if (pointClass is not { } p || slot < 0 || slot >= p.Checks.Length || !p.Checks[slot]) return;
-        ClearSlot(slot);
-        var grid = Grid(slot);
-        ShowTick(grid, false);
-        Unlight(grid);
-        ShowTotal();
-    }
-
-    private void ShowTotal()
-    {
-        if (TotalScore is not null) TotalScore.text = " " + PointsBarValue.ToString(CultureInfo.InvariantCulture);
-    }
-
-    public void ShowTotalScoreAnim()
-    {
-        ShowTotal();
-        if (TotalScore?.GetComponent<Animator>() is { } a)
-        {
-            a.Rebind();
-            a.enabled = true;
-        }
-        showTotalScoreEffect();
-    }
-
-    public void showTotalScoreEffect()
-    {
-        var ps = dressUpManager?.ParticleTotalScore?.GetComponent<ParticleSystem>();
-        if (ps is not null && !ps.isPlaying) ps.Play();
-    }
-
-    // ---- purchasing-panel preview
-
-    public void setDataForLockedObect(int num)
-    {
-        SetMainBtns();
-        if (Open is { } grid) purchasePreview?.Show(grid, num);
-    }
+    public void setDataForLockedObect(int num) => dressUpManager?.setDataForLockedObect(num);
 
     public void itemsPointsShowOnUnlockPanel(int point) => purchasePreview?.itemsPointsShowOnUnlockPanel(point);
     public void TargetShowOnUnlockPanel(Sprite? sprite) => purchasePreview?.TargetShowOnUnlockPanel(sprite);

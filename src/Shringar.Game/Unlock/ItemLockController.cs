@@ -204,11 +204,10 @@ public abstract class ItemLockController : MonoBehaviour
     /// <summary>The wardrobe acts on the open grid; the tried item's grid is open while its lock is handled.</summary>
     private void InSlotOf(DressUp script, Action act)
     {
-        var slot = script.dressUpManager?.SlotOf(script) ?? -1;
-        var before = GameConstants.SelectedState;
-        if (slot >= 0) GameConstants.SelectedState = slot;
-        try { act(); }
-        finally { GameConstants.SelectedState = before; }
+        var m = script.dressUpManager;
+        var slot = m?.SlotOf(script) ?? -1;
+        if (m is null || slot < 0) act();
+        else m.Model.InSlot(slot, act);
     }
 
     protected void PlayClosing()

@@ -8,7 +8,7 @@ namespace Shringar.Game.Unlock;
 /// The purchasing panels' picture of the item last tapped, its tier badge and points, filled for every tap
 /// so a panel is ready when the item turns out to be locked. One set per panel (dress-up, make-up).
 /// </summary>
-public sealed class PurchasePreview : MonoBehaviour
+public sealed class PurchasePreview : WardrobeView
 {
     public Text? TotalPointsOnUnlockGridVedioDressUp, TotalPointsOnUnlockGridVedioMakeUp;
     public Image? TargetOnUnlockGridDressUp, TargetOnUnlockGridMakeUp;
@@ -16,6 +16,9 @@ public sealed class PurchasePreview : MonoBehaviour
     public Sprite? CommonTag, HotTag, PremuimTag;
 
     private Image?[] Pictures => [TargetOnUnlockGridDressUp, TargetOnUnlockGridMakeUp];
+
+    /// <summary>The points labels follow the item that counted last.</summary>
+    protected override void ItemCounted(int slot, float points, string tag) => itemsPointsShowOnUnlockPanel((int)points);
 
     /// <summary>Item <paramref name="num"/> of a grid.</summary>
     public void Show(Grids grid, int num)

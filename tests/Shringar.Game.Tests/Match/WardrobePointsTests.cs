@@ -100,6 +100,7 @@ public sealed class WardrobePointsTests
         Assert.False(m.Script(Suit).targetChObject!.activeSelf);
         Assert.False(m.Script(Suit).isTargetChObjectSelected);
         Assert.False(m.Points.Checks[Suit]);
+        Assert.False(m.TickOn(Suit)); // the replaced dress's grid shows it no longer counts
         Assert.True(m.Script(Sari).targetChObject!.activeSelf);
         Assert.Equal(m.PointsOf(Sari, 5), m.Total);
 

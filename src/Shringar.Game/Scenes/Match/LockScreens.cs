@@ -37,7 +37,9 @@ internal static class LockScreens
             p.HotTag = ui.HotTag;
             p.PremuimTag = ui.PremuimTag;
         });
+        preview.Use(ui.Model);
         ui.purchasePreview = preview;
+        scene.Wardrobe.Preview = preview;
 
         foreach (var (c, isMakeUp) in new (ItemLockController, bool)[] { (dressUp, false), (makeUp, true) })
         {

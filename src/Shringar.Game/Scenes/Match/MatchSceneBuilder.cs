@@ -114,16 +114,22 @@ public static class MatchSceneBuilder
         var ui = logic.AddComponent<UIControler>();
         var manager = logic.AddComponent<DressUpManager>();
         var points = logic.AddComponent<Points>();
-        points.Size(slots);
+        // The match's wardrobe state: the wardrobe changes it, the screen follows it.
+        var model = new WardrobeModel(slots);
+        Core.GameRun.Current.Wardrobe = model;
+        points.Use(model);
         gm.uIControler = ui;
         gm.dressUpManager = manager;
         gm.Sounds = logic.AddComponent<AudioSource>(a => a.volume = 0.8f);
-        ui.gamecotroler = gm;
         ui.dressUpManager = manager;
-        ui.pointClass = points;
+        ui.Use(model, points);
         ui.AllGridBtns = new Grids?[slots];
-        manager.gamecontroler = gm;
+        ui.PhaseSwitched += gm.FollowPhase;
+        manager.Model = model;
+        manager.Navigation = ui.Navigation;
         manager.DressUpHolder = new DressUp?[slots];
+        manager.Clicked += gm.SoundsPlay;
+        manager.Cued += gm.TaskPlay;
         new GameObject("Checker").AddComponent<Checker>(c => { c.gamecontroler = gm; c.uIControler = ui; c.dressUpManager = manager; });
         new GameObject("lockedItemsValues").AddComponent<lockedItemsValues>(l => { l.gamecontroler = gm; l.uIControler = ui; });
 
@@ -230,7 +236,7 @@ public static class MatchSceneBuilder
         manager.ParticleTotalScore = burst;
 
         // The tier of the item just counted, with its own sparkle.
-        var tier = Label(bar.transform, "TierLabel", "", 30, UIControler.CommonTint, new Vector2(0.5f, 0), new Vector2(0, -26), new Vector2(220, 44));
+        var tier = Label(bar.transform, "TierLabel", "", 30, ScoreDisplay.CommonTint, new Vector2(0.5f, 0), new Vector2(0, -26), new Vector2(220, 44));
         manager.commonScoreParticle = TierEffect(tier.transform, "commonScoreParticle", [Color.Hex("#FFF8E7"), Color.Hex("#FADADD")]);
         manager.HotScoreParticle = TierEffect(tier.transform, "HotScoreParticle", [Color.Hex("#FF8FB8"), Color.Hex("#E91E63")]);
         manager.PremiumScoreParticle = TierEffect(tier.transform, "PremiumScoreParticle", GoldSparkles);
