@@ -894,7 +894,6 @@ public sealed partial class GameManager : MonoBehaviour
     {
         if (TaskArray.Length == 0) return;
         var r = Random.Range(0, TaskArray.Length);
-        Log.Info("rand=" + r.ToString(CultureInfo.InvariantCulture));
         Sounds?.PlayOneShot(TaskArray[r]);
     }
 

@@ -29,7 +29,6 @@ public sealed class DragPellan : PointerDrag
     protected override void Start()
     {
         aspect = (float)Math.Round((double)Screen.width / Screen.height, 2, MidpointRounding.ToEven);
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"{name}: screen aspect {aspect}"));
     }
 
     protected override void Down()
