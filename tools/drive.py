@@ -4,7 +4,8 @@
 Usage: tools/drive.py [--size WxH] [--data-dir D] [--seed N] [--headless] SCRIPT.py
 Windowed runs use $DISPLAY when it is set, and otherwise start their own Xvfb per launch.
 The script is Python run with `g` bound to a Game: g.cmd(...), g.advance(s), g.tap(path),
-g.shot(file), g.field(path, component, name), g.enter(scene) (hub to a match or event scene).
+g.shot(file), g.field(path, component, name), g.enter(scene) (hub to a match or event scene), and steps
+that wait for the game itself: g.into_match(card), g.until(ok), g.close_ads(), g.clear_hub(), g.settle().
 """
 import json, os, subprocess, sys, tempfile
 
@@ -57,11 +58,98 @@ class Game:
     def enter(self, card):
         """From launch: accept the policy, wait for the hub, tap a hub card or button, pass the loading screen."""
         self.accept_policy()
-        self.advance(8)
+        self.until(lambda: self.scene() == "MainSelection", 40)
+        self.advance(2)
+        self.clear_hub()
         self.tap(card)
-        self.advance(7)
+        self.until(lambda: self.active("TapHint"), 40)
+        self.close_ads()
         self.tap("TapHint")
-        self.advance(3)
+        self.until(lambda: self.scene() not in ("Loading", "Loading2", "MainSelection"), 20, 0.25)
+
+    # ---- steps that wait for the game rather than for a fixed time (windowed timing varies with load)
+
+    def quiet(self, **c):
+        """A command whose refusal is an answer, not a failure worth printing."""
+        self.p.stdin.write(json.dumps(c) + "\n")
+        self.p.stdin.flush()
+        return json.loads(self.p.stdout.readline())
+
+    def active(self, path):
+        objs = self.quiet(cmd="tree", path=path).get("objects") or []
+        return bool(objs and objs[0]["active"])
+
+    def quiet_tap(self, path): return self.quiet(cmd="tap", path=path).get("ok")
+
+    def until(self, ok, seconds=30, step=0.5):
+        for _ in range(int(seconds / step)):
+            if ok(): return True
+            self.advance(step)
+        return False
+
+    def children(self, path):
+        objs = self.quiet(cmd="tree", path=path).get("objects") or []
+        depth = path.count("/") + 1
+        return [o for o in objs if o["path"].count("/") == depth]
+
+    def close_ads(self):
+        """Closes whatever full-screen ad is up, as a player would."""
+        if self.active("AdsCanvas/AppOpen"):
+            self.quiet_tap("AdsCanvas/AppOpen/Panel/Continue")
+            self.advance(1)
+        for p in ("AdsCanvas/Interstitial", "AdsCanvas/Rewarded"):
+            for _ in range(4):
+                if not self.active(p): break
+                if self.quiet_tap(p + "/Close"): self.advance(0.5)
+                else: self.advance(2)
+
+    def clear_hub(self):
+        """A later launch greets the player with an app-open ad and the day's gift: close them."""
+        for _ in range(3):
+            self.close_ads()
+            for panel in self.children("HubCanvas"):
+                if panel["active"] and panel["path"].endswith("Panel"):
+                    for close in ("/Box/Close", "/Box/ActionButton", "/Box/OkButton"):
+                        if self.quiet_tap(panel["path"] + close):
+                            self.advance(1)
+                            break
+
+    def into_match(self, card="HubCanvas/Selection/DefaultSelection/Card_Lehnga"):
+        """From launch (policy accepted or not) to the match screen itself, past the versus panel and its ads."""
+        if self.active("SplashCanvas"):
+            self.until(lambda: self.active(self.POLICY_ACCEPT) or self.scene() == "MainSelection", 20)
+            if self.active(self.POLICY_ACCEPT): self.tap(self.POLICY_ACCEPT)
+        self.until(lambda: self.scene() == "MainSelection", 40)
+        self.advance(2)
+        self.clear_hub()
+        self.tap(card)
+        self.until(lambda: self.active("TapHint"), 40)
+        self.close_ads()
+        self.tap("TapHint")
+        self.until(lambda: self.active("MatchCanvas/Verses_Panel"), 40)
+        self.until(lambda: not self.active("MatchCanvas/Verses_Panel"), 40)
+        for _ in range(3):
+            self.advance(1.5)
+            self.close_ads()
+
+    def tap_in_row(self, content, name):
+        """Taps a card of a scrolling row, scrolling the row along (as a swipe would) until it is in view."""
+        scroller = content.rsplit("/", 2)[0]
+        for x in [None, 0.0, 0.2, 0.4, 0.6, 0.8, 1.0]:
+            if x is not None:
+                self.cmd(cmd="call", path=scroller, component="ScrollRect", method="set_horizontalNormalizedPosition", args=[x])
+                self.advance(0.3)
+            if self.quiet_tap(content + "/" + name):
+                return True
+        print("could not reach", content, name, file=sys.stderr)
+        return False
+
+    def settle(self):
+        """Lets an in-game ad countdown and any ad pass, so a picture shows only the game."""
+        self.until(lambda: not self.active("MatchCanvas/LoadingAdText"), 15)
+        for _ in range(4):
+            self.advance(0.5)
+            self.close_ads()
 
     def quit(self):
         if self.p.poll() is not None:

@@ -27,28 +27,20 @@ def lock_shown(name, key):
     return any(o["active"] for o in g.cmd(cmd="tree", path=CONTENT + name).get("objects", []) if o["name"] == key)
 
 def scroll_to(first):
-    """Gentle drags until card `first` sits at the left of the row."""
-    for _ in range(12):
+    """Scrolls the row (as a swipe would) until card `first` sits at the left of it."""
+    grid = VIEW.rsplit("/", 1)[0]
+    for i in range(60):
         r = rect(first)
         if r and 0 <= r[0] <= 70: return
-        # A drag carries on scrolling after the release, about twice as far again.
-        step = (30 - r[0]) / 2.8
-        step = max(abs(step), 25) * (1 if step > 0 else -1)
-        # Drag from a card in the middle of the window.
-        cards = {o["name"]: o["rect"] for o in g.cmd(cmd="tree", path=CONTENT.rstrip("/")).get("objects", [])
-                 if o["name"].startswith("Dresses_") and o["rect"]}
-        name, c = min(cards.items(), key=lambda kv: abs(kv[1][0] + kv[1][2] / 2 - 270))
-        g.cmd(cmd="drag", path=CONTENT + name, to=[int(c[0] + c[2] / 2 + step), int(c[1] + c[3] / 2)])
-        g.advance(1)
+        if r and r[0] < 0: break  # passed it
+        g.cmd(cmd="call", path=grid, component="ScrollRect", method="set_horizontalNormalizedPosition", args=[i / 60])
+        g.advance(0.2)
 
 def enter():
-    until(lambda: g.cmd(cmd="tap", path="HubCanvas/Selection/DefaultSelection/Card_Lehnga").get("ok"))
-    until(lambda: g.cmd(cmd="tap", path="TapHint").get("ok"))
-    until(lambda: g.scene() == SCENE)
-    g.advance(3)
+    g.into_match()
+    g.close_ads()
     print("scene:", g.scene())
 
-until(lambda: g.cmd(cmd="tap", path="SplashCanvas/SplashScreen/PolicyPanel/Box/Accept").get("ok"))
 g.set("TotalCoins", 400)
 enter()
 g.tap(CONTENT + "Dresses_2")
@@ -86,7 +78,7 @@ g.tap(PANEL + "Coinpurchasebtn")
 g.advance(1)
 print("need more coins, coins:", get("TotalCoins"), "key:", get("Lock_Lahnga_7"))
 g.shot(S + "locks-need-more-coins-540x960.png")
-g.tap("MatchCanvas/NeedMoreCoinsPanel/Box/OkBtn")
+g.tap("MatchCanvas/NeedMoreCoinsPanel/Card/OkBtn")
 g.advance(1)
 g.tap("MatchCanvas/Wardrobe/CanvasDressUpMainCanvse/MainButtons/Viewport/Content/Category1/Button")
 g.advance(1)

@@ -29,8 +29,6 @@ def pick(canvas, scroller, slot, prefix, n):
     g.advance(0.6)
 
 g.set("TotalCoins", 450)
-g.advance(6)
-g.tap("SplashCanvas/SplashScreen/PolicyPanel/Box/Accept")
 g.enter("HubCanvas/Selection/DefaultSelection/Card_Lehnga")
 print("scene:", g.scene())
 g.advance(0.6)
@@ -39,6 +37,8 @@ g.advance(7)
 print("versus open:", active(M + "Verses_Panel"), "clock", clock())
 g.advance(3)
 print("clock 3 s later:", clock())
+g.until(lambda: not g.active(M + "Verses_Panel"), 30)
+g.close_ads()
 
 pick(D, "DressUpScroller", 0, "Dresses_", 3)
 pick(D, "DressUpScroller", 1, "ShoeBtn", 2)
