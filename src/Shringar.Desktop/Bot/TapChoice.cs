@@ -1,0 +1,11 @@
+using Shringar.Engine;
+
+namespace Shringar.Desktop.Bot;
+
+/// <summary>What the bot does next: tap an object, press a key, or let time run.</summary>
+public readonly record struct TapChoice(GameObject? Target, KeyCode Key, float WaitSeconds, string Why)
+{
+    public static TapChoice Tap(GameObject target, string why) => new(target, KeyCode.None, 0.3f, why);
+    public static TapChoice Press(KeyCode key, string why) => new(null, key, 0.3f, why);
+    public static TapChoice Wait(float seconds, string why) => new(null, KeyCode.None, seconds, why);
+}
