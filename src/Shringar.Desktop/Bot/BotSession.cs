@@ -18,8 +18,8 @@ public sealed class BotSession(App app, BotClock clock, LedgerRules rules, BotTa
 {
     /// <summary>A session ends after this much play even if its activities are not done.</summary>
     public const float MaxGameSeconds = 1800;
-    /// <summary>Game seconds a scene may stay without progress before the watchdog steps in.</summary>
-    public const float StallSeconds = 300;
+    /// <summary>Game seconds a scene may stay without progress before the watchdog steps in (the longest clock, 5 minutes of extra time, fits).</summary>
+    public const float StallSeconds = 420;
 
     /// <summary>Each step on standard error (SHRINGAR_BOT_TRACE=1), to follow a replayed session.</summary>
     private static readonly bool Trace = Environment.GetEnvironmentVariable("SHRINGAR_BOT_TRACE") == "1";

@@ -34,6 +34,9 @@ public sealed class PlayerPolicy(System.Random rng, TapTargets targets)
         _picksWanted = rng.Next(6, 22);
         _letClockRun = rng.NextDouble() < 0.25;
         _submitted = false;
+        _dressed = false;
+        _needItem = false;
+        _visited.Clear();
         _video = null;
     }
 
@@ -121,37 +124,66 @@ public sealed class PlayerPolicy(System.Random rng, TapTargets targets)
         return Weight(g);
     });
 
+    private readonly HashSet<string> _visited = new(StringComparer.Ordinal);
+    private bool _needItem;
+
+    /// <summary>
+    /// A match: every category of the dress-up side, then of the make-up side, gets a pick from its grid;
+    /// then the look is submitted, or the clock is left to run out. Popups over the wardrobe are answered.
+    /// </summary>
     private TapChoice Dress(IReadOnlyList<(GameObject Go, Vector2 At)> live)
     {
+        var wardrobe = live.Where(x => x.Go.Path.Contains("/Wardrobe/", StringComparison.Ordinal)).ToList();
         // Back in the wardrobe after a submission (extra time after a lost reveal): dress again.
-        if (_submitted && live.Any(x => x.Go.Path.Contains("/Wardrobe/", StringComparison.Ordinal)))
+        if (_submitted && wardrobe.Count > 0)
         {
             _submitted = false;
+            _visited.Clear();
             _picks = 0;
-            _picksWanted = rng.Next(3, 12);
         }
-        var dressing = _picks < _picksWanted;
-        var choice = Pick(live, g =>
+        if (wardrobe.Count > 0 && !_dressed)
+        {
+            if (_needItem)
+            {
+                _needItem = false;
+                var items = wardrobe.Where(x => x.Go.Path.Contains("Scroller/Grid", StringComparison.Ordinal) && x.Go.name != "RemoveItem").ToList();
+                if (items.Count > 0) { _picks++; return TapChoice.Tap(items[rng.Next(items.Count)].Go, "a pick"); }
+            }
+            var categories = wardrobe.Where(x => x.Go.Path.Contains("/MainButtons/", StringComparison.Ordinal) && !_visited.Contains(x.Go.Path)).ToList();
+            if (categories.Count > 0)
+            {
+                var c = categories[rng.Next(categories.Count)].Go;
+                _visited.Add(c.Path);
+                _needItem = true;
+                return TapChoice.Tap(c, "a category");
+            }
+            var side = wardrobe.FirstOrDefault(x => x.Go.name is "MakeUpBtn" or "DressUpBtn" && !_visited.Contains(x.Go.Path));
+            if (side.Go is { } other)
+            {
+                _visited.Add(other.Path);
+                return TapChoice.Tap(other, "the other side");
+            }
+            _dressed = true;
+        }
+        return Pick(live, g =>
         {
             var p = g.Path;
             var n = g.name;
-            var inWardrobe = p.Contains("/Wardrobe/", StringComparison.Ordinal);
-            if (n == "SubmitBtn" && !p.Contains("Panel", StringComparison.Ordinal)) return dressing || _letClockRun ? 0 : 20;
-            if (inWardrobe && p.Contains("/Content/", StringComparison.Ordinal))
-            {
-                if (n == "RemoveItem") return 0.2;
-                // An item in an open grid, or a category button of the wardrobe.
-                return dressing ? (p.Contains("MainButtons", StringComparison.Ordinal) ? 4 : 10) : 0.3;
-            }
-            if (n == "MakeUpBtn" || n == "DressUpBtn") return dressing && _picks > _picksWanted / 2 ? 3 : 0.3;
-            if (n == "GetMoreTimes" || p.Contains("TimesUp", StringComparison.Ordinal)) return 10;
-            if (inWardrobe) return dressing ? 2 : 0.5;
+            if (n == "SubmitBtn") return _letClockRun && !p.Contains("Panel", StringComparison.Ordinal) ? 0 : 20;
+            if (p.Contains("/Wardrobe/", StringComparison.Ordinal)) return _letClockRun ? 0 : 0.2;
+            if (n == "PreviewBtn") return 0.5;
+            // Five more minutes after a lost reveal now and then; mostly the player moves on.
+            if (n == "GetExtraTimeBtn") return 2;
             return Weight(g);
-        });
-        if (choice.Target is { } t && t.Path.Contains("/Wardrobe/", StringComparison.Ordinal)) _picks++;
-        if (choice.Target is { name: "SubmitBtn" }) _submitted = true;
-        // Letting the clock run out: nothing left to do but wait for the time's-up panel.
-        if (!dressing && _letClockRun && choice.Target is { } w && w.Path.Contains("/Wardrobe/", StringComparison.Ordinal)) return TapChoice.Wait(2f, "letting the clock run");
+        }, _letClockRun ? 20 : WaitWeight) is var choice && choice.Target is { name: "SubmitBtn" } ? Submitted(choice) : choice;
+    }
+
+    private bool _dressed;
+
+    private TapChoice Submitted(TapChoice choice)
+    {
+        _submitted = true;
+        _dressed = false;
         return choice;
     }
 
@@ -172,9 +204,9 @@ public sealed class PlayerPolicy(System.Random rng, TapTargets targets)
     /// <summary>The weight of letting a second pass instead: a screen that offers only shy buttons is mostly waited out.</summary>
     private const double WaitWeight = 2;
 
-    private TapChoice Pick(IReadOnlyList<(GameObject Go, Vector2 At)> live, Func<GameObject, double> weight)
+    private TapChoice Pick(IReadOnlyList<(GameObject Go, Vector2 At)> live, Func<GameObject, double> weight, double wait = WaitWeight)
     {
-        var total = WaitWeight;
+        var total = wait;
         Span<double> w = live.Count <= 256 ? stackalloc double[live.Count] : new double[live.Count];
         for (var i = 0; i < live.Count; i++) total += w[i] = Math.Max(0, weight(live[i].Go));
         var x = rng.NextDouble() * total;
