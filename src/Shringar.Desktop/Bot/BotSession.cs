@@ -71,7 +71,20 @@ public sealed class BotSession(App app, BotClock clock, LedgerRules rules, BotTa
                 var kind = EventRegistry.Default.Find(now)?.Kind;
                 var choice = policy.Decide(_rt, kind, store.GetInt(StoreKeys.Totalkeys));
                 if (Trace) Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Where} t={_rt.Time.time:0.0} {now}: {choice.Target?.Path ?? (choice.Key != KeyCode.None ? choice.Key.ToString() : "wait")} ({choice.Why})"));
-                if (choice.Target is { } target && targets.CentreOf(target, out _) is { } at)
+                if (choice.Target is { } from && choice.Swipe != default && targets.CentreOf(from, out _) is { } start)
+                {
+                    const int Steps = 8;
+                    _rt.Input.PointerDown(start);
+                    _frames.Frame();
+                    for (var i = 1; i <= Steps; i++)
+                    {
+                        _rt.Input.MovePointer(start + choice.Swipe * (i / (float)Steps));
+                        _frames.Frame();
+                    }
+                    _rt.Input.PointerUp(start + choice.Swipe);
+                    _frames.Frame();
+                }
+                else if (choice.Target is { } target && targets.CentreOf(target, out _) is { } at)
                 {
                     _rt.Input.PointerDown(at);
                     _frames.Frame();

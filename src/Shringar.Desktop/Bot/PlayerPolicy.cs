@@ -125,7 +125,7 @@ public sealed class PlayerPolicy(System.Random rng, TapTargets targets)
     });
 
     private readonly HashSet<string> _visited = new(StringComparer.Ordinal);
-    private bool _needItem;
+    private bool _needItem, _swiped;
 
     /// <summary>
     /// A match: every category of the dress-up side, then of the make-up side, gets a pick from its grid;
@@ -145,8 +145,15 @@ public sealed class PlayerPolicy(System.Random rng, TapTargets targets)
         {
             if (_needItem)
             {
-                _needItem = false;
                 var items = wardrobe.Where(x => x.Go.Path.Contains("Scroller/Grid", StringComparison.Ordinal) && x.Go.name != "RemoveItem").ToList();
+                // Half the time the grid is swiped along first, to the items (and locks) beyond the first few.
+                if (!_swiped && items.Count > 0 && rng.NextDouble() < 0.5)
+                {
+                    _swiped = true;
+                    return TapChoice.SwipeFrom(items[rng.Next(items.Count)].Go, new Vector2(-rng.Next(120, 420), 0), "swiping the grid");
+                }
+                _needItem = false;
+                _swiped = false;
                 if (items.Count > 0) { _picks++; return TapChoice.Tap(items[rng.Next(items.Count)].Go, "a pick"); }
             }
             var categories = wardrobe.Where(x => x.Go.Path.Contains("/MainButtons/", StringComparison.Ordinal) && !_visited.Contains(x.Go.Path)).ToList();
