@@ -25,6 +25,7 @@ public sealed class BotRun(App app, Options options, TextWriter output)
         var rules = LedgerRules.Load();
         var tally = new BotTally();
         var flushes = new FlushJournal(app.DataRoot);
+        FlushJournal.Begin(store);
         var clock = new BotClock(TimeSpan.FromSeconds(store.GetInt(ClockKey)));
         var rng = new System.Random(seed);
         var first = store.GetInt(SessionKey) + 1;

@@ -6,8 +6,8 @@ namespace Shringar.Desktop.Bot;
 /// <summary>
 /// Proof of what the bot saved: after each flush of the profile completes, a line
 /// {"seq":n,"coins":c,"keys":k} is appended to a file and forced to disk. The profile carries the same
-/// seq (written just before the flush) and, at once after it, the next seq, so any later write the store
-/// saves on its own shows a larger seq. After a crash the profile's seq must be at least the file's
+/// seq (written just before the flush) and, at once after it and at every start, the next seq, so any
+/// later write the store saves on its own shows a larger seq. After a crash the profile's seq must be at least the file's
 /// last, and when equal its balances must be those of the line.
 /// </summary>
 public sealed class FlushJournal(string dataRoot)
@@ -16,6 +16,9 @@ public sealed class FlushJournal(string dataRoot)
     public const string SeqKey = "BotFlushSeq";
 
     public string Path { get; } = System.IO.Path.Combine(dataRoot, FileName);
+
+    /// <summary>At a start: what this run writes before its first flush is no longer the last flush's state.</summary>
+    public static void Begin(IKeyValueStore store) => store.SetInt(SeqKey, store.GetInt(SeqKey) + 1);
 
     public void Flush(IKeyValueStore store, int coins, int keys)
     {
