@@ -18,7 +18,10 @@ public sealed class BotSession(App app, BotClock clock, LedgerRules rules, BotTa
 {
     /// <summary>A session ends after this much play even if its activities are not done.</summary>
     public const float MaxGameSeconds = 1800;
-    /// <summary>Game seconds a scene may stay without progress before the watchdog steps in (the longest clock, 5 minutes of extra time, fits).</summary>
+    /// <summary>
+    /// Game seconds a scene may stay without progress (a new screen, a coin or key change) before the
+    /// watchdog steps in; the longest clock, 5 minutes of extra time, fits.
+    /// </summary>
     public const float StallSeconds = 420;
 
     /// <summary>Each step on standard error (SHRINGAR_BOT_TRACE=1), to follow a replayed session.</summary>
@@ -47,6 +50,7 @@ public sealed class BotSession(App app, BotClock clock, LedgerRules rules, BotTa
         var scene = "";
         var sceneSince = 0f;
         var escaped = false;
+        var screens = new HashSet<int>();
         long eventsMark = 0, lastCounted = 0;
         string? activity = null;
         var startTime = 0f;
@@ -66,10 +70,13 @@ public sealed class BotSession(App app, BotClock clock, LedgerRules rules, BotTa
                     scene = now;
                     sceneSince = _rt.Time.time;
                     escaped = false;
+                    screens.Clear();
                     policy.EnterScene(now);
                 }
                 var kind = EventRegistry.Default.Find(now)?.Kind;
                 var choice = policy.Decide(_rt, kind, store.GetInt(StoreKeys.Totalkeys));
+                // A screen not seen before in this scene is progress; going back and forth between two is not.
+                if (screens.Add(policy.Screen)) sceneSince = _rt.Time.time;
                 if (Trace) Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Where} t={_rt.Time.time:0.0} {now}: {choice.Target?.Path ?? (choice.Key != KeyCode.None ? choice.Key.ToString() : "wait")} ({choice.Why})"));
                 if (choice.Target is { } from && choice.Swipe != default && targets.CentreOf(from, out _) is { } start)
                 {

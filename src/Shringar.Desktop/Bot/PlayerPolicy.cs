@@ -49,14 +49,22 @@ public sealed class PlayerPolicy(System.Random rng, TapTargets targets)
         targets.Refresh();
         foreach (var root in rt.Scenes.AllRoots().ToArray())
             if (root.IsAlive && root.activeInHierarchy) Collect(root.transform);
+        var screen = new HashCode();
+        foreach (var (go, _) in _live)
+            if (!go.Path.Contains("/Content/", StringComparison.Ordinal)) screen.Add(go.Path, StringComparer.Ordinal);
+        Screen = screen.ToHashCode();
         return _live;
     }
+
+    /// <summary>Which screen the last look found: its buttons outside scrolling lists (within one process only).</summary>
+    public int Screen { get; private set; }
 
     private void Collect(Transform t)
     {
         var go = t.gameObject;
         if (!go.activeSelf) return;
-        var tappable = go.GetComponent<Selectable>() is { } sel ? sel.IsInteractable() : go.name == "TapHint";
+        // A headless run has no frame to photograph: the photo buttons would wait for a picture forever.
+        var tappable = go.GetComponent<Selectable>() is { } sel ? sel.IsInteractable() && !go.name.Contains("Photo", StringComparison.Ordinal) : go.name == "TapHint";
         if (tappable && targets.CentreOf(go, out _) is { } at && targets.CoveredBy(go, at) is null) _live.Add((go, at));
         for (var i = 0; i < t.childCount; i++) Collect(t.GetChild(i));
     }
