@@ -64,10 +64,12 @@ public sealed class BotRun(App app, Options options, TextWriter output)
     private static void Milestones(Engine.Platform.IKeyValueStore store, BotTally tally)
     {
         for (var level = 1; level <= store.GetInt(StoreKeys.XplevelNo); level++) tally.Reached($"level {level}");
+        // An event opens by its key (decorations, the princess duel) or by evaluated matches (the hub's events).
         foreach (var e in EventRegistry.Default.Events)
         {
             if (e.UnlockKey is { } k && store.GetInt(k) > 0) tally.Reached($"event {e.Scene}");
             else if (e.PopupKey is { } p && store.GetInt(p) > 0) tally.Reached($"event {e.Scene}");
+            else if (e.MatchesNeeded > 0 && store.GetInt(StoreKeys.MultiLevelPlayed) >= e.MatchesNeeded) tally.Reached($"event {e.Scene}");
         }
     }
 

@@ -115,6 +115,8 @@ public sealed class BotSession(App app, BotClock clock, LedgerRules rules, BotTa
                 {
                     tally.Stall($"{Where} step {step}: no progress in \"{now}\" for {StallSeconds:0} s{(escaped ? "; back did not help, going to the hub" : "; pressing back")}");
                     if (Trace) foreach (var (go, _) in policy.Live(_rt)) Console.Error.WriteLine("  live: " + go.Path);
+                    if (Trace) foreach (var r in _rt.Scenes.AllRoots()) Dump(r.transform, 0);
+                    if (Trace) Console.Error.WriteLine($"  timescale {_rt.Time.timeScale}");
                     if (!escaped) Press(KeyCode.Escape);
                     else _rt.Scenes.LoadScene(EventRegistry.Hub);
                     escaped = true;
@@ -134,6 +136,13 @@ public sealed class BotSession(App app, BotClock clock, LedgerRules rules, BotTa
             try { _rt.Quit(); } catch (Exception e) { Log.Exception(e, Where + " quitting"); }
             Runtime.ClearCurrent();
         }
+    }
+
+    private static void Dump(Transform t, int depth)
+    {
+        if (!t.gameObject.activeInHierarchy || depth > 3) return;
+        Console.Error.WriteLine("  active: " + t.gameObject.Path);
+        for (var i = 0; i < t.childCount; i++) Dump(t.GetChild(i), depth + 1);
     }
 
     private void Press(KeyCode key)
@@ -169,7 +178,7 @@ public sealed class BotSession(App app, BotClock clock, LedgerRules rules, BotTa
                 case WalletSource.MatchWinKey: tally.Wins++; break;
                 case WalletSource.ItemUnlock or WalletSource.DecorationUnlock:
                     tally.Unlocked++;
-                    tally.Reached($"{tally.Unlocked} items bought");
+                    if (tally.Unlocked is 1 or 5 or 10 or 25 or 50 || tally.Unlocked % 100 == 0) tally.Reached($"{tally.Unlocked} items bought");
                     break;
             }
         }
