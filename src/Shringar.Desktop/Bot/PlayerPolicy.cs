@@ -125,7 +125,8 @@ public sealed class PlayerPolicy(System.Random rng, TapTargets targets)
     private TapChoice Hub(IReadOnlyList<(GameObject Go, Vector2 At)> live, int keys) => Pick(live, g =>
     {
         var n = g.name;
-        if (n.Contains("Gift", StringComparison.Ordinal) || n.Contains("Spinner", StringComparison.Ordinal) || g.Path.Contains("Daily", StringComparison.Ordinal)) return 30;
+        var p = g.Path;
+        if (p.Contains("Gift", StringComparison.Ordinal) || p.Contains("Spinner", StringComparison.Ordinal) || p.Contains("Daily", StringComparison.Ordinal) || p.Contains("Welcome", StringComparison.Ordinal)) return 30;
         if (g.Path.Contains("KeyReward", StringComparison.Ordinal) || g.Path.Contains("Chest", StringComparison.Ordinal)) return keys >= 3 ? 30 : 1;
         if (n.StartsWith("Card_", StringComparison.Ordinal) || n.Contains("Decor", StringComparison.Ordinal) || g.Path.Contains("Events", StringComparison.Ordinal)) return 8;
         if (n is "PrincessButton" or "EventsButton") return 3;
