@@ -22,7 +22,7 @@ def main():
     run = subprocess.run(cmd + ["--bot", str(a.sessions), "--seed", str(a.seed), "--data-dir", tempfile.mkdtemp()],
                          capture_output=True, text=True)
     line = json.loads(run.stdout.strip().splitlines()[-1])
-    keys = ["sessions", "gameSeconds", "wallSeconds", "gamePerWall", "rssMbAt100", "rssMbAt1000", "rssMbAtEnd", "exceptions", "ledgerMismatches", "stalls"]
+    keys = ["sessions", "gameSeconds", "wallSeconds", "gamePerWall", "rssMbAt100", "rssMbAt1000", "rssMbAtEnd", "heapMbAt100", "heapMbAt1000", "heapMbAtEnd", "exceptions", "ledgerMismatches", "stalls"]
     print(json.dumps({k: line.get(k) for k in keys}))
     verdict = "meets" if line["gamePerWall"] >= 500 else "MISSES"
     print(f"{line['gamePerWall']} game s per wall s: {verdict} the target of 500")

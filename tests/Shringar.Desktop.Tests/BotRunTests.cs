@@ -23,7 +23,7 @@ public sealed class BotRunTests
     private static string WithoutWallFields(string line)
     {
         var o = JsonNode.Parse(line)!.AsObject();
-        foreach (var k in o.Select(p => p.Key).Where(k => k is "wallSeconds" or "gamePerWall" || k.StartsWith("rssMb", StringComparison.Ordinal)).ToList()) o.Remove(k);
+        foreach (var k in o.Select(p => p.Key).Where(k => k is "wallSeconds" or "gamePerWall" || k.StartsWith("rssMb", StringComparison.Ordinal) || k.StartsWith("heapMb", StringComparison.Ordinal)).ToList()) o.Remove(k);
         return o.ToJsonString();
     }
 

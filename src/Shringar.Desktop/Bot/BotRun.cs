@@ -46,10 +46,10 @@ public sealed class BotRun(App app, Options options, TextWriter output)
             store.SetInt(SessionKey, n);
             store.SetInt(ClockKey, (int)Math.Min(clock.Elapsed.TotalSeconds, int.MaxValue));
             flushes.Flush(store, store.GetInt(StoreKeys.TotalCoins), store.GetInt(StoreKeys.Totalkeys));
-            if (tally.Sessions == 100) tally.RssAt100 = Environment.WorkingSet;
-            if (tally.Sessions == 1000) tally.RssAt1000 = Environment.WorkingSet;
+            if (tally.Sessions is 100 or 1000) tally.Memory[tally.Sessions] = Memory();
         }
         var seconds = wall.Elapsed.TotalSeconds;
+        tally.Memory[0] = Memory();
         output.WriteLine(Json(tally, seed, seconds, problems));
         output.Flush();
         foreach (var line in tally.Mismatches) Console.Error.WriteLine("ledger mismatch: " + line);
@@ -59,6 +59,15 @@ public sealed class BotRun(App app, Options options, TextWriter output)
         try { File.WriteAllText(report, BalanceReport.Write(tally, seed, seconds, problems)); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning($"Bot report not written: {e.Message}"); }
         return problems.Count == 0 && tally.MismatchCount == 0 ? 0 : 1;
+    }
+
+    /// <summary>Resident and live managed memory after a full collection: what the run holds, not what it has yet to free.</summary>
+    private static (long Rss, long Heap) Memory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return (Environment.WorkingSet, GC.GetTotalMemory(false));
     }
 
     private static void Milestones(Engine.Platform.IKeyValueStore store, BotTally tally)
@@ -105,9 +114,12 @@ public sealed class BotRun(App app, Options options, TextWriter output)
             w.WriteNumber("expectedErrorsLogged", problems.ExpectedCount);
             w.WriteNumber("ledgerMismatches", t.MismatchCount);
             w.WriteNumber("stalls", t.StallCount);
-            Rss(w, "rssMbAt100", t.RssAt100);
-            Rss(w, "rssMbAt1000", t.RssAt1000);
-            Rss(w, "rssMbAtEnd", Environment.WorkingSet);
+            foreach (var (at, name) in (ValueTuple<int, string>[])[(100, "At100"), (1000, "At1000"), (0, "AtEnd")])
+            {
+                var m = t.Memory.TryGetValue(at, out var v) ? v : ((long, long)?)null;
+                Mb(w, "rssMb" + name, m?.Item1);
+                Mb(w, "heapMb" + name, m?.Item2);
+            }
             w.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
@@ -120,7 +132,7 @@ public sealed class BotRun(App app, Options options, TextWriter output)
         w.WriteEndObject();
     }
 
-    private static void Rss(Utf8JsonWriter w, string name, long? bytes)
+    private static void Mb(Utf8JsonWriter w, string name, long? bytes)
     {
         if (bytes is { } b) w.WriteNumber(name, Math.Round(b / 1048576.0, 1));
         else w.WriteNull(name);

@@ -15,7 +15,8 @@ public sealed class BotTally
     public int MismatchCount;
     public List<string> Stalls { get; } = [];
     public int StallCount;
-    public long? RssAt100, RssAt1000;
+    /// <summary>Resident and managed bytes after sessions 100 and 1000, and at the end (key 0).</summary>
+    public Dictionary<int, (long Rss, long Heap)> Memory { get; } = [];
     public Dictionary<(Currency, WalletSource), (long Paid, long Spent, int Count)> BySource { get; } = [];
 
     /// <summary>Matches played over the whole run when each milestone was first reached ("level 3", "event Multi-Indian Sari", …).</summary>
