@@ -72,7 +72,9 @@ public sealed class BotRun(App app, Options options, TextWriter output)
 
     private static void Milestones(Engine.Platform.IKeyValueStore store, BotTally tally)
     {
-        for (var level = 1; level <= store.GetInt(StoreKeys.XplevelNo); level++) tally.Reached($"level {level}");
+        // Levels 1 to 10 each, then every tenth: the table stays readable when levels come fast.
+        for (var level = 1; level <= store.GetInt(StoreKeys.XplevelNo); level++)
+            if (level <= 10 || level % 10 == 0) tally.Reached($"level {level}");
         // An event opens by its key (decorations, the princess duel) or by evaluated matches (the hub's events).
         foreach (var e in EventRegistry.Default.Events)
         {

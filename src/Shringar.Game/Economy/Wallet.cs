@@ -15,7 +15,8 @@ public enum Currency
 /// The one place where balances change: every payment to the player and every charge goes through here.
 /// Each call reads the balance, adds and writes it back at once, so no frame sees a half-done change.
 /// Balances saturate at <see cref="int.MaxValue"/> instead of wrapping into a negative number that would
-/// then be saved.
+/// then be saved. Every change names its <see cref="WalletSource"/> and is recorded in the run's
+/// <see cref="WalletJournal"/>.
 /// </summary>
 public static class Wallet
 {
