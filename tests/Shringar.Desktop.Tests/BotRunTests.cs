@@ -43,6 +43,8 @@ public sealed class BotRunTests
             Assert.True(r.GetProperty("gameSeconds").GetDouble() > 30, "the sessions played no time");
         }
         Assert.Contains("# Balance report: 2 sessions, seed 4", File.ReadAllText(a.File("report.md")), StringComparison.Ordinal);
+        // The consent values have a store of their own beside the profile.
+        Assert.True(File.Exists(Path.Combine(a.File("data"), "consent", "profile.db")));
         // Each flush proved on disk, with the profile's sequence number past it.
         Assert.Equal(2, File.ReadAllLines(Path.Combine(a.File("data"), "bot-flushes.jsonl")).Length);
 

@@ -26,6 +26,7 @@ public sealed class App : IDisposable
     private readonly SqliteStore _consentPrefs;
     private readonly LocalSettingsFile _settings;
     private readonly JsonRemoteSettings _remote;
+    private readonly Bot.FrameTimedRemoteSettings? _botRemote;
     private readonly JsonLinesAnalytics _analytics;
     private readonly MainThread _main = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -70,9 +71,14 @@ public sealed class App : IDisposable
         _screenshots = new ScreenshotService(_folder.Screenshots, hasWindow: !options.Headless);
         _device = new DesktopDeviceInfo(options.MemoryLimitMb);
         _settings = new LocalSettingsFile(_folder.Root, Log.Warning);
-        // The consent SDK keeps its TCF values apart from the player profile.
-        _consentPrefs = new SqliteStore(Path.Combine(_folder.Root, "consent"), Log.Warning);
+        // The consent SDK keeps its TCF values apart from the player profile, in a folder of their own
+        // that must exist before the store can open its file there.
+        var consent = Path.Combine(_folder.Root, "consent");
+        try { Directory.CreateDirectory(consent); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Warning("Consent folder: " + Log.Printable(e.Message, 1000)); }
+        _consentPrefs = new SqliteStore(consent, Log.Warning);
         _remote = new JsonRemoteSettings(_folder.Root, _main.Post, Log.Warning);
+        if (options.Bot is not null) _botRemote = new Bot.FrameTimedRemoteSettings(_folder.Root, Log.Warning);
         _analytics = new JsonLinesAnalytics(_folder.Analytics, Log.Warning);
         var services = NewServices(new ShiftedClock(), _analytics, new QuitService(_store, () => _running = false));
 
@@ -107,7 +113,7 @@ public sealed class App : IDisposable
         UrlOpener = _o.Bot is null ? new DesktopUrlOpener(Log.Warning) : new FakeUrlOpener(),
         Device = _device,
         Network = new DesktopNetwork(_o.Offline),
-        RemoteSettings = _remote,
+        RemoteSettings = (IRemoteSettings?)_botRemote ?? _remote,
         Screen = _o.Headless ? new FakeScreen { Width = _o.Width, Height = _o.Height } : new WindowScreen(),
         Screenshot = _screenshots,
         Quit = quit,
@@ -134,6 +140,7 @@ public sealed class App : IDisposable
     internal void BeforeFrame(Runtime rt)
     {
         Shringar.Game.Monetization.BackgroundWork.Of(rt).WaitIdle();
+        _botRemote?.Deliver();
         _main.Drain();
         _device.Poll();
     }
