@@ -22,6 +22,10 @@ public sealed class Options
     /// <summary>Samples per pixel for the window's edges: 4 (smooth) or 0 (off, about half the CPU under a software renderer).</summary>
     public int Msaa { get; private set; } = 4;
     public bool Help { get; private set; }
+    /// <summary>Sessions for the player bot to play (headless), or null to run the game as usual.</summary>
+    public int? Bot { get; private set; }
+    /// <summary>Where the bot writes its balance report; null means bot-report.md in the data folder.</summary>
+    public string? BotReport { get; private set; }
 
     public const string HelpText = """
         Shringar — dress-up and make-up duels at an Indian wedding.
@@ -39,6 +43,9 @@ public sealed class Options
           --msaa 4|0         multisampled edges (default 4); 0 turns it off and saves CPU on slow graphics
           --dev              echo the log on standard error
           --consent-region in|out  ask for advertising consent or not (default: settings.json, then the system's region)
+          --bot N            let the player bot play N sessions headless (with --seed S to replay a run exactly);
+                             prints one JSON line of results and exits 0 only with no exception and no ledger mismatch
+          --bot-report PATH  where the bot writes its balance report (default: bot-report.md in the data folder)
           --help             this text
 
         Exit codes: 0 done, 1 stopped on an error, 64 a bad option, 69 no window could be opened.
@@ -85,6 +92,15 @@ public sealed class Options
                 case "--msaa":
                     var samples = ParseInt(arg, Value());
                     o.Msaa = samples is 0 or 4 ? samples : throw new FormatException($"--msaa wants 4 or 0, not {samples}.");
+                    break;
+                case "--bot":
+                    var sessions = ParseInt(arg, Value());
+                    o.Bot = sessions >= 1 ? sessions : throw new FormatException($"--bot wants a number of sessions of 1 or more, not {sessions}.");
+                    o.Headless = true;
+                    break;
+                case "--bot-report":
+                    o.BotReport = Value();
+                    if (string.IsNullOrWhiteSpace(o.BotReport)) throw new FormatException("--bot-report needs a file; an empty path is refused.");
                     break;
                 case "--help" or "-h" or "-?": o.Help = true; break;
                 default: throw new FormatException($"Unknown option '{args[i]}' (see --help).");

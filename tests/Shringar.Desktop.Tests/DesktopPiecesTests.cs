@@ -242,8 +242,18 @@ public sealed class OptionsTests
         Assert.Equal(-42, o.Seed);
         Assert.Equal(512, o.MemoryLimitMb);
         Assert.Equal(0, o.Msaa);
-        foreach (var name in (string[])["--size", "--data-dir", "--headless", "--automation", "--seed", "--offline", "--showcase", "--memory-limit", "--dev", "--msaa"])
+        foreach (var name in (string[])["--size", "--data-dir", "--headless", "--automation", "--seed", "--offline", "--showcase", "--memory-limit", "--dev", "--msaa", "--bot", "--bot-report"])
             Assert.Contains(name, Options.HelpText, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_bot_runs_headless()
+    {
+        var o = Options.Parse(["--bot", "20", "--bot-report", "/tmp/r.md"]);
+        Assert.Equal(20, o.Bot);
+        Assert.Equal("/tmp/r.md", o.BotReport);
+        Assert.True(o.Headless);
+        Assert.Null(Options.Parse([]).Bot);
     }
 
     [Theory]
@@ -257,6 +267,9 @@ public sealed class OptionsTests
     [InlineData("--data-dir", "  ")]
     [InlineData("--data-dir=", null)]
     [InlineData("--msaa", "2")]
+    [InlineData("--bot", "0")]
+    [InlineData("--bot", "some")]
+    [InlineData("--bot-report", " ")]
     public void Bad_options_are_refused_with_a_message(string option, string? value)
     {
         string[] args = value is null ? [option] : [option, value];

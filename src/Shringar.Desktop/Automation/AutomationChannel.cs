@@ -17,11 +17,13 @@ public sealed class AutomationChannel
     private readonly Runtime _rt;
     private readonly IFrameDriver _frames;
     private readonly DrawList _draw = new();
+    private readonly TapTargets _targets;
 
     public AutomationChannel(Runtime runtime, IFrameDriver frames)
     {
         _rt = runtime ?? throw new ArgumentNullException(nameof(runtime));
         _frames = frames ?? throw new ArgumentNullException(nameof(frames));
+        _targets = new TapTargets(runtime);
     }
 
     /// <summary>Set by the quit command once the store is flushed; the host then exits with 0.</summary>
@@ -293,44 +295,8 @@ public sealed class AutomationChannel
     private Vector2 CentreOf(string path)
     {
         var go = FindAny(path);
-        if (!go.activeInHierarchy) throw new CommandException($"'{path}' is not visible (inactive)");
-        _draw.Build(_rt);
-        Rect? found = null;
-        foreach (var it in _draw.Items)
-        {
-            if (it.Source is null || !it.Source.IsAlive || it.Source.gameObject != go) continue;
-            var r = _draw.WindowRect(it);
-            if (it.Visible) { found = r; break; }
-            found ??= r; // an invisible hit area still takes taps
-        }
-        if (found is { } f)
-        {
-            var c = f.center;
-            if (c.X < 0 || c.Y < 0 || c.X > _rt.Screen.width || c.Y > _rt.Screen.height || OutsideClip(go, c))
-                throw new CommandException($"'{path}' is not visible (scrolled or placed out of view)");
-            return new Vector2(c.X, _rt.Screen.height - c.Y);
-        }
-        if (go.GetComponent<Collider2D>() is { } col && Camera.main is { } cam)
-        {
-            var s = cam.WorldToScreenPoint(new Vector3(col.Bounds.center, 0));
-            return new Vector2(s.X, s.Y);
-        }
-        throw new CommandException($"'{path}' is not visible (nothing of it is drawn)");
-    }
-
-    /// <summary>Whether a window point lies outside the mask that clips the object (a list scrolled past it).</summary>
-    private bool OutsideClip(GameObject go, Vector2 windowPoint)
-    {
-        foreach (var it in _draw.Items)
-        {
-            if (it.Source is null || it.Source.gameObject != go || !it.HasClip) continue;
-            var m = _draw.WorldToWindowMatrix(it.Overlay);
-            var a = Vector2.Transform(new Vector2(it.Clip.xMin, it.Clip.yMin), m);
-            var b = Vector2.Transform(new Vector2(it.Clip.xMax, it.Clip.yMax), m);
-            var clip = Rect.MinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
-            return !clip.Contains(windowPoint);
-        }
-        return false;
+        _targets.Refresh();
+        return _targets.CentreOf(go, out var why) ?? throw new CommandException($"'{path}' {why}");
     }
 
     private void Tap(JsonElement a)
@@ -338,22 +304,12 @@ public sealed class AutomationChannel
         var path = Str(a, "path");
         var p = CentreOf(path);
         // A popup over the target takes the tap: say so rather than answer for a tap that never reached it.
-        if (_rt.Events.RaycastTop(p)?.gameObject is { } hit && !SameSubtree(hit, FindAny(path)))
+        if (_targets.CoveredBy(FindAny(path), p) is { } hit)
             throw new CommandException($"'{path}' is covered by '{hit.Path}'; the tap would land there");
         _rt.Input.PointerDown(p);
         _frames.Frame();
         _rt.Input.PointerUp(p);
         _frames.Frame();
-    }
-
-    /// <summary>Whether one object lies inside the other (a label inside its button takes the button's taps).</summary>
-    private static bool SameSubtree(GameObject a, GameObject b) => Inside(a, b) || Inside(b, a);
-
-    private static bool Inside(GameObject inner, GameObject outer)
-    {
-        for (var t = inner.transform; t is not null; t = t.parent)
-            if (t.gameObject == outer) return true;
-        return false;
     }
 
     private void Drag(JsonElement a)

@@ -24,6 +24,9 @@ public sealed class App : IDisposable
     private readonly LogFile _log;
     private readonly SqliteStore _store;
     private readonly SqliteStore _consentPrefs;
+    private readonly LocalSettingsFile _settings;
+    private readonly JsonRemoteSettings _remote;
+    private readonly Bot.FrameTimedRemoteSettings? _botRemote;
     private readonly JsonLinesAnalytics _analytics;
     private readonly MainThread _main = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -67,29 +70,13 @@ public sealed class App : IDisposable
         _shake = new ShakeVibration(Now);
         _screenshots = new ScreenshotService(_folder.Screenshots, hasWindow: !options.Headless);
         _device = new DesktopDeviceInfo(options.MemoryLimitMb);
-        IScreenService screen = options.Headless
-            ? new FakeScreen { Width = options.Width, Height = options.Height }
-            : new WindowScreen();
-        var settings = new LocalSettingsFile(_folder.Root, Log.Warning);
-        var services = new PlatformServices
-        {
-            Settings = settings,
-            ConsentRegion = new DesktopConsentRegion(options.ConsentRegion, settings),
-            Clock = new ShiftedClock(),
-            // The consent SDK keeps its TCF values apart from the player profile.
-            ConsentPreferences = _consentPrefs = new SqliteStore(_folder.Consent, Log.Warning),
-            Store = _store,
-            Toast = _toasts,
-            Vibration = _shake,
-            UrlOpener = new DesktopUrlOpener(Log.Warning),
-            Device = _device,
-            Network = new DesktopNetwork(options.Offline),
-            RemoteSettings = new JsonRemoteSettings(_folder.Root, _main.Post, Log.Warning),
-            Screen = screen,
-            Screenshot = _screenshots,
-            Quit = new QuitService(_store, () => _running = false),
-            Analytics = _analytics = new JsonLinesAnalytics(_folder.Analytics, Log.Warning),
-        };
+        _settings = new LocalSettingsFile(_folder.Root, Log.Warning);
+        // The consent SDK keeps its TCF values apart from the player profile, in the data folder's own subfolder.
+        _consentPrefs = new SqliteStore(_folder.Consent, Log.Warning);
+        _remote = new JsonRemoteSettings(_folder.Root, _main.Post, Log.Warning);
+        if (options.Bot is not null) _botRemote = new Bot.FrameTimedRemoteSettings(_folder.Root, Log.Warning);
+        _analytics = new JsonLinesAnalytics(_folder.Analytics, Log.Warning);
+        var services = NewServices(new ShiftedClock(), _analytics, new QuitService(_store, () => _running = false));
 
         if (_store.NotSavingReason is { } why)
         {
@@ -107,6 +94,55 @@ public sealed class App : IDisposable
         Runtime.Sprites = _sprites;
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Seed {seed}"));
     }
+
+    /// <summary>The platform as the game sees it, over this launch's profile, settings and data folder.</summary>
+    private PlatformServices NewServices(IClock clock, IAnalyticsWriter analytics, IQuitService quit) => new()
+    {
+        Settings = _settings,
+        ConsentRegion = new DesktopConsentRegion(_o.ConsentRegion, _settings),
+        Clock = clock,
+        ConsentPreferences = _consentPrefs,
+        Store = _store,
+        Toast = _toasts,
+        Vibration = _shake,
+        // The bot plays as a player would, but opens no browser.
+        UrlOpener = _o.Bot is null ? new DesktopUrlOpener(Log.Warning) : new FakeUrlOpener(),
+        Device = _device,
+        Network = new DesktopNetwork(_o.Offline),
+        RemoteSettings = (IRemoteSettings?)_botRemote ?? _remote,
+        Screen = _o.Headless ? new FakeScreen { Width = _o.Width, Height = _o.Height } : new WindowScreen(),
+        Screenshot = _screenshots,
+        Quit = quit,
+        Analytics = analytics,
+    };
+
+    /// <summary>
+    /// A fresh game over the same profile, as a new launch of the program would make it: the bot plays
+    /// each session on one. It replaces <see cref="Runtime"/> as the current game.
+    /// </summary>
+    internal Runtime NewSession(int seed, IClock clock, IAnalyticsWriter analytics, Action quit)
+    {
+        var rt = new Runtime(NewServices(clock, analytics, new QuitService(_store, quit)), seed);
+        rt.MakeCurrent(global: true);
+        rt.Screen.width = _o.Width;
+        rt.Screen.height = _o.Height;
+        rt.Sprites = _sprites;
+        rt.DrawsFrames = false;
+        Shringar.Game.GameSetup.Register(rt);
+        return rt;
+    }
+
+    /// <summary>What a headless frame does before the game's step (see <see cref="BeforeFrame"/>).</summary>
+    internal void BeforeFrame(Runtime rt)
+    {
+        Shringar.Game.Monetization.BackgroundWork.Of(rt).WaitIdle();
+        _botRemote?.Deliver();
+        _main.Drain();
+        _device.Poll();
+    }
+
+    internal IKeyValueStore Store => _store;
+    internal string DataRoot => _folder.Root;
 
     /// <summary>Registers the game's scenes (or the showcase) and answers the first scene's name.</summary>
     private string RegisterScenes()
@@ -158,6 +194,7 @@ public sealed class App : IDisposable
     {
         try
         {
+            if (_o.Bot is { } sessions) return new Bot.BotRun(this, _o, _answers).Run(sessions);
             var first = RegisterScenes();
             return _o.Headless ? RunHeadless(first) : RunWindow(first);
         }

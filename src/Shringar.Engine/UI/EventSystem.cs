@@ -64,12 +64,19 @@ public sealed class EventSystem
     public Graphic? RaycastTop(Vector2 screen)
     {
         _hitList.Build(_rt);
-        var items = _hitList.Items;
+        return RaycastTop(screen, _hitList);
+    }
+
+    /// <summary>The topmost hit-testable graphic under a window point in a draw list built this frame (many questions, one build).</summary>
+    public static Graphic? RaycastTop(Vector2 screen, DrawList built)
+    {
+        ArgumentNullException.ThrowIfNull(built);
+        var items = built.Items;
         for (var i = items.Count - 1; i >= 0; i--)
         {
             var it = items[i];
             if (it.Source is not Graphic g || !g.raycastTarget || !it.BlocksRaycasts) continue;
-            var world = _hitList.ScreenToWorld(screen, it.Overlay);
+            var world = built.ScreenToWorld(screen, it.Overlay);
             if (it.HasClip && !it.Clip.Contains(new Vector2(world.X, world.Y))) continue;
             if (!Matrix3x2.Invert(it.World, out var inv)) continue;
             var local = Vector2.Transform(new Vector2(world.X, world.Y), inv);

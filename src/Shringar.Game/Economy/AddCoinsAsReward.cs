@@ -63,7 +63,7 @@ public sealed class AddCoinsAsReward : MonoBehaviour
         _doubled = true;
         DoubledValue = shown;
         var twice = (int)Math.Min(2L * shown, int.MaxValue);
-        Wallet.Pay(Currency.Coins, twice);
+        Wallet.Pay(Currency.Coins, twice, WalletSource.DoubleReward);
         txt.text = twice.ToString(CultureInfo.InvariantCulture);
         if (DoubleRewardbtn != null)
         {
@@ -87,7 +87,7 @@ public sealed class AddCoinsAsReward : MonoBehaviour
         Profile.SetInt(StoreKeys.GiftBoxReward, 0);
         Profile.SetInt(StoreKeys.TimeStart, 0);
         Profile.SetInt(StoreKeys.Start2, 0);
-        Wallet.Pay(Currency.Coins, prize);
+        Wallet.Pay(Currency.Coins, prize, WalletSource.PrizeCard);
         CoinSound?.Play();
         Claimed_Controller1.instance?.StartTimerAgain();
     }
@@ -121,7 +121,7 @@ public sealed class AddCoinsAsReward : MonoBehaviour
     public void Give_Keys()
     {
         if (KeyChestRoom.instance is not { CanRefill: true } room) return;
-        Wallet.Pay(Currency.Keys, KeyChestRoom.KeysPerSet);
+        Wallet.Pay(Currency.Keys, KeyChestRoom.KeysPerSet, WalletSource.ChestVideoKeys);
         room.AfterWatchVideoKeys();
     }
 

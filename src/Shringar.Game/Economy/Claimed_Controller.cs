@@ -19,7 +19,7 @@ public sealed class Claimed_Controller : TimedGift
     {
         if (!Ready) return;
         StartTimerAgain();
-        Wallet.Pay(Currency.Coins, Prize);
+        Wallet.Pay(Currency.Coins, Prize, WalletSource.TimedGift);
         if (Coins_Obj != null)
         {
             Coins_Obj.SetActive(false);

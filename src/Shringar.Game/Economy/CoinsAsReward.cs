@@ -25,7 +25,7 @@ public sealed class CoinsAsReward : CoinBurst
 
     protected override void OnFlight()
     {
-        Show(Wallet.Pay(Currency.Coins, Amount));
+        Show(Wallet.Pay(Currency.Coins, Amount, WalletSource.CoinGift));
         CoinsSound?.Play();
     }
 

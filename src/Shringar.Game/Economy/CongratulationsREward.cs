@@ -35,7 +35,7 @@ public sealed class CongratulationsREward : RewardScreen
         (XPValue, LevelUp) = Experience.Award();
         var level = Profile.GetInt(StoreKeys.XplevelNo);
         if (level > 0) RewardValue = (int)Math.Min((long)RewardValue * level, int.MaxValue);
-        Wallet.Pay(Currency.Coins, RewardValue);
+        Wallet.Pay(Currency.Coins, RewardValue, WalletSource.CongratulationsReward);
     }
 
     protected override EconomyContent.Announcement? DueAnnouncement()

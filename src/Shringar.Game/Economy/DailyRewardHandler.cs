@@ -46,7 +46,7 @@ public sealed class DailyRewardHandler : MonoBehaviour
         if (Due)
         {
             Profile.SetInt(LastDayPaidKey, (int)Math.Clamp(currentDay, int.MinValue, int.MaxValue));
-            Wallet.Pay(Currency.Coins, Amount);
+            Wallet.Pay(Currency.Coins, Amount, WalletSource.DailyGift);
             if (Coins_Obj != null)
             {
                 Coins_Obj.SetActive(false);

@@ -66,13 +66,13 @@ public sealed class KeyChestRoom : MonoBehaviour
         GameManagerM.Instance.TimeBaseRewardNo = num - 1;
         if (keyNo > KeysPerSet) return;
         var box = Boxs_btn[num - 1];
-        if (box is { interactable: false } || !Wallet.TryCharge(Currency.Keys, 1))
+        if (box is { interactable: false } || !Wallet.TryCharge(Currency.Keys, 1, WalletSource.ChestOpen))
         {
             keyNo -= 1;
             return;
         }
         amnt = Prizes[num - 1];
-        Wallet.Pay(Currency.Coins, amnt);
+        Wallet.Pay(Currency.Coins, amnt, WalletSource.ChestPrize);
 
         if (box != null)
         {

@@ -256,7 +256,7 @@ public abstract class RewardScreen : MonoBehaviour
         NothanksBtn?.SetActive(true);
         var amount = (int)Math.Min((long)AddCoinsAsReward * MultipleReward, int.MaxValue);
         if (PanleCoinsText != null) PanleCoinsText.text = amount.ToString(CultureInfo.InvariantCulture);
-        Wallet.Pay(Currency.Coins, amount);
+        Wallet.Pay(Currency.Coins, amount, WalletSource.MultipliedReward);
         if (DoubleRewardBtn != null)
         {
             DoubleRewardBtn.interactable = false;

@@ -15,7 +15,8 @@ public enum Currency
 /// The one place where balances change: every payment to the player and every charge goes through here.
 /// Each call reads the balance, adds and writes it back at once, so no frame sees a half-done change.
 /// Balances saturate at <see cref="int.MaxValue"/> instead of wrapping into a negative number that would
-/// then be saved.
+/// then be saved. Every change names its <see cref="WalletSource"/> and is recorded in the run's
+/// <see cref="WalletJournal"/>.
 /// </summary>
 public static class Wallet
 {
@@ -30,27 +31,30 @@ public static class Wallet
     /// <summary>The balance as the profile holds it now.</summary>
     public static int Balance(Currency currency) => Profile.GetInt(KeyOf(currency));
 
-    /// <summary>Pays <paramref name="amount"/> (zero or more) to the player and answers the new balance.</summary>
-    public static int Pay(Currency currency, int amount)
+    /// <summary>Pays <paramref name="amount"/> (zero or more) to the player for <paramref name="source"/> and answers the new balance.</summary>
+    public static int Pay(Currency currency, int amount, WalletSource source)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(amount);
         var key = KeyOf(currency);
-        var balance = SaturatingAdd(Profile.GetInt(key), amount);
+        var before = Profile.GetInt(key);
+        var balance = SaturatingAdd(before, amount);
         Profile.SetInt(key, balance);
+        WalletJournal.Current.Add(currency, source, balance - before, balance);
         return balance;
     }
 
     /// <summary>
     /// Charges <paramref name="price"/> (zero or more) when the balance is at least the price (equal is
-    /// enough) and answers true; otherwise leaves the balance alone and answers false.
+    /// enough) for <paramref name="source"/> and answers true; otherwise leaves the balance alone and answers false.
     /// </summary>
-    public static bool TryCharge(Currency currency, int price)
+    public static bool TryCharge(Currency currency, int price, WalletSource source)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(price);
         var key = KeyOf(currency);
         var balance = Profile.GetInt(key);
         if (balance < price) return false;
         Profile.SetInt(key, balance - price);
+        WalletJournal.Current.Add(currency, source, -price, balance - price);
         return true;
     }
 

@@ -68,6 +68,6 @@ public sealed class WelComeBackPanel : MonoBehaviour
     private static IEnumerator AddLater(int coins, float seconds)
     {
         yield return new WaitForSeconds(seconds);
-        Wallet.Pay(Currency.Coins, coins);
+        Wallet.Pay(Currency.Coins, coins, WalletSource.WelcomeBack);
     }
 }

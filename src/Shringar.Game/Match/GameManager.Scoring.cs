@@ -171,7 +171,7 @@ public sealed partial class GameManager
         if (OtherStyleScoreText != null) OtherStyleScoreText.text = OtherStyleScoreValue.ToString(System.Globalization.CultureInfo.InvariantCulture);
         winingtrue = Winner;
         // The outfit pass gives its key here, whatever the points comparison says later.
-        if (Winner) Wallet.Pay(Currency.Keys, 1);
+        if (Winner) Wallet.Pay(Currency.Keys, 1, Economy.WalletSource.StyleBarsKey);
         Sounds?.PlayOneShot(CelebrationSound);
         var best = Profile.GetInt(StoreKeys.MultiHighSchoolPlayed) == 1
             ? MyStyleScoreValue
@@ -204,7 +204,7 @@ public sealed partial class GameManager
         if (won)
         {
             Profile.SetInt(StoreKeys.TotalWins, Profile.GetInt(StoreKeys.TotalWins) + 1);
-            Wallet.Pay(Currency.Keys, 1);
+            Wallet.Pay(Currency.Keys, 1, Economy.WalletSource.MatchWinKey);
         }
         AddXpAmount();
         AddREward();
@@ -232,7 +232,7 @@ public sealed partial class GameManager
     {
         var level = Profile.GetInt(StoreKeys.XplevelNo);
         if (level > 0) Score1 = (int)Math.Min((long)Score1 * level, int.MaxValue);
-        Wallet.Pay(Currency.Coins, Score1);
+        Wallet.Pay(Currency.Coins, Score1, Economy.WalletSource.MatchCoins);
         var earned = SceneName.Contains("Multi", StringComparison.Ordinal) ? StoreKeys.EarnedCoinsMulti : StoreKeys.EarnedCoins;
         Profile.SetInt(earned, Wallet.SaturatingAdd(Profile.GetInt(earned), Score1));
     }

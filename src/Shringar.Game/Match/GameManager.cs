@@ -600,7 +600,7 @@ public sealed partial class GameManager : MonoBehaviour
 
     public void GetMoreTimes()
     {
-        if (!Wallet.TryCharge(Currency.Coins, ExtraTimePrice))
+        if (!Wallet.TryCharge(Currency.Coins, ExtraTimePrice, Economy.WalletSource.ExtraTime))
         {
             SoundsPlay();
             ShowNeedMoreCoinsPanel();

@@ -68,7 +68,10 @@ public sealed class RateUsManager : MonoBehaviour
         }
         else
         {
+            // The popup leaves through its own buttons; when it is not due the player goes on to the hub,
+            // since the calling screen has already spent its way out.
             if (ratePopupCount % 3 == 0 && rateUsPopup != null) rateUsPopup.SetActive(true);
+            else Invoke(nameof(OnLaterButtonClicked), 0.1f);
             Profile.SetInt(StoreKeys.ratePopupCount, ratePopupCount + 1);
         }
     }

@@ -115,7 +115,7 @@ public abstract class ItemLockController : MonoBehaviour
         if (_item == null || ObjName.Length == 0) return;
         // Bought once: a second tap on an owned item charges nothing.
         if (Owned) return;
-        if (!Wallet.TryCharge(Currency.Coins, count1))
+        if (!Wallet.TryCharge(Currency.Coins, count1, WalletSource.ItemUnlock))
         {
             Log.Info("Not enough coins");
             uIControler?.NeedMoreCoinsPanel?.SetActive(true);

@@ -86,7 +86,8 @@ public sealed class PromptsTests
             SceneManager.LoadScene("AdsRig");
             rig.Step();
         }
-        Assert.Equal(["1:-:0:Loading2", "2:-:0:Loading2", "3:-:1:Loading2", "4:-:1:AdsRig", "5:-:1:AdsRig", "6:popup:1:AdsRig"], seen);
+        // Between the own popups the screen moves on to the hub: the reward screen that asked has no other way out.
+        Assert.Equal(["1:-:0:Loading2", "2:-:0:Loading2", "3:-:1:Loading2", "4:-:1:Loading2", "5:-:1:Loading2", "6:popup:1:AdsRig"], seen);
     }
 
     [Theory]

@@ -28,8 +28,8 @@ public sealed class CoinLedgerTests : IDisposable
         var game = _rig.Find<GameManager>("Match");
         game.Score1 = 420;
         game.winingtrue = true;
-        Wallet.Pay(Currency.Coins, 420);
-        Wallet.Pay(Currency.Keys, 1);
+        Wallet.Pay(Currency.Coins, 420, WalletSource.MatchCoins);
+        Wallet.Pay(Currency.Keys, 1, WalletSource.MatchWinKey);
         expected.AddRange([(C, 420), (K, 1)]);
         _rig.Find<UIControler>("Match").ChestPanelShow();
         h.Frame();
@@ -49,8 +49,8 @@ public sealed class CoinLedgerTests : IDisposable
         // A stop here, then two more won matches bring the keys to three.
         _rig.Start("MainSelection");
         Assert.Equal(1260, _rig.Store.Coins);
-        Wallet.Pay(Currency.Keys, 1);
-        Wallet.Pay(Currency.Keys, 1);
+        Wallet.Pay(Currency.Keys, 1, WalletSource.MatchWinKey);
+        Wallet.Pay(Currency.Keys, 1, WalletSource.MatchWinKey);
         expected.AddRange([(K, 1), (K, 1)]);
 
         // The chest room: each key is written off before its prize is paid; a stop after the first box keeps both.

@@ -30,7 +30,7 @@ public sealed class WalletTests : IDisposable
         foreach (var currency in Enum.GetValues<Currency>())
         {
             _store.SetInt(Wallet.KeyOf(currency), start);
-            Assert.Equal(expected, Wallet.Pay(currency, amount));
+            Assert.Equal(expected, Wallet.Pay(currency, amount, WalletSource.CoinGift));
             Assert.Equal(expected, _store.GetInt(Wallet.KeyOf(currency)));
         }
     }
@@ -43,15 +43,15 @@ public sealed class WalletTests : IDisposable
     public void A_charge_is_paid_only_when_the_balance_covers_the_price(int start, int price, bool paid, int after)
     {
         _store.SetInt(StoreKeys.Totalkeys, start);
-        Assert.Equal(paid, Wallet.TryCharge(Currency.Keys, price));
+        Assert.Equal(paid, Wallet.TryCharge(Currency.Keys, price, WalletSource.ChestOpen));
         Assert.Equal(after, _store.GetInt(StoreKeys.Totalkeys));
     }
 
     [Fact]
     public void Negative_amounts_are_refused()
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => Wallet.Pay(Currency.Coins, -1));
-        Assert.Throws<ArgumentOutOfRangeException>(() => Wallet.TryCharge(Currency.Coins, -1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Wallet.Pay(Currency.Coins, -1, WalletSource.CoinGift));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Wallet.TryCharge(Currency.Coins, -1, WalletSource.ExtraTime));
         Assert.False(_store.HasKey(StoreKeys.TotalCoins));
     }
 
@@ -65,5 +65,21 @@ public sealed class WalletTests : IDisposable
         WelComeBackPanel.instance!.CoinsAddActive();
         _host.Advance(3f);
         Assert.Equal(int.MaxValue, _store.GetInt(StoreKeys.TotalCoins));
+    }
+
+    [Fact]
+    public void The_journal_records_what_each_change_really_did()
+    {
+        _store.SetInt(StoreKeys.TotalCoins, int.MaxValue - 10);
+        Wallet.Pay(Currency.Coins, 100, WalletSource.DailyGift);      // held at the top: only 10 were paid
+        Assert.False(Wallet.TryCharge(Currency.Keys, 1, WalletSource.ChestOpen));
+        Assert.True(Wallet.TryCharge(Currency.Coins, 300, WalletSource.ExtraTime));
+        var entries = WalletJournal.Current.Since(0, out var dropped);
+        Assert.Equal(0, dropped);
+        Assert.Equal(
+            [new WalletEntry(1, Currency.Coins, WalletSource.DailyGift, 10, int.MaxValue),
+             new WalletEntry(2, Currency.Coins, WalletSource.ExtraTime, -300, int.MaxValue - 300)],
+            entries);
+        Assert.Empty(WalletJournal.Current.Since(2, out _));
     }
 }

@@ -98,7 +98,7 @@ public abstract class DecorLocker : MonoBehaviour
         if (!PanelOn || Obj == null || Game is not { } game) return;
         if (Profile.GetInt(ObjName, 0) != 1)
         {
-            if (!Wallet.TryCharge(Currency.Coins, count1))
+            if (!Wallet.TryCharge(Currency.Coins, count1, WalletSource.DecorationUnlock))
             {
                 Log.Info("Not enough coins");
                 NeedMoreCoinsPanel?.SetActive(true);

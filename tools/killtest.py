@@ -1,0 +1,155 @@
+#!/usr/bin/env python3
+"""Kill test: the player bot is killed with SIGKILL at random moments and restarted on the same data folder.
+
+After every kill the profile must open (sqlite3 PRAGMA integrity_check is "ok", nothing moved aside as
+profile.db.corrupt-*), and no flushed write may be lost: after each flush of the profile the bot appends
+{"seq":n,"coins":..,"keys":..} to bot-flushes.jsonl (forced to disk), having stored the same seq in the
+profile just before the flush. So the profile's BotFlushSeq must be at least the file's last seq and, when
+equal, its balances must be the line's. The bot resumes from the profile on each restart and checks its
+own ledger against it; a last short run to its end must exit 0 (no exception, no ledger mismatch).
+
+    tools/killtest.py --kills 200                 # the long run
+    tools/killtest.py --kills 10 --seed 1         # the CI run
+    tools/killtest.py --kills 20 --data-dir /tmp/kt --keep
+
+It runs the Release build (dotnet build src/Shringar.Desktop -c Release) unless --dll names another.
+"""
+import argparse
+import glob
+import json
+import os
+import random
+import shutil
+import signal
+import sqlite3
+import subprocess
+import sys
+import tempfile
+import time
+
+ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+DEFAULT_DLL = os.path.join(ROOT, "src/Shringar.Desktop/bin/Release/net10.0/Shringar.Desktop.dll")
+
+
+def last_flush(path):
+    """The last complete line of the flush journal, or None before the first flush."""
+    if not os.path.exists(path):
+        return None
+    last = None
+    with open(path, "rb") as f:
+        for raw in f:
+            if not raw.endswith(b"\n"):
+                continue  # a line cut by the kill was never complete, so never claimed
+            try:
+                last = json.loads(raw)
+            except ValueError:
+                pass
+    return last
+
+
+def read_profile(db):
+    """integrity_check's answer and the profile's values that the journal proves."""
+    con = sqlite3.connect(f"file:{db}?mode=ro", uri=True, timeout=10)
+    try:
+        integrity = con.execute("PRAGMA integrity_check").fetchone()[0]
+        values = dict(con.execute("SELECT key, int_value FROM kv WHERE key IN ('BotFlushSeq','TotalCoins','Totalkeys')").fetchall())
+    finally:
+        con.close()
+    return integrity, values
+
+
+def main():
+    ap = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
+    ap.add_argument("--kills", type=int, default=200)
+    ap.add_argument("--seed", type=int, default=1, help="the bot's seed and the kill moments'")
+    ap.add_argument("--bot", type=int, default=100000, help="sessions asked of each start (it is killed long before)")
+    ap.add_argument("--data-dir", help="the data folder (default: a fresh temporary one)")
+    ap.add_argument("--keep", action="store_true", help="keep the data folder")
+    ap.add_argument("--min-wait", type=float, default=0.3, help="shortest seconds before a kill")
+    ap.add_argument("--max-wait", type=float, default=4.0, help="longest seconds before a kill")
+    ap.add_argument("--dll", default=DEFAULT_DLL)
+    args = ap.parse_args()
+    if not os.path.exists(args.dll):
+        sys.exit(f"{args.dll} is missing: dotnet build src/Shringar.Desktop -c Release")
+
+    data = args.data_dir or tempfile.mkdtemp(prefix="shringar-killtest-")
+    os.makedirs(data, exist_ok=True)
+    db = os.path.join(data, "profile.db")
+    journal = os.path.join(data, "bot-flushes.jsonl")
+    rng = random.Random(args.seed)
+    kills = restarts = lost = corrupt = integrity_failures = early_exits = checked = 0
+    problems = []
+    started = time.time()
+
+    def check(after):
+        nonlocal lost, corrupt, integrity_failures, checked
+        moved = glob.glob(db + ".corrupt-*")
+        if moved:
+            corrupt += len(moved)
+            problems.append(f"after {after}: profile moved aside as {', '.join(os.path.basename(m) for m in moved)}")
+            for m in moved:
+                os.rename(m, m + ".seen")
+        if not os.path.exists(db):
+            return
+        try:
+            integrity, values = read_profile(db)
+        except sqlite3.Error as e:
+            integrity_failures += 1
+            problems.append(f"after {after}: the profile does not open: {e}")
+            return
+        if integrity != "ok":
+            integrity_failures += 1
+            problems.append(f"after {after}: integrity_check says {integrity!r}")
+        flushed = last_flush(journal)
+        if flushed is None:
+            return
+        checked += 1
+        seq = values.get("BotFlushSeq") or 0
+        if seq < flushed["seq"]:
+            lost += 1
+            problems.append(f"after {after}: flush {flushed['seq']} was lost (the profile is at seq {seq})")
+        elif seq == flushed["seq"] and (values.get("TotalCoins") or 0, values.get("Totalkeys") or 0) != (flushed["coins"], flushed["keys"]):
+            lost += 1
+            problems.append(f"after {after}: flush {seq} holds {values.get('TotalCoins')} coins, {values.get('Totalkeys')} keys; "
+                            f"the journal says {flushed['coins']}, {flushed['keys']}")
+
+    cmd = ["dotnet", args.dll, "--bot", str(args.bot), "--seed", str(args.seed), "--data-dir", data]
+    for k in range(1, args.kills + 1):
+        p = subprocess.Popen(cmd, stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+        if k > 1:
+            restarts += 1
+        try:
+            p.wait(timeout=rng.uniform(args.min_wait, args.max_wait))
+            early_exits += 1
+            problems.append(f"start {k} ended by itself with exit {p.returncode} before its kill")
+        except subprocess.TimeoutExpired:
+            p.send_signal(signal.SIGKILL)
+            p.wait()
+            kills += 1
+        check(f"kill {k}")
+
+    # A last run to its end on the survivor: it must resume from the profile and balance its ledger.
+    final = subprocess.run(["dotnet", args.dll, "--bot", "2", "--seed", str(args.seed), "--data-dir", data],
+                           capture_output=True, text=True, timeout=600)
+    restarts += 1
+    check("the final run")
+    if final.returncode != 0:
+        problems.append(f"the final run exited {final.returncode}: {final.stdout.strip()[:400]} {final.stderr.strip()[-800:]}")
+    flushes = last_flush(journal)
+    summary = {
+        "kills": kills, "restarts": restarts, "lostFlushedWrites": lost, "corruptProfiles": corrupt,
+        "integrityFailures": integrity_failures, "flushesProved": flushes["seq"] if flushes else 0,
+        "checksAgainstAFlush": checked, "endedBeforeKill": early_exits, "finalRunExit": final.returncode,
+        "seed": args.seed, "wallSeconds": round(time.time() - started, 1),
+    }
+    for line in problems:
+        print("problem: " + line, file=sys.stderr)
+    print(json.dumps(summary))
+    if not args.keep and not args.data_dir:
+        shutil.rmtree(data, ignore_errors=True)
+    ok = lost == 0 and corrupt == 0 and integrity_failures == 0 and final.returncode == 0 and early_exits == 0
+    sys.exit(0 if ok else 1)
+
+
+if __name__ == "__main__":
+    main()
