@@ -220,9 +220,11 @@ public sealed partial class GameManager
             SendEvents.FireBaseEvent(done.CompleteEvent!);
         }
         Profile.Save();
-        if (SceneName.Contains("Multi", StringComparison.Ordinal)) uIControler?.ChestPanelShow();
-        // Until a reward screen is in the scene, the match ends at the hub, a beat after the tap.
-        if (uIControler?.ChestCanvas == null) Invoke(nameof(GoToMainSelection), 1f);
+        var rewardScreen = SceneName.Contains("Multi", StringComparison.Ordinal) && uIControler?.ChestCanvas != null;
+        if (rewardScreen) uIControler!.ChestPanelShow();
+        // Without a reward screen to open the match ends at the hub, a beat after the tap; otherwise the
+        // player would be left on the result with no way on.
+        else Invoke(nameof(GoToMainSelection), 1f);
     }
 
     /// <summary>Adds the match's experience; the level rule lives with the economy's experience table.</summary>

@@ -55,6 +55,17 @@ public sealed class StyleScoreTests
         Assert.DoesNotContain(log.Lines, l => l.Level == LogLevel.Error);
     }
 
+    [Theory]
+    [InlineData("Indian Princess", "MainSelection")]
+    [InlineData("Multi-Indian Lehnga", "Multi-Indian Lehnga")]
+    public void After_the_payout_a_scene_without_a_reward_screen_goes_on_to_the_hub(string scene, string after)
+    {
+        using var d = new DuelHost(scene);
+        d.Game.NextbtnClicked();
+        d.M.Host.Advance(2f);
+        Assert.Equal(after, SceneManager.GetActiveScene().name);
+    }
+
     [Fact]
     public void The_tag_climbs_one_rank_per_style_match_and_stays_master_after_seven()
     {
