@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using System.Text.Json;
 using Shringar.Desktop.Hosting;
@@ -47,6 +48,10 @@ public sealed class BotRun(App app, Options options, TextWriter output)
             store.SetInt(ClockKey, (int)Math.Min(clock.Elapsed.TotalSeconds, int.MaxValue));
             flushes.Flush(store, store.GetInt(StoreKeys.TotalCoins), store.GetInt(StoreKeys.Totalkeys));
             if (tally.Sessions is 100 or 1000) tally.Memory[tally.Sessions] = Memory();
+            // A long run says how far it is, on standard error so the JSON line stays alone on standard output.
+            if (tally.Sessions % 250 == 0 && tally.Sessions < sessions)
+                Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"bot: {tally.Sessions} of {sessions} sessions, {tally.GameSeconds / Math.Max(wall.Elapsed.TotalSeconds, 1e-3):0}x real time, {tally.MismatchCount} mismatches, {tally.StallCount} stalls"));
         }
         var seconds = wall.Elapsed.TotalSeconds;
         tally.Memory[0] = Memory();

@@ -1,16 +1,18 @@
 using Shringar.Game.Core;
-using System.Collections.Concurrent;
 using Shringar.Engine;
 
 namespace Shringar.Game.Monetization;
 
 /// <summary>
-/// The worker threads the simulated services call back from. Work is started from the main thread;
-/// tests and headless runs can wait until every callback has been delivered.
+/// The worker thread the simulated services call back from. Work is started from the main thread and runs
+/// off it, one piece at a time in the order it was started, so two services' callbacks of one frame always
+/// reach the game in the same order and a seeded run replays exactly. Tests and headless runs can wait
+/// until every callback has been delivered.
 /// </summary>
 public sealed class BackgroundWork
 {
-    private readonly ConcurrentDictionary<Task, byte> _inFlight = new();
+    private readonly object _gate = new();
+    private Task _tail = Task.CompletedTask;
 
     public static BackgroundWork Current => GameRun.Current.Local<BackgroundWork>();
 
@@ -18,18 +20,27 @@ public sealed class BackgroundWork
 
     public void Run(Action work)
     {
-        var task = Task.Run(work);
-        _inFlight[task] = 0;
-        task.ContinueWith(t => _inFlight.TryRemove(t, out _), TaskScheduler.Default);
+        ArgumentNullException.ThrowIfNull(work);
+        lock (_gate)
+        {
+            _tail = _tail.ContinueWith(_ =>
+            {
+                // One failing callback must not stop the ones queued after it.
+                try { work(); }
+                catch (Exception e) { Log.Warning("A background callback failed: " + e.Message); }
+            }, CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
     }
 
     public void WaitIdle()
     {
-        while (!_inFlight.IsEmpty)
+        while (true)
         {
-            try { Task.WaitAll([.. _inFlight.Keys]); }
-            catch (AggregateException e) { Log.Warning("A background callback failed: " + e.InnerException?.Message); }
-            Thread.Yield();
+            Task tail;
+            lock (_gate) tail = _tail;
+            tail.Wait();
+            lock (_gate)
+                if (ReferenceEquals(tail, _tail)) return;
         }
     }
 }
