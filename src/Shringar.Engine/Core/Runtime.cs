@@ -32,7 +32,7 @@ public sealed class Runtime
     public SceneManagerState Scenes { get; }
     public RandomSource Random { get; }
     public InputState Input { get; } = new();
-    public TweenManager Tweens { get; } = new();
+    public TweenManager Tweens { get; }
     public PlatformServices Services { get; }
     public ISpriteProvider Sprites { get; set; } = new NullSpriteProvider();
     public IAudioBackend Audio { get; set; } = new NullAudioBackend();
@@ -55,6 +55,8 @@ public sealed class Runtime
     {
         Services = services ?? new PlatformServices();
         Random = new RandomSource(seed);
+        // Shakes and punches draw their own numbers; seeded too, so a seeded run moves every object the same way.
+        Tweens = new TweenManager(unchecked(seed * 31 + 7));
         Activation = new Activation(this);
         Coroutines = new CoroutineRunner(this);
         Invokes = new InvokeScheduler(this);

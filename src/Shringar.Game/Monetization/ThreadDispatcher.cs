@@ -72,7 +72,13 @@ public sealed class ThreadDispatcher : MonoBehaviour
 
     protected override void Awake() => _queue = Current;
 
-    protected override void LateUpdate() => _queue?.Drain(Report);
+    protected override void LateUpdate()
+    {
+        // Without a window, time moves only by command and a seeded run must replay exactly: every callback
+        // started in this frame lands in this frame, however fast the worker happens to be.
+        if (!Runtime.Current.DrawsFrames) BackgroundWork.Current.WaitIdle();
+        _queue?.Drain(Report);
+    }
 
     protected override void OnDisable() => S.isInitialized = false;
 
