@@ -1,11 +1,11 @@
 #!/usr/bin/env python3
 """Drives the game through its automation channel (one JSON command per line) for screenshots.
 
-Usage: tools/drive.py [--size WxH] [--data-dir D] [--seed N] [--headless] SCRIPT.py
+Usage: tools/drive.py [--size WxH] [--data-dir D] [--seed N] [--consent-region in|out] [--headless] SCRIPT.py
 Windowed runs use $DISPLAY when it is set, and otherwise start their own Xvfb per launch.
 The script is Python run with `g` bound to a Game: g.cmd(...), g.advance(s), g.tap(path),
-g.shot(file), g.field(path, component, name), g.enter(scene) (hub to a match or event scene), and steps
-that wait for the game itself: g.into_match(card), g.until(ok), g.close_ads(), g.clear_hub(), g.settle().
+g.shot(file), g.field(path, component, name), g.enter(card) (launch to a match or event scene), and steps
+that wait for the game itself: g.to_hub(), g.into_match(card), g.until(ok), g.close_ads(), g.clear_hub(), g.settle().
 """
 import json, os, subprocess, sys, tempfile
 
@@ -14,11 +14,13 @@ DLL = os.path.join(ROOT, "src/Shringar.Desktop/bin/Release/net10.0/Shringar.Desk
 
 
 class Game:
-    def __init__(self, size="540x960", data_dir=None, headless=False, seed=None):
+    def __init__(self, size="540x960", data_dir=None, headless=False, seed=None, consent_region=None):
         self.data_dir = data_dir or tempfile.mkdtemp()
         args = ["dotnet", DLL, "--automation", "--size", size, "--data-dir", self.data_dir]
         if seed is not None:
             args += ["--seed", str(seed)]
+        if consent_region is not None:
+            args += ["--consent-region", consent_region]
         if headless:
             args.append("--headless")
         elif not os.environ.get("DISPLAY"):
@@ -56,16 +58,22 @@ class Game:
             self.tap(self.POLICY_ACCEPT)
 
     def enter(self, card):
-        """From launch: accept the policy, wait for the hub, tap a hub card or button, pass the loading screen."""
-        self.accept_policy()
-        self.until(lambda: self.scene() == "MainSelection", 40)
-        self.advance(2)
-        self.clear_hub()
+        """From launch (policy accepted or not): the hub, a tap on a hub card or button, past the loading screen."""
+        self.to_hub()
         self.tap(card)
         self.until(lambda: self.active("TapHint"), 40)
         self.close_ads()
         self.tap("TapHint")
         self.until(lambda: self.scene() not in ("Loading", "Loading2", "MainSelection"), 20, 0.25)
+
+    def to_hub(self):
+        """From launch: the privacy policy answered if it is asked, the hub up and its greetings closed."""
+        if self.active("SplashCanvas"):
+            self.until(lambda: self.active(self.POLICY_ACCEPT) or self.scene() == "MainSelection", 20)
+            if self.active(self.POLICY_ACCEPT): self.tap(self.POLICY_ACCEPT)
+        self.until(lambda: self.scene() == "MainSelection", 40)
+        self.advance(2)
+        self.clear_hub()
 
     # ---- steps that wait for the game rather than for a fixed time (windowed timing varies with load)
 
@@ -116,16 +124,7 @@ class Game:
 
     def into_match(self, card="HubCanvas/Selection/DefaultSelection/Card_Lehnga"):
         """From launch (policy accepted or not) to the match screen itself, past the versus panel and its ads."""
-        if self.active("SplashCanvas"):
-            self.until(lambda: self.active(self.POLICY_ACCEPT) or self.scene() == "MainSelection", 20)
-            if self.active(self.POLICY_ACCEPT): self.tap(self.POLICY_ACCEPT)
-        self.until(lambda: self.scene() == "MainSelection", 40)
-        self.advance(2)
-        self.clear_hub()
-        self.tap(card)
-        self.until(lambda: self.active("TapHint"), 40)
-        self.close_ads()
-        self.tap("TapHint")
+        self.enter(card)
         self.until(lambda: self.active("MatchCanvas/Verses_Panel"), 40)
         self.until(lambda: not self.active("MatchCanvas/Verses_Panel"), 40)
         for _ in range(3):

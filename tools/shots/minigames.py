@@ -29,7 +29,8 @@ def close_ads():
 
 def item(tab, n, game):
     g.tap(f"Canvas/MainGrid/Tab{tab}/Face"); g.advance(0.4)
-    objs = g.cmd(cmd="tree", path=f"Canvas/Grid/Scroller{tab}/Viewport/Content")["objects"]
+    g.until(lambda: g.active(f"Canvas/Grid/Scroller{tab}"), 5, 0.25)
+    objs = g.cmd(cmd="tree", path=f"Canvas/Grid/Scroller{tab}/Viewport/Content").get("objects") or []
     cards = [o for o in objs if o["path"].count("/") == 5 and o["name"] != "RemoveItem"]
     card = cards[n - 1]["path"]
     if n > 3:
@@ -77,16 +78,16 @@ def from_hub(card, scene):
         g.cmd(cmd="drag", path="HubCanvas/EventsPanel/Box/List", to=to); g.advance(1.2)
     else:
         check(False, f"{scene}: its card on the hub")
-    g.advance(7)
-    g.tap("TapHint"); g.advance(3)
+    g.until(lambda: g.active("TapHint"), 40)
+    g.close_ads()
+    g.tap("TapHint")
+    g.until(lambda: g.scene() == scene, 20, 0.25)
+    g.advance(2)
 
-g.advance(6)
-g.tap("SplashCanvas/SplashScreen/PolicyPanel/Box/Accept")
 for key in ["PopUpTrueCake", "PopUpTrueMehndi", "PopUpTrueBox", "PopUpTrueCar", "PopUpTrueStage"]:
     g.set(key, 1)
 g.set("TotalCoins", 1500)
-g.advance(11)
-close_ads()
+g.to_hub()
 for card, scene, short, picks, locked in GAMES:
     from_hub(card, scene)
     play(scene, short, picks, locked, None)

@@ -7,20 +7,14 @@ def rect(path):
         if o["path"].endswith(path.split("/")[-1]):
             return o["rect"]
 
-g.advance(6)
-g.tap("SplashCanvas/SplashScreen/PolicyPanel/Box/Accept")
-g.advance(12)
+g.to_hub()
 g.cmd(cmd="activate", path="HubCanvas/DailyRewardPanel", active=True)
 g.advance(1)
 g.tap("HubCanvas/DailyRewardPanel/Box/Close")
 g.shot(S + "effects-panel-closing-540x960.png")
 g.advance(1)
 
-g.tap("HubCanvas/Selection/DefaultSelection/Card_Lehnga")
-for _ in range(20):
-    g.advance(1)
-    if g.cmd(cmd="tap", path="TapHint").get("ok"):
-        break
+g.enter("HubCanvas/Selection/DefaultSelection/Card_Lehnga")
 g.advance(4)
 print("scene:", g.scene())
 g.cmd(cmd="call", path="Match", component="UIControler", method="ShowMakeUpGrids")
