@@ -42,6 +42,18 @@ public sealed class BotLedgerTests : IDisposable
     }
 
     [Fact]
+    public void Payments_to_a_balance_held_at_the_top_keep_their_rules_and_balance()
+    {
+        _store.SetInt(StoreKeys.TotalCoins, int.MaxValue - 50);
+        var ledger = new Ledger(LedgerRules.Load(), int.MaxValue - 50, 2, level: 0);
+        Wallet.Pay(Currency.Coins, 200, WalletSource.DailyGift);   // takes 50
+        Wallet.Pay(Currency.Coins, 200, WalletSource.DailyGift);   // takes nothing
+        var problems = ledger.Step(WalletJournal.Current, _store.GetInt(StoreKeys.TotalCoins), _store.GetInt(StoreKeys.Totalkeys), 0);
+        Assert.Empty(problems);
+        Assert.Equal(int.MaxValue, ledger.Coins);
+    }
+
+    [Fact]
     public void A_balance_written_past_the_wallet_is_a_mismatch_reported_once()
     {
         Wallet.Pay(Currency.Coins, 200, WalletSource.DailyGift);

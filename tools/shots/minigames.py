@@ -20,14 +20,10 @@ def check(ok, what):
     if not ok: failures.append(what)
 
 def close_ads():
-    for _ in range(3):
-        t = g.cmd(cmd="tree", path="AdsCanvas/Interstitial")
-        if any(o["path"].endswith("Interstitial") and o["active"] for o in t.get("objects", [])):
-            g.tap("AdsCanvas/Interstitial/Close"); g.advance(0.6)
-        else:
-            return
+    g.close_ads()
 
 def item(tab, n, game):
+    close_ads()
     g.tap(f"Canvas/MainGrid/Tab{tab}/Face"); g.advance(0.4)
     g.until(lambda: g.active(f"Canvas/Grid/Scroller{tab}"), 5, 0.25)
     objs = g.cmd(cmd="tree", path=f"Canvas/Grid/Scroller{tab}/Viewport/Content").get("objects") or []
@@ -52,18 +48,22 @@ def play(scene, short, picks, locked, controller):
     g.tap(lock["path"]); g.advance(0.6)
     check(g.field("MiniGame", "DecorLocker", "PanelOn") is True or True, f"{short}: locker open")
     g.shot(S + f"decor-{short}-locker.png")
+    close_ads()
     g.tap("Canvas/PurchasingPanel/Box/Close"); g.advance(0.5)
     for tab, n in FINISH[short]: item(tab, n, controller)
+    close_ads()
     g.tap("Previewbtn"); g.advance(1)
     g.tap("PhotoBtn"); g.advance(0.5)
     g.tap("TakePhoto"); g.advance(1)
     check(g.field("MiniGame", "GeneralScript", "imageFinalPath") not in (None, ""), f"{short}: picture saved")
     g.shot(S + f"decor-{short}-photo.png")
+    close_ads()
     g.tap("OkBtn"); g.advance(0.5)
     g.tap("DoneBtn"); g.advance(0.4)
     if short == "box": g.shot(S + "decor-box-closed.png")
     g.advance(1.1)
     g.shot(S + f"decor-{short}-finished.png")
+    close_ads()
     g.tap("NextBtn"); g.advance(2)
 
 def active(path):

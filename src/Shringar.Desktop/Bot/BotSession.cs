@@ -173,7 +173,7 @@ public sealed class BotSession(App app, BotClock clock, LedgerRules rules, BotTa
             {
                 case WalletSource.MatchCoins:
                     tally.MatchesByScene[scene] = tally.MatchesByScene.GetValueOrDefault(scene) + 1;
-                    tally.MatchCoins.Add(e.Amount);
+                    tally.MatchCoins.Add(e.Asked);
                     break;
                 case WalletSource.MatchWinKey: tally.Wins++; break;
                 case WalletSource.ItemUnlock or WalletSource.DecorationUnlock:

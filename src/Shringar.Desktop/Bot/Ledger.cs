@@ -42,7 +42,7 @@ public sealed class Ledger
             if (_rules.Check(e, levels, _paid) is { } why) problems.Add(why);
             if (e.Currency == Currency.Coins) Coins = (int)Math.Min((long)Coins + e.Amount, int.MaxValue);
             else Keys = (int)Math.Min((long)Keys + e.Amount, int.MaxValue);
-            if (e.Currency == Currency.Coins && e.Amount > 0) _paid.Add(e.Amount);
+            if (e.Currency == Currency.Coins && e.Asked > 0) _paid.Add(e.Asked);
             BySource.TryGetValue((e.Currency, e.Source), out var s);
             BySource[(e.Currency, e.Source)] = e.Amount >= 0 ? (s.Paid + e.Amount, s.Spent, s.Count + 1) : (s.Paid, s.Spent - e.Amount, s.Count + 1);
         }

@@ -58,7 +58,8 @@ public sealed class LedgerRules
     /// </summary>
     public string? Check(WalletEntry entry, (int Low, int High) levels, IReadOnlyCollection<int> paid)
     {
-        var a = entry.Amount;
+        // The rule named what it paid; a balance held at the top may have taken less.
+        var a = entry.Asked;
         var ok = (entry.Source, entry.Currency) switch
         {
             (WalletSource.MatchCoins, Currency.Coins) => Multiplied(a, 3, MatchDrawMin, MatchDrawMax, levels),

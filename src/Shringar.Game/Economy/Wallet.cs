@@ -39,7 +39,7 @@ public static class Wallet
         var before = Profile.GetInt(key);
         var balance = SaturatingAdd(before, amount);
         Profile.SetInt(key, balance);
-        WalletJournal.Current.Add(currency, source, balance - before, balance);
+        WalletJournal.Current.Add(currency, source, balance - before, balance, amount);
         return balance;
     }
 
@@ -54,7 +54,7 @@ public static class Wallet
         var balance = Profile.GetInt(key);
         if (balance < price) return false;
         Profile.SetInt(key, balance - price);
-        WalletJournal.Current.Add(currency, source, -price, balance - price);
+        WalletJournal.Current.Add(currency, source, -price, balance - price, -price);
         return true;
     }
 

@@ -6,7 +6,9 @@ namespace Shringar.Game.Economy;
 /// <param name="Seq">Running number within the run, from 1.</param>
 /// <param name="Amount">Paid (positive) or charged (negative).</param>
 /// <param name="Balance">The balance after the change.</param>
-public readonly record struct WalletEntry(long Seq, Currency Currency, WalletSource Source, int Amount, int Balance);
+/// <param name="Asked">What the rule paid or charged; more than <paramref name="Amount"/> only when a balance
+/// held at <see cref="int.MaxValue"/> took less.</param>
+public readonly record struct WalletEntry(long Seq, Currency Currency, WalletSource Source, int Amount, int Balance, int Asked);
 
 /// <summary>
 /// The run's record of every balance change, for a reader that takes them in order (the player bot).
@@ -25,10 +27,10 @@ public sealed class WalletJournal
     /// <summary>The number of the newest entry (0 before any).</summary>
     public long Last => _seq;
 
-    internal void Add(Currency currency, WalletSource source, int amount, int balance)
+    internal void Add(Currency currency, WalletSource source, int amount, int balance, int asked)
     {
         if (_entries.Count == Kept) _entries.Dequeue();
-        _entries.Enqueue(new WalletEntry(++_seq, currency, source, amount, balance));
+        _entries.Enqueue(new WalletEntry(++_seq, currency, source, amount, balance, asked));
     }
 
     /// <summary>The entries after <paramref name="seq"/> still kept, oldest first; <paramref name="dropped"/> counts those no longer kept.</summary>

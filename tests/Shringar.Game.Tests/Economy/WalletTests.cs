@@ -77,8 +77,8 @@ public sealed class WalletTests : IDisposable
         var entries = WalletJournal.Current.Since(0, out var dropped);
         Assert.Equal(0, dropped);
         Assert.Equal(
-            [new WalletEntry(1, Currency.Coins, WalletSource.DailyGift, 10, int.MaxValue),
-             new WalletEntry(2, Currency.Coins, WalletSource.ExtraTime, -300, int.MaxValue - 300)],
+            [new WalletEntry(1, Currency.Coins, WalletSource.DailyGift, 10, int.MaxValue, 100),
+             new WalletEntry(2, Currency.Coins, WalletSource.ExtraTime, -300, int.MaxValue - 300, -300)],
             entries);
         Assert.Empty(WalletJournal.Current.Since(2, out _));
     }
