@@ -67,6 +67,42 @@ class Run:
             print("failed:", c, answer, file=sys.stderr)
         return answer
 
+    def quiet(self, **c):
+        self.p.stdin.write(json.dumps(c) + "\n")
+        self.p.stdin.flush()
+        return json.loads(self.p.stdout.readline())
+
+    def active(self, path):
+        objs = self.quiet(cmd="tree", path=path).get("objects") or []
+        return bool(objs and objs[0]["active"])
+
+    def scene(self):
+        return self.quiet(cmd="scene").get("scene")
+
+    def until(self, ok, seconds, step=0.5):
+        for _ in range(int(seconds / step)):
+            if ok():
+                return True
+            self.cmd(cmd="advance", seconds=step)
+        return False
+
+    def close_greetings(self):
+        """A later start greets with an app-open ad and the day's gift; close them as a player would."""
+        if self.active("AdsCanvas/AppOpen"):
+            self.quiet(cmd="tap", path="AdsCanvas/AppOpen/Panel/Continue")
+            self.cmd(cmd="advance", seconds=1)
+        objs = self.quiet(cmd="tree", path="HubCanvas").get("objects") or []
+        for o in objs:
+            if o["path"].count("/") == 1 and o["active"] and o["path"].endswith("Panel"):
+                for close in ("/Box/Close", "/Box/ActionButton", "/Box/OkButton"):
+                    if self.quiet(cmd="tap", path=o["path"] + close).get("ok"):
+                        self.cmd(cmd="advance", seconds=1)
+                        break
+        for ad in ("AdsCanvas/Interstitial", "AdsCanvas/Rewarded"):
+            if self.active(ad):
+                self.quiet(cmd="tap", path=ad + "/Close")
+                self.cmd(cmd="advance", seconds=0.5)
+
     def enter(self, phase):
         time.sleep(0.05)
         self.phase = phase
@@ -88,14 +124,24 @@ class Run:
 def one(name, command, env, settle):
     r = Run(command, env)
     r.enter("splash+hub")
-    r.cmd(cmd="advance", seconds=11)
-    r.cmd(cmd="tap", path="HubCanvas/Selection/DefaultSelection/Card_Lehnga")
+    # Each step waits for its screen: under a loaded machine the window's game time lags real time.
+    policy = "SplashCanvas/SplashScreen/PolicyPanel/Box/Accept"
+    r.until(lambda: r.active(policy) or r.scene() == "MainSelection", 30)
+    if r.active(policy):
+        r.cmd(cmd="tap", path=policy)
+    r.until(lambda: r.scene() == "MainSelection", 40)
+    r.cmd(cmd="advance", seconds=2)
+    # The app-open ad of a later start may come up a moment after the hub: close what covers the card, then tap.
+    card = "HubCanvas/Selection/DefaultSelection/Card_Lehnga"
+    r.until(lambda: r.close_greetings() or r.quiet(cmd="tap", path=card).get("ok"), 30)
     r.enter("loading")
-    r.cmd(cmd="advance", seconds=7)
+    r.until(lambda: r.active("TapHint"), 40)
+    r.close_greetings()
     r.cmd(cmd="tap", path="TapHint")
     r.enter("match")
+    r.until(lambda: r.scene() == "Multi-Indian Lehnga", 20, 0.25)
     r.cmd(cmd="advance", seconds=3)
-    scene = r.cmd(cmd="scene").get("scene")
+    scene = r.scene()
     r.enter("match, settled")
     r.cmd(cmd="advance", seconds=settle)
     hwm, maxrss = r.finish()

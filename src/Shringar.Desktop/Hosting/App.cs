@@ -256,6 +256,7 @@ public sealed class App : IDisposable
     private bool _captureOk;
     private bool _inFrame;
     private string? _drawnScene;
+    private int _trimInFrames;
     private double _lastFrameAt = -1;
 
     private int RunWindow(string first)
@@ -362,7 +363,10 @@ public sealed class App : IDisposable
             {
                 _drawnScene = Runtime.Scenes.ActiveScene.name;
                 _sprites.KeepOnly(_draw);
+                _trimInFrames = 90;
             }
+            // Once the new scene's pictures are up, the buffers they were decoded and uploaded from go back.
+            if (_trimInFrames > 0 && --_trimInFrames == 0) NativeHeap.GiveBack();
             Raylib.BeginDrawing();
             // The camera's colour when the scene has one; a deep maroon behind pure UI scenes.
             var clear = _draw.Camera is { } cam
