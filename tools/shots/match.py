@@ -10,16 +10,8 @@ M = "MatchCanvas/"
 D = M + "Wardrobe/CanvasDressUpMainCanvse/"
 U = M + "Wardrobe/CanvasMakeUpMainCanvse/"
 def f(path, comp, name): return g.field(path, comp, name)
-def active(path):
-    objs = g.cmd(cmd="tree", path=path).get("objects") or []
-    return bool(objs and objs[0]["active"])
-def close_ads():
-    # The simulated networks show real full-screen ads; close them as a player would.
-    for p in ("AdsCanvas/Interstitial", "AdsCanvas/Rewarded"):
-        for _ in range(4):
-            if not active(p): break
-            if g.tap(p + "/Close").get("ok"): g.advance(0.5)
-            else: g.advance(2)
+active = g.active
+close_ads = g.close_ads  # the simulated networks show real full-screen ads; close them as a player would
 def clock(): return f(M + "TimerObj/Min", "Text", "text") + ":" + f(M + "TimerObj/sec", "Text", "text")
 def pick(canvas, scroller, slot, prefix, n):
     close_ads()

@@ -19,8 +19,7 @@ def check(ok, what):
     print(("ok   " if ok else "FAIL ") + what)
     if not ok: failures.append(what)
 
-def close_ads():
-    g.close_ads()
+close_ads = g.close_ads
 
 def item(tab, n, game):
     close_ads()
@@ -66,8 +65,7 @@ def play(scene, short, picks, locked, controller):
     close_ads()
     g.tap("NextBtn"); g.advance(2)
 
-def active(path):
-    return any(o["path"] == path and o["active"] for o in g.cmd(cmd="tree", path=path).get("objects", []))
+active = g.active
 
 def from_hub(card, scene):
     check(g.scene() == "MainSelection", f"{scene}: from the hub")
