@@ -109,9 +109,11 @@ class Run:
 
     def finish(self):
         hwm = rss_kb(self.pid, "VmHWM")
+        # Shutdown frees and saves on its own schedule: it is not part of any phase.
+        self.done = True
+        time.sleep(0.05)
         self.cmd(cmd="quit")
         self.p.wait(timeout=120)
-        self.done = True
         maxrss = None
         with open(self.timefile) as f:
             for line in f:

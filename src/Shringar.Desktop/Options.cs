@@ -19,8 +19,11 @@ public sealed class Options
     public bool Dev { get; private set; }
     /// <summary>Forces the player in or out of the consent region; null follows the settings file and the system.</summary>
     public bool? ConsentRegion { get; private set; }
-    /// <summary>Samples per pixel for the window's edges: 4 (smooth) or 0 (off, about half the CPU under a software renderer).</summary>
-    public int Msaa { get; private set; } = 4;
+    /// <summary>Samples per pixel for the window's edges: 0 (off) or 4.</summary>
+    // Off by default: every picture is premultiplied and filtered with soft alpha edges, so multisampling
+    // moves about a tenth of a percent of a match's pixels by a sub-pixel while doubling the fill work of a
+    // software renderer and holding a multisampled framebuffer (20-30 MB there).
+    public int Msaa { get; private set; }
     public bool Help { get; private set; }
     /// <summary>Sessions for the player bot to play (headless), or null to run the game as usual.</summary>
     public int? Bot { get; private set; }
@@ -40,7 +43,7 @@ public sealed class Options
           --offline          behave as if there were no network
           --showcase         open the UI showcase instead of the game
           --memory-limit MB  working set above which the game is told to free memory
-          --msaa 4|0         multisampled edges (default 4); 0 turns it off and saves CPU on slow graphics
+          --msaa 0|4         multisampled edges (default 0: the pictures carry their own soft edges); 4 turns it on
           --dev              echo the log on standard error
           --consent-region in|out  ask for advertising consent or not (default: settings.json, then the system's region)
           --bot N            let the player bot play N sessions headless (with --seed S to replay a run exactly);

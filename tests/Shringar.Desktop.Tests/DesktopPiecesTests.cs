@@ -229,19 +229,19 @@ public sealed class OptionsTests
         Assert.Equal((540, 960), (o.Width, o.Height));
         Assert.False(o.Headless || o.Automation || o.Showcase || o.Offline || o.Dev || o.Help);
         Assert.Null(o.Seed);
-        Assert.Equal(4, o.Msaa);
+        Assert.Equal(0, o.Msaa);
     }
 
     [Fact]
     public void Every_option_is_read()
     {
-        var o = Options.Parse(["--size", "768x1024", "--data-dir=/tmp/s", "--headless", "--automation", "--seed", "-42", "--offline", "--showcase", "--memory-limit", "512", "--dev", "--msaa", "0"]);
+        var o = Options.Parse(["--size", "768x1024", "--data-dir=/tmp/s", "--headless", "--automation", "--seed", "-42", "--offline", "--showcase", "--memory-limit", "512", "--dev", "--msaa", "4"]);
         Assert.Equal((768, 1024), (o.Width, o.Height));
         Assert.Equal("/tmp/s", o.DataDir);
         Assert.True(o.Headless && o.Automation && o.Offline && o.Showcase && o.Dev);
         Assert.Equal(-42, o.Seed);
         Assert.Equal(512, o.MemoryLimitMb);
-        Assert.Equal(0, o.Msaa);
+        Assert.Equal(4, o.Msaa);
         foreach (var name in (string[])["--size", "--data-dir", "--headless", "--automation", "--seed", "--offline", "--showcase", "--memory-limit", "--dev", "--msaa", "--bot", "--bot-report"])
             Assert.Contains(name, Options.HelpText, StringComparison.Ordinal);
     }

@@ -145,6 +145,10 @@ public sealed class ANROperation : MonoBehaviour
     private long _frameStartedTicks; // 0 between frames
     private volatile bool _stalled;
     private CancellationTokenSource? _stop;
+    private Thread? _thread;
+
+    /// <summary>Whether the watchdog thread is running; it ends when the game quits or this object goes.</summary>
+    public bool IsWatching => _thread is { IsAlive: true };
 
     protected override void Awake() => DontDestroyOnLoad(gameObject);
 
@@ -162,6 +166,7 @@ public sealed class ANROperation : MonoBehaviour
                 token.WaitHandle.WaitOne(500);
             }
         }) { IsBackground = true, Name = "Stall watchdog" };
+        _thread = thread;
         thread.Start();
     }
 
@@ -176,5 +181,18 @@ public sealed class ANROperation : MonoBehaviour
 
     protected override void LateUpdate() => Interlocked.Exchange(ref _frameStartedTicks, 0);
 
-    protected override void OnDestroy() => _stop?.Cancel();
+    // Quitting does not destroy objects kept across scenes, and a process that plays many launches (the
+    // bot) would otherwise keep one sleeping thread per launch.
+    protected override void OnApplicationQuit() => Stop();
+
+    protected override void OnDestroy() => Stop();
+
+    private void Stop()
+    {
+        if (_stop is null) return;
+        _stop.Cancel();
+        // Not disposed: a thread that has not yet seen the cancel may still wait on its handle once.
+        _thread?.Join(TimeSpan.FromSeconds(1));
+        _stop = null;
+    }
 }
