@@ -632,6 +632,10 @@ public sealed partial class GameManager : MonoBehaviour
         GamePlayed = true;
         JudgingPanel?.SetActive(false);
         UI?.TimerObj?.SetActive(true);
+        // The submission hid these; restyling for five minutes with no way to hand the look in early would
+        // leave the player waiting out the clock.
+        UI?.submitBtn?.SetActive(true);
+        UI?.PreviewDressupBtn?.SetActive(true);
         StartPlayerClock();
         Invoke(nameof(SceneTransition), 0.1f);
     }

@@ -86,6 +86,8 @@ public sealed class RevealTests
         d.M.Host.Advance(30f);
         Assert.False(d.AI.FinalWinnerObj!.activeSelf);
         Assert.False(d.AI.ItemsToUnlockPanel!.activeSelf);
+        // The restyled look can be handed in before the five minutes are up.
+        Assert.True(d.Game.uIControler!.submitBtn!.activeInHierarchy);
 
         // The second look scores less than the newly dressed opponent: the player loses this time.
         d.Submit();
