@@ -81,10 +81,25 @@ public sealed class GeneralScript : MonoBehaviour
         if (written is null)
         {
             Log.Warning("The screenshot could not be saved.");
+            // The photo frame has taken the screen over; without a picture to show, the player would be
+            // left with nothing to tap.
+            if (autoShow) GiveScreenBack();
             yield break;
         }
         imageFinalPath = written;
         if (autoShow) ShowInPanel();
+    }
+
+    private static void GiveScreenBack()
+    {
+        Monetization.MobileToast.Show("The photo could not be saved.", false);
+        var scene = SceneManager.GetActiveScene().name;
+        if (MiniGames.DecorationGame.Current is { } game && scene.Contains(game.Definition.Scene, StringComparison.Ordinal))
+        {
+            game.PhotoFrame?.SetActive(false);
+            game.AfterPicTake();
+        }
+        else Match.GameManager.instance?.ClosePhoto();
     }
 
     private void ShowInPanel()

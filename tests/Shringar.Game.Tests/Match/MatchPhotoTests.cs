@@ -49,6 +49,13 @@ public sealed class MatchPhotoTests
         Assert.Equal(written, panel.activeSelf);
         Assert.Equal(written ? 1 : 0, audio.Played.Count(c => c == "shutter") - shutters);
         if (written) Assert.Equal(file, m.Host.Find("MatchCanvas/TakePhotoPanel/Frame/CaptureImage")!.GetComponent<Image>()!.sprite!.name);
+        else
+        {
+            // No picture: the look and its buttons come back with a word, rather than a frame with nothing to tap.
+            Assert.False(m.Host.Find("MatchCanvas/PhotoFrame")!.activeInHierarchy);
+            Assert.True(m.Host.Find("MatchCanvas/ReviewActionBar/CameraBtn")!.activeInHierarchy);
+            Assert.Contains(m.Host.Services.Reports.Toasts, t => t.Text == "The photo could not be saved.");
+        }
         File.Delete(file);
     }
 }

@@ -1,3 +1,4 @@
+using Shringar.Engine.Platform;
 using Shringar.Game.Core;
 using Shringar.Game.MiniGames;
 
@@ -119,6 +120,28 @@ public sealed class DecorationPatternTests
         game.NextSceneLoad();
         Assert.Equal(d.Next.FromEvents, GameManagerM.Instance.FromEvents);
         Assert.True(g.Host.RunUntil(() => g.Scene == d.Next.Scene, 5));
+    }
+
+    private sealed class FailingShots : IScreenshotService
+    {
+        public void Capture(string fileName, Action<string?>? completed = null) => completed?.Invoke(null);
+    }
+
+    [Fact]
+    public void A_photo_that_cannot_be_saved_gives_the_preview_back()
+    {
+        using var g = new MiniGameHost("CakeMaking", screenshots: new FailingShots());
+        var game = g.Game;
+        game.Select(0, 1);
+        game.PreviewBtnClicked();
+        g.Host.Advance(0.5f);
+        game.GoForSS();
+        Assert.True(g.Host.Tap("Canvas/PhotoFrame/TakePhoto"));
+        g.Host.Frame();
+        Assert.False(game.PanelForCapture!.activeSelf);
+        Assert.False(game.PhotoFrame!.activeSelf);
+        Assert.True(game.PreviewPanel!.activeSelf && game.CoinBar!.activeSelf);
+        Assert.Contains(g.Host.Services.Reports.Toasts, t => t.Text == "The photo could not be saved.");
     }
 
     [Fact]

@@ -12,10 +12,10 @@ internal sealed class MiniGameHost : IDisposable
     public HeadlessHost Host { get; }
     public MemoryStore Store { get; }
 
-    public MiniGameHost(string scene, MemoryStore? store = null)
+    public MiniGameHost(string scene, MemoryStore? store = null, IScreenshotService? screenshots = null)
     {
         Store = store ?? new MemoryStore();
-        Host = new HeadlessHost(new PlatformServices { Store = Store, RemoteSettings = new FakeRemoteSettings { Available = false } }, seed: 5);
+        Host = new HeadlessHost(new PlatformServices { Store = Store, RemoteSettings = new FakeRemoteSettings { Available = false }, Screenshot = screenshots ?? new FakeScreenshot() }, seed: 5);
         Shringar.Game.Monetization.AnalyticsGate.Of(Host.Runtime).Update(true, true, false);
         GameSetup.Register(Host.Runtime);
         Host.Boot(scene);
