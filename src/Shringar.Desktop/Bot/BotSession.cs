@@ -19,8 +19,8 @@ public sealed class BotSession(App app, BotClock clock, LedgerRules rules, BotTa
     /// <summary>A session ends after this much play even if its activities are not done.</summary>
     public const float MaxGameSeconds = 1800;
     /// <summary>
-    /// Game seconds a scene may stay without progress (a new screen, a coin or key change) before the
-    /// watchdog steps in; the longest clock, 5 minutes of extra time, fits.
+    /// Game seconds a scene may stay without progress (a new screen, a coin or key change, a look handed
+    /// in) before the watchdog steps in; the longest clock, 5 minutes of extra time, fits.
     /// </summary>
     public const float StallSeconds = 420;
 
@@ -50,6 +50,7 @@ public sealed class BotSession(App app, BotClock clock, LedgerRules rules, BotTa
         var scene = "";
         var sceneSince = 0f;
         var escaped = false;
+        var handedIn = false;
         var screens = new HashSet<int>();
         long eventsMark = 0, lastCounted = 0;
         string? activity = null;
@@ -109,6 +110,11 @@ public sealed class BotSession(App app, BotClock clock, LedgerRules rules, BotTa
                     tally.Mismatch($"{Where} step {step} scene {now}: {p}");
                 eventsMark = Count(eventsMark, now, kind);
                 if (moved) sceneSince = _rt.Time.time;
+                // Each round of a match lost and retried on extra time walks the same screens again; the
+                // look handed in at its end is what moves the match on.
+                var submitted = Shringar.Game.Match.GameManager.instance?.SubmitTrue == true;
+                if (submitted && !handedIn) sceneSince = _rt.Time.time;
+                handedIn = submitted;
 
                 // The watchdog: a scene that goes nowhere gets the back key, then the way home.
                 if (_rt.Time.time - sceneSince > StallSeconds)
