@@ -386,7 +386,12 @@ public sealed partial class GameManager : MonoBehaviour
             CameraMoveToDressUp();
             ui.DeActiveMakeUp();
         }
-        else ui.CanvasDressUpMainCanvse?.SetActive(true);
+        else
+        {
+            // The preview put the panel under both canvases away too; a canvas on a hidden panel is not seen.
+            ui.WardrobePanel?.SetActive(true);
+            ui.CanvasDressUpMainCanvse?.SetActive(true);
+        }
         isFirstTime = true;
     }
 
@@ -477,6 +482,19 @@ public sealed partial class GameManager : MonoBehaviour
         SubmitPanelActive();
     }
 
+    /// <summary>
+    /// "Dress Up" on the not-dressed panel. A submission from the preview put the wardrobe away; with the
+    /// clock still running the player goes back to it rather than to a bare stage.
+    /// </summary>
+    public void UndressedDressUp()
+    {
+        UndressedPanel?.SetActive(false);
+        AdManager.instance?.StartAdTime();
+        var wardrobeUp = UI?.CanvasDressUpMainCanvse?.activeInHierarchy == true || UI?.CanvasMakeUpMainCanvse?.activeInHierarchy == true;
+        if (ClockRunning && !wardrobeUp && !SubmitTrue) BackBtnClicked();
+        else SoundsPlay();
+    }
+
     public void RestyleClicked()
     {
         SoundsPlay();
@@ -529,7 +547,9 @@ public sealed partial class GameManager : MonoBehaviour
                 // Refused: the watch stays armed, so time can still run out.
                 SubmitTrue = false;
                 UI?.SubmittingPanel?.SetActive(false);
-                if (!ClockRunning && TimesUpPanelShow && Undressed) UI?.FailedPopUpAfterTime?.SetActive(true);
+                // Out of time with nothing on is the end of this match, whatever an earlier round's dressed
+                // submission left in Undressed: the dressing panel would lead back to a stopped clock.
+                if (!ClockRunning && TimesUpPanelShow) UI?.FailedPopUpAfterTime?.SetActive(true);
                 else UndressedPanel?.SetActive(true);
                 return;
             }

@@ -135,6 +135,65 @@ public sealed class MatchClockTests
         Assert.Equal(writes, store.Writes.Count);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_from_the_preview_shows_the_wardrobe_of_the_phase_again(bool makeUp)
+    {
+        using var m = new MatchHost(Scene);
+        m.PastVersus();
+        m.Open(1);
+        m.Apply(1, 1);
+        if (makeUp) m.Open(7);
+        var canvas = makeUp ? m.UI.CanvasMakeUpMainCanvse! : m.UI.CanvasDressUpMainCanvse!;
+        m.Game.CameraZoomingOfchar();
+        m.Host.Advance(3.5f);
+        Assert.False(canvas.activeInHierarchy);
+
+        Assert.True(m.Host.Tap("MatchCanvas/ReviewActionBar/BackBtn"));
+        m.Host.Advance(1f);
+        Assert.True(canvas.activeInHierarchy);
+        Assert.False(Up(m, "ReviewActionBar"));
+    }
+
+    [Fact]
+    public void Submitting_undressed_from_the_preview_leads_back_to_the_wardrobe()
+    {
+        using var m = new MatchHost(Scene);
+        m.PastVersus();
+        // Shoes on but no dress: the preview puts the wardrobe away.
+        m.Open(1);
+        m.Apply(1, 1);
+        m.Game.CameraZoomingOfchar();
+        m.Host.Advance(3.5f);
+        Assert.False(m.UI.CanvasDressUpMainCanvse!.activeInHierarchy);
+
+        Assert.True(m.Host.Tap("MatchCanvas/ReviewActionBar/SubmitBtn"));
+        Assert.True(Up(m, "UndressedPanel"));
+        Assert.True(m.Host.Tap("MatchCanvas/UndressedPanel/Card/OkBtn"));
+        m.Host.Advance(1f);
+        Assert.False(Up(m, "UndressedPanel"));
+        Assert.True(m.UI.CanvasDressUpMainCanvse!.activeInHierarchy);
+        Assert.True(Up(m, "SubmitBtn"));
+    }
+
+    [Fact]
+    public void Out_of_time_undressed_after_a_lost_round_ends_in_the_failed_popup_not_a_dead_end()
+    {
+        using var m = new MatchHost(Scene);
+        m.PastVersus();
+        // What a dressed submission leaves behind: the retry on extra time starts from it.
+        m.Game.Undressed = false;
+        m.Game.minute = 0;
+        m.Game.second = 2;
+        Assert.True(m.Host.RunUntil(() => Up(m, "TimesUpPanel"), 10f));
+
+        Assert.True(m.Host.Tap("MatchCanvas/TimesUpPanel/Card/Offers/SubmitBtn"));
+        Assert.True(Up(m, "FailedPopUpAfterTime"));
+        Assert.False(Up(m, "UndressedPanel"));
+        Assert.False(m.Game.SubmitTrue);
+    }
+
     [Fact]
     public void At_one_minute_nought_seconds_the_clock_is_still_running_so_the_early_submit_panel_shows()
     {

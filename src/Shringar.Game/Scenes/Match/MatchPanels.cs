@@ -261,12 +261,7 @@ internal static class MatchPanels
     private static GameObject BuildUndressed(Transform root, GameManager gm)
     {
         var (panel, card) = Message(root, "UndressedPanel", "Duel/Undressed", "Not dressed yet!", "Put on a dress before the judges see your look.");
-        PillButton(card.transform, "OkBtn", "UI/ButtonPink", "Dress Up", Bottom, new Vector2(0, 110), new Vector2(360, 110), () =>
-        {
-            gm.SoundsPlay();
-            panel.SetActive(false);
-            AdManager.instance?.StartAdTime();
-        });
+        PillButton(card.transform, "OkBtn", "UI/ButtonPink", "Dress Up", Bottom, new Vector2(0, 110), new Vector2(360, 110), gm.UndressedDressUp);
         return Popup(panel, gm);
     }
 
