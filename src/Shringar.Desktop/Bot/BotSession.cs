@@ -7,6 +7,7 @@ using Shringar.Game;
 using Shringar.Game.Core;
 using Shringar.Game.Economy;
 using Shringar.Game.Events;
+using Shringar.Game.MiniGames;
 
 namespace Shringar.Desktop.Bot;
 
@@ -52,7 +53,8 @@ public sealed class BotSession(App app, BotClock clock, LedgerRules rules, BotTa
         var escaped = false;
         var handedIn = false;
         var screens = new HashSet<int>();
-        long eventsMark = 0, lastCounted = 0;
+        long lastCounted = 0;
+        var finishCounted = false;
         string? activity = null;
         var startTime = 0f;
         try
@@ -72,6 +74,7 @@ public sealed class BotSession(App app, BotClock clock, LedgerRules rules, BotTa
                     sceneSince = _rt.Time.time;
                     escaped = false;
                     screens.Clear();
+                    finishCounted = false;
                     policy.EnterScene(now);
                 }
                 var kind = EventRegistry.Default.Find(now)?.Kind;
@@ -108,7 +111,11 @@ public sealed class BotSession(App app, BotClock clock, LedgerRules rules, BotTa
                 lastCounted = journal.Last;
                 foreach (var p in ledger.Step(journal, store.GetInt(StoreKeys.TotalCoins), store.GetInt(StoreKeys.Totalkeys), store.GetInt(StoreKeys.XplevelNo)))
                     tally.Mismatch($"{Where} step {step} scene {now}: {p}");
-                eventsMark = Count(eventsMark, now, kind);
+                if (!finishCounted && kind == EventKind.Decoration && DecorationGame.Current is { Finished: true } game && game.Definition.Scene == now)
+                {
+                    finishCounted = true;
+                    tally.DecorationsByGame[now] = tally.DecorationsByGame.GetValueOrDefault(now) + 1;
+                }
                 if (moved) sceneSince = _rt.Time.time;
                 // Each round of a match lost and retried on extra time walks the same screens again; the
                 // look handed in at its end is what moves the match on.
@@ -157,17 +164,6 @@ public sealed class BotSession(App app, BotClock clock, LedgerRules rules, BotTa
         _frames.Frame();
         _rt.Input.KeyUp(key);
         _frames.Frame();
-    }
-
-    /// <summary>Counts finished decoration games from the game's own completion events.</summary>
-    private long Count(long mark, string scene, EventKind? kind)
-    {
-        var page = _rt.Services.Reports.EventsSince(mark);
-        if (kind == EventKind.Decoration)
-            foreach (var e in page.Records)
-                if (e.Name.EndsWith("_Complete", StringComparison.Ordinal) && e.Service == Shringar.Game.Services.LocalAnalytics.Firebase)
-                    tally.DecorationsByGame[scene] = tally.DecorationsByGame.GetValueOrDefault(scene) + 1;
-        return page.Mark;
     }
 
     /// <summary>Counts matches, wins and purchases from the wallet's entries of this step.</summary>

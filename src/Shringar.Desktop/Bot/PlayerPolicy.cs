@@ -38,6 +38,7 @@ public sealed class PlayerPolicy(System.Random rng, TapTargets targets)
         _needItem = false;
         _visited.Clear();
         _video = null;
+        _listSwiped = false;
     }
 
     public bool LetsClockRun => _letClockRun;
@@ -122,7 +123,23 @@ public sealed class PlayerPolicy(System.Random rng, TapTargets targets)
         return false;
     }
 
-    private TapChoice Hub(IReadOnlyList<(GameObject Go, Vector2 At)> live, int keys) => Pick(live, g =>
+    private bool _listSwiped;
+
+    private TapChoice Hub(IReadOnlyList<(GameObject Go, Vector2 At)> live, int keys)
+    {
+        // The decorations list shows two or three of its cards at a time: a player swipes it to the others.
+        var cards = live.Where(x => x.Go.Path.Contains("EventsPanel/Box/List/Content/", StringComparison.Ordinal)).ToList();
+        if (cards.Count == 0) _listSwiped = false;
+        else if (!_listSwiped)
+        {
+            _listSwiped = true;
+            if (rng.NextDouble() < 0.6)
+                return TapChoice.SwipeFrom(cards[rng.Next(cards.Count)].Go, new Vector2(rng.Next(2) == 0 ? -rng.Next(150, 700) : rng.Next(150, 700), 0), "swiping the list");
+        }
+        return HubPick(live, keys);
+    }
+
+    private TapChoice HubPick(IReadOnlyList<(GameObject Go, Vector2 At)> live, int keys) => Pick(live, g =>
     {
         var n = g.name;
         var p = g.Path;

@@ -357,8 +357,12 @@ public abstract class DecorationGame : MonoBehaviour
         GeneralScript.instance?.ShareAutoImage();
     }
 
+    /// <summary>The finished piece is on show; not every game reports its finish to analytics.</summary>
+    public bool Finished { get; private set; }
+
     public void ShowFinalScene()
     {
+        Finished = true;
         var d = Definition;
         if (d.StopTimeOnFinish) AdManager.instance?.StopTime();
         Grid?.SetActive(false);
