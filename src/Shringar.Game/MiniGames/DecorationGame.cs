@@ -227,6 +227,7 @@ public abstract class DecorationGame : MonoBehaviour
         if (Gridno >= d.LastGrid)
         {
             Log.Info(d.DoneLog);
+            Finished = true;
             Replay(Grid);
             NextBtn?.SetActive(true);
             if (d.DoneEvent) AppMetrica_Calling_Orvel.SendEvent_OtherEvents(d.Analytics, "Complete");
@@ -357,7 +358,7 @@ public abstract class DecorationGame : MonoBehaviour
         GeneralScript.instance?.ShareAutoImage();
     }
 
-    /// <summary>The finished piece is on show; not every game reports its finish to analytics.</summary>
+    /// <summary>The piece is done (from the preview's finish or past the last step); not every game reports that to analytics.</summary>
     public bool Finished { get; private set; }
 
     public void ShowFinalScene()
