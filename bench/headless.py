@@ -6,40 +6,41 @@ Starts the game twice on one data folder (first start: empty art cache; second: 
 hub -> the Lehnga card -> loading -> match, and times each `advance` command. The target is >= 500 game
 seconds per wall second in every phase. Build first: dotnet build src/Shringar.Desktop -c Release
 """
-import argparse, json, os, shutil, subprocess, sys, tempfile, time
+import argparse, os, shutil, sys, tempfile, time
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-DLL = os.path.join(ROOT, "src/Shringar.Desktop/bin/Release/net10.0/Shringar.Desktop.dll")
+sys.path.insert(0, os.path.join(ROOT, "tools"))
+import drive  # noqa: E402
+
+DLL = drive.DLL
 
 
-def run(name, exe, data, seconds):
-    p = subprocess.Popen(exe + ["--headless", "--automation", "--seed", "1", "--data-dir", data],
-                         stdin=subprocess.PIPE, stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True)
+def run(name, dll, data, seconds):
+    g = drive.Game(data_dir=data, headless=True, seed=1, dll=dll)
+    spent = {"game": 0.0, "wall": 0.0}
+    plain = g.advance
 
-    def cmd(**c):
-        p.stdin.write(json.dumps(c) + "\n")
-        p.stdin.flush()
-        answer = json.loads(p.stdout.readline())
-        if not answer.get("ok"):
-            print("failed:", c, answer, file=sys.stderr)
+    def timed(s):
+        # Only the frames count: the waits' questions about the screen are the script's, not the game's.
+        t0 = time.perf_counter()
+        answer = plain(s)
+        spent["wall"] += time.perf_counter() - t0
+        spent["game"] += s
         return answer
 
-    def advance(phase, s):
-        t0 = time.perf_counter()
-        cmd(cmd="advance", seconds=s)
-        wall = time.perf_counter() - t0
-        print(f"  {phase:22} {s:5.0f} game s in {wall * 1000:7.0f} ms: {s / wall:7.0f} game s per wall s")
+    def phase(label, step):
+        spent["game"] = spent["wall"] = 0.0
+        step()
+        game, wall = spent["game"], max(spent["wall"], 1e-9)
+        print(f"  {label:22} {game:5.0f} game s in {wall * 1000:7.0f} ms: {game / wall:7.0f} game s per wall s")
 
+    g.advance = timed
     print(f"{name}:")
-    cmd(cmd="scene")
-    advance("splash and hub", 11)
-    cmd(cmd="tap", path="HubCanvas/Selection/DefaultSelection/Card_Lehnga")
-    advance("loading", 7)
-    cmd(cmd="tap", path="TapHint")
-    advance("match, first seconds", 3)
-    advance("match", seconds)
-    cmd(cmd="quit")
-    p.wait(timeout=60)
+    phase("splash and hub", g.to_hub)
+    phase("loading", lambda: g.enter("HubCanvas/Selection/DefaultSelection/Card_Lehnga"))
+    phase("match, first seconds", lambda: g.advance(3))
+    phase("match", lambda: g.advance(seconds))
+    g.quit()
 
 
 def main():
@@ -49,10 +50,9 @@ def main():
     ap.add_argument("--seconds", type=float, default=60)
     a = ap.parse_args()
     data = a.data_dir or tempfile.mkdtemp(prefix="shringar-headless-")
-    exe = ["dotnet", a.dll] if a.dll.endswith(".dll") else [a.dll]
     try:
-        run("first start (empty art cache)", exe, data, a.seconds)
-        run("second start", exe, data, a.seconds)
+        run("first start (empty art cache)", a.dll, data, a.seconds)
+        run("second start", a.dll, data, a.seconds)
     finally:
         if not a.data_dir:
             shutil.rmtree(data, ignore_errors=True)

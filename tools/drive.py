@@ -14,9 +14,10 @@ DLL = os.path.join(ROOT, "src/Shringar.Desktop/bin/Release/net10.0/Shringar.Desk
 
 
 class Game:
-    def __init__(self, size="540x960", data_dir=None, headless=False, seed=None, consent_region=None):
+    def __init__(self, size="540x960", data_dir=None, headless=False, seed=None, consent_region=None, dll=DLL):
         self.data_dir = data_dir or tempfile.mkdtemp()
-        args = ["dotnet", DLL, "--automation", "--size", size, "--data-dir", self.data_dir]
+        exe = ["dotnet", dll] if dll.endswith(".dll") else [dll]  # a published build is its own program
+        args = exe + ["--automation", "--size", size, "--data-dir", self.data_dir]
         if seed is not None:
             args += ["--seed", str(seed)]
         if consent_region is not None:
