@@ -8,10 +8,13 @@ the match, and prints the resident set (VmRSS from /proc/PID/status, sampled eve
 the kernel's high-water mark (VmHWM) and `/usr/bin/time -v`'s maximum resident set size.
 Build first: dotnet build src/Shringar.Desktop -c Release
 """
-import argparse, json, os, shutil, subprocess, sys, tempfile, threading, time
+import argparse, os, shutil, subprocess, sys, tempfile, threading, time
 
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-DLL = os.path.join(ROOT, "src/Shringar.Desktop/bin/Release/net10.0/Shringar.Desktop.dll")
+sys.path.insert(0, os.path.join(ROOT, "tools"))
+import drive  # noqa: E402
+
+DLL = drive.DLL
 
 
 def rss_kb(pid, field="VmRSS"):
@@ -39,7 +42,9 @@ def child_of(pid, timeout=10):
     raise RuntimeError("the game did not start")
 
 
-class Run:
+class Run(drive.Game):
+    """A game under /usr/bin/time with its resident set sampled per phase; the steps are drive.py's."""
+
     def __init__(self, command, env):
         self.timefile = tempfile.mktemp(suffix=".time")
         self.p = subprocess.Popen(["/usr/bin/time", "-v", "-o", self.timefile] + command, env=env,
@@ -59,51 +64,7 @@ class Run:
             self.last[self.phase] = kb
             time.sleep(0.02)
 
-    def cmd(self, **c):
-        self.p.stdin.write(json.dumps(c) + "\n")
-        self.p.stdin.flush()
-        answer = json.loads(self.p.stdout.readline())
-        if not answer.get("ok"):
-            print("failed:", c, answer, file=sys.stderr)
-        return answer
-
-    def quiet(self, **c):
-        self.p.stdin.write(json.dumps(c) + "\n")
-        self.p.stdin.flush()
-        return json.loads(self.p.stdout.readline())
-
-    def active(self, path):
-        objs = self.quiet(cmd="tree", path=path).get("objects") or []
-        return bool(objs and objs[0]["active"])
-
-    def scene(self):
-        return self.quiet(cmd="scene").get("scene")
-
-    def until(self, ok, seconds, step=0.5):
-        for _ in range(int(seconds / step)):
-            if ok():
-                return True
-            self.cmd(cmd="advance", seconds=step)
-        return False
-
-    def close_greetings(self):
-        """A later start greets with an app-open ad and the day's gift; close them as a player would."""
-        if self.active("AdsCanvas/AppOpen"):
-            self.quiet(cmd="tap", path="AdsCanvas/AppOpen/Panel/Continue")
-            self.cmd(cmd="advance", seconds=1)
-        objs = self.quiet(cmd="tree", path="HubCanvas").get("objects") or []
-        for o in objs:
-            if o["path"].count("/") == 1 and o["active"] and o["path"].endswith("Panel"):
-                for close in ("/Box/Close", "/Box/ActionButton", "/Box/OkButton"):
-                    if self.quiet(cmd="tap", path=o["path"] + close).get("ok"):
-                        self.cmd(cmd="advance", seconds=1)
-                        break
-        for ad in ("AdsCanvas/Interstitial", "AdsCanvas/Rewarded"):
-            if self.active(ad):
-                self.quiet(cmd="tap", path=ad + "/Close")
-                self.cmd(cmd="advance", seconds=0.5)
-
-    def enter(self, phase):
+    def begin(self, phase):
         time.sleep(0.05)
         self.phase = phase
 
@@ -125,26 +86,21 @@ class Run:
 
 def one(name, command, env, settle):
     r = Run(command, env)
-    r.enter("splash+hub")
+    r.begin("splash+hub")
     # Each step waits for its screen: under a loaded machine the window's game time lags real time.
-    policy = "SplashCanvas/SplashScreen/PolicyPanel/Box/Accept"
-    r.until(lambda: r.active(policy) or r.scene() == "MainSelection", 30)
-    if r.active(policy):
-        r.cmd(cmd="tap", path=policy)
-    r.until(lambda: r.scene() == "MainSelection", 40)
-    r.cmd(cmd="advance", seconds=2)
+    r.to_hub()
     # The app-open ad of a later start may come up a moment after the hub: close what covers the card, then tap.
     card = "HubCanvas/Selection/DefaultSelection/Card_Lehnga"
-    r.until(lambda: r.close_greetings() or r.quiet(cmd="tap", path=card).get("ok"), 30)
-    r.enter("loading")
+    r.until(lambda: r.clear_hub() or r.quiet_tap(card), 30)
+    r.begin("loading")
     r.until(lambda: r.active("TapHint"), 40)
-    r.close_greetings()
+    r.close_ads()
     r.cmd(cmd="tap", path="TapHint")
-    r.enter("match")
+    r.begin("match")
     r.until(lambda: r.scene() == "Multi-Indian Lehnga", 20, 0.25)
     r.cmd(cmd="advance", seconds=3)
     scene = r.scene()
-    r.enter("match, settled")
+    r.begin("match, settled")
     r.cmd(cmd="advance", seconds=settle)
     hwm, maxrss = r.finish()
     mb = lambda kb: f"{kb / 1024:6.0f} MB" if kb else "     -"

@@ -7,6 +7,7 @@ using Shringar.Game;
 using Shringar.Game.Core;
 using Shringar.Game.Economy;
 using Shringar.Game.Events;
+using Shringar.Game.Match;
 using Shringar.Game.MiniGames;
 
 namespace Shringar.Desktop.Bot;
@@ -119,7 +120,7 @@ public sealed class BotSession(App app, BotClock clock, LedgerRules rules, BotTa
                 if (moved) sceneSince = _rt.Time.time;
                 // Each round of a match lost and retried on extra time walks the same screens again; the
                 // look handed in at its end is what moves the match on.
-                var submitted = Shringar.Game.Match.GameManager.instance?.SubmitTrue == true;
+                var submitted = GameManager.instance?.SubmitTrue == true;
                 if (submitted && !handedIn) sceneSince = _rt.Time.time;
                 handedIn = submitted;
 

@@ -93,8 +93,7 @@ public sealed class GeneralScript : MonoBehaviour
     private static void GiveScreenBack()
     {
         Monetization.MobileToast.Show("The photo could not be saved.", false);
-        var scene = SceneManager.GetActiveScene().name;
-        if (MiniGames.DecorationGame.Current is { } game && scene.Contains(game.Definition.Scene, StringComparison.Ordinal))
+        if (DecorationGameOfThisScene() is { } game)
         {
             game.PhotoFrame?.SetActive(false);
             game.AfterPicTake();
@@ -102,16 +101,20 @@ public sealed class GeneralScript : MonoBehaviour
         else Match.GameManager.instance?.ClosePhoto();
     }
 
+    /// <summary>The decoration game being played, when the photo is of its scene.</summary>
+    private static MiniGames.DecorationGame? DecorationGameOfThisScene() =>
+        MiniGames.DecorationGame.Current is { } game && SceneManager.GetActiveScene().name.Contains(game.Definition.Scene, StringComparison.Ordinal) ? game : null;
+
     private void ShowInPanel()
     {
-        var scene = SceneManager.GetActiveScene().name;
-        if (MiniGames.DecorationGame.Current is { } game && scene.Contains(game.Definition.Scene, StringComparison.Ordinal))
+        if (DecorationGameOfThisScene() is { } game)
         {
             // A decoration game shows the picture in its own photo panel.
             Runtime.Current.Services.Vibration.Vibrate();
             game.ShowCapture(LoadSprite(imageFinalPath));
             return;
         }
+        var scene = SceneManager.GetActiveScene().name;
         PhotoPanel? row = null;
         foreach (var (key, find) in PhotoPanels)
         {
