@@ -37,7 +37,7 @@ public sealed class Options
         Usage: Shringar.Desktop [options]
 
           --size WxH         window size in pixels (default 540x960; 768x1024 shows tablet proportions)
-          --data-dir PATH    where the profile, logs, screenshots and sprite cache live
+          --data-dir PATH    one folder for the profile, logs, photos and art cache (default: each where the system keeps it)
           --headless         run without a window or audio; time advances only by automation command
           --automation       read JSON commands on standard input, answer JSON lines on standard output
           --seed N           fix every random draw (default: time-based)
