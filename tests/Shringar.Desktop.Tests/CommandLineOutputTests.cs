@@ -58,17 +58,26 @@ public sealed class CommandLineOutputTests
         foreach (var lib in Directory.GetFiles(Path.Combine(build, native)))
             File.CreateSymbolicLink(Path.Combine(app, native, Path.GetFileName(lib)), lib);
         var raylib = Path.Combine(app, native, "libraylib.so");
-        File.Delete(raylib);
-        File.WriteAllText(raylib, "not a library");
-
-        var run = Run(Path.Combine(app, "Shringar.Desktop.dll"), $"--data-dir '{temp.File("data")}'", display: ":99");
-        Assert.Equal(App.NoDisplayExitCode, run.Code);
-        Assert.Equal("", run.Out);
-        var line = Assert.Single(run.Err.Trim().Split('\n'));
-        Assert.StartsWith("Shringar cannot start here: the window library (libraylib.so) could not be loaded (", line, StringComparison.Ordinal);
-
-        File.Delete(raylib);
-        Assert.Contains("libraylib.so) is missing from", Run(Path.Combine(app, "Shringar.Desktop.dll"), "").Err, StringComparison.Ordinal);
+        var real = File.ReadAllBytes(Path.Combine(build, native, "libraylib.so"));
+        // The library as an older system would see it: it asks for a glibc version this one lacks.
+        var newer = System.Text.Encoding.Latin1.GetBytes(System.Text.Encoding.Latin1.GetString(real).Replace("GLIBC_2.35\0", "GLIBC_2.99\0", StringComparison.Ordinal));
+        Assert.NotEqual(real, newer); // the README's minimum is 2.35; a new window library may need another
+        (byte[]? Library, string Said)[] cases =
+        [
+            (newer, "needs glibc 2.99 or newer, and this system has "),
+            ("not a library"u8.ToArray(), "could not be loaded ("),
+            (null, "is missing from "),
+        ];
+        foreach (var (library, said) in cases)
+        {
+            File.Delete(raylib);
+            if (library is not null) File.WriteAllBytes(raylib, library);
+            var run = Run(Path.Combine(app, "Shringar.Desktop.dll"), $"--data-dir '{temp.File("data")}'", display: ":99");
+            Assert.Equal(App.NoDisplayExitCode, run.Code);
+            Assert.Equal("", run.Out);
+            var line = Assert.Single(run.Err.Trim().Split('\n'));
+            Assert.StartsWith("Shringar cannot start here: the window library (libraylib.so) " + said, line, StringComparison.Ordinal);
+        }
         // Headless play needs no window library.
         Assert.Equal(0, Run(Path.Combine(app, "Shringar.Desktop.dll"), $"--headless --automation --data-dir '{temp.File("data")}' < /dev/null").Code);
     }
