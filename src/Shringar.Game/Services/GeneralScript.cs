@@ -87,7 +87,8 @@ public sealed class GeneralScript : MonoBehaviour
             yield break;
         }
         imageFinalPath = written;
-        Monetization.MobileToast.Show("Photo saved in " + AlbumShown(written), true);
+        // Short: the photo panel's Done button sits under the toast.
+        Monetization.MobileToast.Show("Photo saved in " + AlbumShown(written), false);
         if (autoShow) ShowInPanel();
     }
 
