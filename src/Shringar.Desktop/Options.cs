@@ -25,6 +25,7 @@ public sealed class Options
     // software renderer and holding a multisampled framebuffer (20-30 MB there).
     public int Msaa { get; private set; }
     public bool Help { get; private set; }
+    public bool Version { get; private set; }
     /// <summary>Sessions for the player bot to play (headless), or null to run the game as usual.</summary>
     public int? Bot { get; private set; }
     /// <summary>Where the bot writes its balance report; null means bot-report.md in the data folder.</summary>
@@ -36,7 +37,7 @@ public sealed class Options
         Usage: Shringar.Desktop [options]
 
           --size WxH         window size in pixels (default 540x960; 768x1024 shows tablet proportions)
-          --data-dir PATH    where the profile, logs, screenshots and sprite cache live
+          --data-dir PATH    one folder for the profile, logs, photos and art cache (default: each where the system keeps it)
           --headless         run without a window or audio; time advances only by automation command
           --automation       read JSON commands on standard input, answer JSON lines on standard output
           --seed N           fix every random draw (default: time-based)
@@ -49,9 +50,11 @@ public sealed class Options
           --bot N            let the player bot play N sessions headless (with --seed S to replay a run exactly);
                              prints one JSON line of results and exits 0 only with no exception and no ledger mismatch
           --bot-report PATH  where the bot writes its balance report (default: bot-report.md in the data folder)
+          --version          print the game's version
           --help             this text
 
-        Exit codes: 0 done, 1 stopped on an error, 64 a bad option, 69 no window could be opened.
+        Exit codes: 0 done, 1 stopped on an error, 64 a bad option, 69 no window could be opened,
+        74 standard output could not be written.
         In the window: F11 toggles full screen; Ctrl+Shift with the mouse button held counts as three touches.
         """;
 
@@ -106,6 +109,7 @@ public sealed class Options
                     if (string.IsNullOrWhiteSpace(o.BotReport)) throw new FormatException("--bot-report needs a file; an empty path is refused.");
                     break;
                 case "--help" or "-h" or "-?": o.Help = true; break;
+                case "--version": o.Version = true; break;
                 default: throw new FormatException($"Unknown option '{args[i]}' (see --help).");
             }
         }

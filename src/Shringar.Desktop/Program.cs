@@ -4,8 +4,12 @@ namespace Shringar.Desktop;
 
 internal static class Program
 {
+    /// <summary>Standard output could not be written (sysexits' EX_IOERR).</summary>
+    internal const int OutputErrorExitCode = 74;
+
     private static int Main(string[] args)
     {
+        ConsoleAttach.ToParentTerminal();
         Options options;
         try
         {
@@ -16,10 +20,12 @@ internal static class Program
             Console.Error.WriteLine(e.Message);
             return 64;
         }
-        if (options.Help)
+        if (options.Help) return Print(Options.HelpText);
+        if (options.Version) return Print($"Shringar {Engine.Application.version}");
+        if (NativeLibraries.WhyNotLoaded(window: !options.Headless) is { } missing)
         {
-            Console.WriteLine(Options.HelpText);
-            return 0;
+            Console.Error.WriteLine(missing);
+            return App.NoDisplayExitCode;
         }
 
         // Standard output carries only the automation answers; any stray console writes go to standard error.
@@ -35,6 +41,23 @@ internal static class Program
             Engine.Log.Exception(e, "the desktop program");
             Console.Error.WriteLine($"Shringar stopped on an error: {e.Message}");
             return 1;
+        }
+    }
+
+    /// <summary>Writes a text for the terminal; a full disk or a closed pipe behind it is an exit code, not a crash.</summary>
+    private static int Print(string text)
+    {
+        try
+        {
+            Console.Out.Write(text + "\n");
+            Console.Out.Flush();
+            return 0;
+        }
+        catch (IOException e)
+        {
+            try { Console.Error.WriteLine($"Could not write to standard output: {e.Message}"); }
+            catch (IOException) { }
+            return OutputErrorExitCode;
         }
     }
 }

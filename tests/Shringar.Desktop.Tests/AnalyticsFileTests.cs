@@ -26,4 +26,22 @@ public sealed class AnalyticsFileTests
         if (OperatingSystem.IsWindows()) return;
         foreach (var f in Directory.GetFiles(folder)) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(f));
     }
+
+    [Fact]
+    public void A_full_file_is_rotated_and_only_the_newest_parts_are_kept_across_launches()
+    {
+        using var dir = new TempFolder();
+        var line = "{\"name\":\"" + new string('x', 88) + "\"}"; // 100 bytes with its line break
+        for (var launch = 0; launch < 3; launch++)
+        {
+            using var w = new JsonLinesAnalytics(dir.Path, maxBytes: 1000);
+            for (var i = 0; i < 25; i++) w.Append("Firebase", line);
+        }
+        // 75 events of 100 bytes in files of at most 1000: the newest five parts survive, none over the cap.
+        var names = Directory.GetFiles(dir.Path).Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal).ToList();
+        Assert.Equal(["Firebase.1.jsonl", "Firebase.2.jsonl", "Firebase.3.jsonl", "Firebase.4.jsonl", "Firebase.jsonl"], names);
+        Assert.All(Directory.GetFiles(dir.Path), f => Assert.InRange(new FileInfo(f).Length, 100, 1000));
+        Assert.Equal(10, File.ReadAllLines(dir.File("Firebase.1.jsonl")).Length);
+        Assert.Equal(5, File.ReadAllLines(dir.File("Firebase.jsonl")).Length);
+    }
 }

@@ -29,6 +29,59 @@ public sealed class DataFolderAndQuitTests
             Assert.Equal(explicitPath, DataFolder.Resolve(explicitPath, os, _ => "/xdg", Home, AppData));
     }
 
+    [Theory]
+    [InlineData("Linux", null, null, "/home/meera/.cache/shringar", "/home/meera/.local/state/shringar", "/home/meera/Pictures")]
+    [InlineData("Linux", "/xdg", "/home/meera/Bilder", "/xdg/cache/shringar", "/xdg/state/shringar", "/home/meera/Bilder")]
+    [InlineData("Linux", "relative", "relative/pics", "/home/meera/.cache/shringar", "/home/meera/.local/state/shringar", "/home/meera/Pictures")]
+    [InlineData("MacOS", null, "/home/meera/Pictures", "/home/meera/Library/Caches/Shringar", "/home/meera/Library/Logs/Shringar", "/home/meera/Pictures")]
+    public void Cache_logs_and_photos_go_where_the_platform_keeps_them(string os, string? xdg, string? pictures, string cache, string logs, string photos)
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var env = (string name) => xdg is null ? null : name switch
+        {
+            "XDG_CACHE_HOME" => xdg == "relative" ? "rel/cache" : xdg + "/cache",
+            "XDG_STATE_HOME" => xdg == "relative" ? "rel/state" : xdg + "/state",
+            _ => null,
+        };
+        Assert.Equal(new DataFolder.Places(cache, logs, photos), DataFolder.Elsewhere(Enum.Parse<DataFolder.Os>(os), env, Home, "", pictures));
+    }
+
+    [Fact]
+    public void Windows_keeps_cache_and_logs_in_the_local_appdata_and_an_explicit_folder_keeps_everything()
+    {
+        const string local = @"C:\Users\Meera\AppData\Local";
+        var places = DataFolder.Elsewhere(DataFolder.Os.Windows, _ => "/xdg", Home, local, @"C:\Users\Meera\Pictures");
+        Assert.Equal(Path.Combine(local, "Shringar", "Cache"), places.Cache);
+        Assert.Equal(Path.Combine(local, "Shringar", "Logs"), places.Logs);
+
+        using var temp = new TempFolder();
+        var root = temp.File("one");
+        var folder = DataFolder.Create(root);
+        Assert.Equal((temp.File("one/cache"), temp.File("one/logs"), root), (folder.Cache, folder.Logs, folder.Pictures));
+    }
+
+    [Fact]
+    public void The_cache_and_logs_of_an_earlier_version_move_out_of_the_data_folder()
+    {
+        using var temp = new TempFolder();
+        var oldCache = Directory.CreateDirectory(temp.File("data/cache")).FullName;
+        File.WriteAllText(Path.Combine(oldCache, "ui.v1.Button.px"), "pixels");
+        var newCache = temp.File("xdg-cache/shringar");
+        Assert.Null(DataFolder.MoveOut(oldCache, newCache));
+        Assert.False(Directory.Exists(oldCache));
+        Assert.Equal("pixels", File.ReadAllText(Path.Combine(newCache, "ui.v1.Button.px")));
+
+        // Both there (an older version ran again): the stale copy goes, the new one is kept.
+        Directory.CreateDirectory(oldCache);
+        File.WriteAllText(Path.Combine(oldCache, "stale.px"), "old");
+        Assert.Null(DataFolder.MoveOut(oldCache, newCache));
+        Assert.False(Directory.Exists(oldCache));
+        Assert.Equal(["ui.v1.Button.px"], Directory.GetFiles(newCache).Select(Path.GetFileName));
+        // The same folder (--data-dir) is left alone.
+        Assert.Null(DataFolder.MoveOut(newCache, newCache + "/"));
+        Assert.True(Directory.Exists(newCache));
+    }
+
     [Fact]
     public void A_new_data_folder_is_for_the_user_alone_and_a_blocked_one_is_noted_not_thrown()
     {

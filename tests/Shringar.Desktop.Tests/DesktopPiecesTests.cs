@@ -71,6 +71,20 @@ public sealed class ScreenshotNameTests
     }
 
     [Fact]
+    public void A_photo_goes_to_its_album_in_the_pictures_folder_and_nothing_into_the_data_folder()
+    {
+        using var dir = new TempFolder();
+        var pictures = dir.File("Pictures"); // not there yet, as on a fresh system
+        var shots = new ScreenshotService(dir.File("data/screenshots"), hasWindow: true, albums: pictures);
+        string? saved = null;
+        shots.Capture("Orchidane/TempImages202435_9152.png", p => saved = p);
+        shots.Flush(p => { File.WriteAllText(p, "png"); return true; });
+        Assert.Equal(Path.Combine(pictures, "Orchidane", "TempImages202435_9152.png"), saved);
+        Assert.True(File.Exists(saved));
+        Assert.False(Directory.Exists(dir.File("data")));
+    }
+
+    [Fact]
     public void Captures_wait_for_the_end_of_the_frame_and_land_in_the_folder()
     {
         using var dir = new TempFolder();

@@ -22,6 +22,36 @@ public sealed class HeadlessProgramTests
     }
 
     [Fact]
+    public async Task Without_a_data_dir_each_file_goes_to_its_xdg_folder_and_an_old_cache_moves_out_of_the_data_folder()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var dir = new TempFolder();
+        var data = Path.Combine(dir.Path, "data", "shringar");
+        Directory.CreateDirectory(Path.Combine(data, "cache"));
+        File.WriteAllText(Path.Combine(data, "cache", "ui.v1.Button.px"), "pixels");
+        Directory.CreateDirectory(Path.Combine(data, "Orchidane"));
+        File.WriteAllText(Path.Combine(data, "Orchidane", "TempImages202435_9152.png"), "an earlier photo");
+        var start = Start("--headless", "--automation", "--showcase");
+        start.Environment["HOME"] = Path.Combine(dir.Path, "home");
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(dir.Path, "data");
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(dir.Path, "cache");
+        start.Environment["XDG_STATE_HOME"] = Path.Combine(dir.Path, "state");
+        using var p = Process.Start(start)!;
+        var stderr = p.StandardError.ReadToEndAsync();
+        await p.StandardInput.WriteLineAsync("""{"cmd":"quit"}""");
+        await p.StandardInput.FlushAsync();
+        await p.WaitForExitAsync().WaitAsync(TimeSpan.FromMinutes(2));
+        Assert.True(p.ExitCode == 0, await stderr);
+
+        Assert.True(File.Exists(Path.Combine(data, "profile.db")));
+        Assert.Single(Directory.GetFiles(Path.Combine(dir.Path, "state", "shringar"), "shringar-*.log"));
+        Assert.Equal("pixels", File.ReadAllText(Path.Combine(dir.Path, "cache", "shringar", "ui.v1.Button.px")));
+        Assert.False(Directory.Exists(Path.Combine(data, "cache")));
+        Assert.False(Directory.Exists(Path.Combine(data, "logs")));
+        Assert.Equal("an earlier photo", File.ReadAllText(Path.Combine(data, "Orchidane", "TempImages202435_9152.png")));
+    }
+
+    [Fact]
     public async Task A_headless_session_boots_the_showcase_answers_commands_and_quits_cleanly()
     {
         using var dir = new TempFolder();

@@ -53,7 +53,7 @@ public sealed class App : IDisposable
         // Without a log file its lines already go to standard error.
         Log.ConsoleEnabled = options.Dev && _log.Problem is null;
         Application.IsDevelopmentBuild = options.Dev;
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Shringar starting: {(options.Headless ? "headless" : "window")} {options.Width}x{options.Height}, data in {Log.Printable(_folder.Root, 1000)}"));
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Shringar starting: version {Application.version}, {(options.Headless ? "headless" : "window")} {options.Width}x{options.Height}, data in {Log.Printable(_folder.Root, 1000)}, cache in {Log.Printable(_folder.Cache, 1000)}, photos in {Log.Printable(_folder.Pictures, 1000)}"));
         if (_folder.Problem is { } folderProblem) Log.Warning("Data folder: " + Log.Printable(folderProblem, 1000));
         if (_log.Problem is { } logProblem) Log.Warning("Log: " + logProblem);
 
@@ -68,7 +68,7 @@ public sealed class App : IDisposable
         double Now() => _clock.Elapsed.TotalSeconds;
         _toasts = new ToastService(Now);
         _shake = new ShakeVibration(Now);
-        _screenshots = new ScreenshotService(_folder.Screenshots, hasWindow: !options.Headless);
+        _screenshots = new ScreenshotService(_folder.Screenshots, hasWindow: !options.Headless, albums: _folder.Pictures);
         _device = new DesktopDeviceInfo(options.MemoryLimitMb);
         _settings = new LocalSettingsFile(_folder.Root, Log.Warning);
         // The consent SDK keeps its TCF values apart from the player profile, in the data folder's own subfolder.
@@ -269,6 +269,7 @@ public sealed class App : IDisposable
         if (!Raylib.IsWindowReady()) return NoWindow("the window library could not start");
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(240, 320);
+        WindowIcon.Apply();
         Raylib.SetTargetFPS(Math.Max(30, Application.targetFrameRate));
         var fonts = new Fonts();
         _renderer = new Renderer(_sprites, fonts);

@@ -5,7 +5,8 @@ using Shringar.Engine;
 namespace Shringar.Desktop.Hosting;
 
 /// <summary>
-/// One log file per launch under the data folder's logs/, keeping the newest few files. Lines are
+/// One log file per launch in the logs folder (the platform's state folder, or logs/ of an explicit
+/// data folder), keeping the newest few files. Lines are
 /// flushed as written so a crash still leaves the tail on disk. A file that grows past
 /// <see cref="DefaultMaxBytes"/> is continued in a new part, so a long session cannot fill the disk.
 /// When the folder cannot be written, lines go to standard error instead.

@@ -3,21 +3,25 @@ using System.Runtime.InteropServices;
 namespace Shringar.Desktop.Platform;
 
 /// <summary>
-/// Where the game keeps the profile, analytics, screenshots, logs and cache. Folders it creates are for
-/// the user alone on Unix; a folder that cannot be created is noted, never fatal.
+/// Where the game keeps its files, each where the platform expects it: the profile, consent and
+/// analytics in the data folder, the art cache (large, redrawn when lost) in the cache folder, the logs
+/// in the state folder, and photos in an album of the user's pictures folder. An explicit folder
+/// (<c>--data-dir</c>) holds all of them. Folders it creates are for the user alone on Unix; a folder
+/// that cannot be created is noted, never fatal.
 /// </summary>
 public sealed class DataFolder
 {
     public const string Option = "--data-dir";
 
-    private DataFolder(string root)
+    private DataFolder(string root, Places elsewhere)
     {
         Root = root;
         Analytics = Path.Combine(root, "analytics");
         Screenshots = Path.Combine(root, "screenshots");
-        Logs = Path.Combine(root, "logs");
-        Cache = Path.Combine(root, "cache");
         Consent = Path.Combine(root, "consent");
+        Logs = elsewhere.Logs;
+        Cache = elsewhere.Cache;
+        Pictures = elsewhere.Pictures;
     }
 
     public string Root { get; }
@@ -27,18 +31,32 @@ public sealed class DataFolder
     public string Cache { get; }
     /// <summary>The consent answer and its TCF values, kept apart from the player profile.</summary>
     public string Consent { get; }
+    /// <summary>The folder photo albums go in (created with the first photo).</summary>
+    public string Pictures { get; }
 
     /// <summary>The first folder that could not be created and why, or null when all are in place.</summary>
     public string? Problem { get; private set; }
 
     internal const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
 
-    /// <summary>Resolves the folder (an explicit path wins over the platform's convention) and creates it with its subfolders.</summary>
+    /// <summary>The folders that live outside the data folder unless one folder was asked for.</summary>
+    internal readonly record struct Places(string Cache, string Logs, string Pictures);
+
+    /// <summary>Resolves the folders (an explicit path wins over the platform's convention) and creates them.</summary>
     public static DataFolder Create(string? explicitPath = null)
     {
-        var folder = new DataFolder(Resolve(explicitPath, CurrentOs(), Environment.GetEnvironmentVariable,
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
-            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData)));
+        var os = CurrentOs();
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var root = Resolve(explicitPath, os, Environment.GetEnvironmentVariable, home,
+            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData));
+        var places = string.IsNullOrWhiteSpace(explicitPath)
+            ? Elsewhere(os, Environment.GetEnvironmentVariable, home,
+                Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+                Environment.GetFolderPath(Environment.SpecialFolder.MyPictures, Environment.SpecialFolderOption.DoNotVerify))
+            : Within(root);
+        var folder = new DataFolder(root, places);
+        // Earlier versions kept the cache and the logs in the data folder: they move to their new places.
+        folder.Problem = MoveOut(Within(root).Cache, folder.Cache) ?? MoveOut(Within(root).Logs, folder.Logs);
         foreach (var dir in (string[])[folder.Root, folder.Analytics, folder.Screenshots, folder.Logs, folder.Cache, folder.Consent])
         {
             try
@@ -52,6 +70,39 @@ public sealed class DataFolder
             }
         }
         return folder;
+    }
+
+    /// <summary>Every folder inside the one data folder, as <c>--data-dir</c> keeps them.</summary>
+    internal static Places Within(string root) => new(Path.Combine(root, "cache"), Path.Combine(root, "logs"), root);
+
+    /// <summary>
+    /// Moves a folder the data folder used to hold to where it now lives: renamed when the new place is
+    /// free, deleted when it is taken (the cache is redrawn, and logs are only kept a few launches).
+    /// Answers what went wrong, or null.
+    /// </summary>
+    internal static string? MoveOut(string old, string now)
+    {
+        static string Full(string p) => Path.TrimEndingDirectorySeparator(Path.GetFullPath(p));
+        if (string.Equals(Full(old), Full(now), OperatingSystem.IsLinux() ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase) || !Directory.Exists(old)) return null;
+        try
+        {
+            if (!Directory.Exists(now))
+            {
+                try
+                {
+                    if (Path.GetDirectoryName(now) is { } parent) Directory.CreateDirectory(parent);
+                    Directory.Move(old, now);
+                    return null;
+                }
+                catch (IOException) { } // another disk: the copy is not worth it
+            }
+            Directory.Delete(old, recursive: true);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"{old} could not be moved to {now} ({e.Message.ReplaceLineEndings(" ")})";
+        }
     }
 
     /// <summary>The value of <c>--data-dir PATH</c> or <c>--data-dir=PATH</c>, or null when absent.</summary>
@@ -87,6 +138,28 @@ public sealed class DataFolder
                 return !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
                     ? Path.Combine(xdg, "shringar")
                     : Path.Combine(home, ".local", "share", "shringar");
+        }
+    }
+
+    /// <summary>
+    /// The cache, logs and pictures folders by the platform's convention. <paramref name="pictures"/> is
+    /// the user's pictures folder as the system names it (on Linux from user-dirs.dirs, as
+    /// <c>xdg-user-dir PICTURES</c> reads it); when it names none, ~/Pictures.
+    /// </summary>
+    internal static Places Elsewhere(Os os, Func<string, string?> env, string home, string localAppData, string? pictures)
+    {
+        var photos = !string.IsNullOrEmpty(pictures) && Path.IsPathRooted(pictures) ? pictures : Path.Combine(home, "Pictures");
+        switch (os)
+        {
+            case Os.Windows:
+                var local = Path.Combine(localAppData, "Shringar");
+                return new(Path.Combine(local, "Cache"), Path.Combine(local, "Logs"), photos);
+            case Os.MacOS:
+                return new(Path.Combine(home, "Library", "Caches", "Shringar"), Path.Combine(home, "Library", "Logs", "Shringar"), photos);
+            default:
+                string Xdg(string name, params string[] fallback) =>
+                    env(name) is { Length: > 0 } v && Path.IsPathRooted(v) ? Path.Combine(v, "shringar") : Path.Combine([home, .. fallback, "shringar"]);
+                return new(Xdg("XDG_CACHE_HOME", ".cache"), Xdg("XDG_STATE_HOME", ".local", "state"), photos);
         }
     }
 }

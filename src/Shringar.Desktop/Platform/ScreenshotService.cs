@@ -6,10 +6,11 @@ namespace Shringar.Desktop.Platform;
 /// <summary>
 /// Screenshots the game asks for: captured at the end of the frame into the data folder's
 /// screenshots/, under a plain file name that cannot leave that folder. A name of the form
-/// "Folder/name.png" (both plain) goes to that folder of the data folder instead, and never replaces an
-/// earlier picture there: a taken name gets "_2", "_3", ... before its extension.
+/// "Album/name.png" (both plain) is a photo: it goes to that album in <paramref name="albums"/> (the
+/// user's pictures folder; the data folder when none is given) and never replaces an earlier picture
+/// there: a taken name gets "_2", "_3", ... before its extension.
 /// </summary>
-public sealed class ScreenshotService(string folder, bool hasWindow) : IScreenshotService
+public sealed class ScreenshotService(string folder, bool hasWindow, string? albums = null) : IScreenshotService
 {
     private readonly List<(string Path, bool KeepEarlier, Action<string?>? Done)> _pending = [];
     private readonly object _gate = new();
@@ -45,13 +46,13 @@ public sealed class ScreenshotService(string folder, bool hasWindow) : IScreensh
         lock (_gate) _pending.Add((Path.Combine(Folder, safe), false, completed));
     }
 
-    /// <summary>The data folder's subfolder path for "Folder/name", or null unless both parts are plain names.</summary>
+    /// <summary>The album's path for "Album/name", or null unless both parts are plain names.</summary>
     private string? SubFolderTarget(string? name)
     {
         if (name is null) return null;
         var parts = name.Split('/');
         if (parts.Length != 2 || SafeFileName(parts[0]) is null || SafeFileName(parts[1]) is not { } file) return null;
-        var root = Path.GetDirectoryName(Path.GetFullPath(Folder));
+        var root = albums ?? Path.GetDirectoryName(Path.GetFullPath(Folder));
         return root is null ? null : Path.Combine(root, parts[0].Trim(), file);
     }
 

@@ -229,7 +229,16 @@ public static class Application
         if (!Runtime.Current.Services.UrlOpener.Open(url)) Log.Warning($"The link \"{Log.Printable(url)}\" was not opened.");
     }
     public static bool isMobilePlatform => false;
-    public static string version { get; set; } = "1.0.0";
+    /// <summary>The game's version as the build stamped it, with the commit shortened: "1.0.0+6f4318b".</summary>
+    public static string version { get; set; } = VersionOf(typeof(Application).Assembly);
+
+    internal static string VersionOf(System.Reflection.Assembly assembly)
+    {
+        var text = System.Reflection.CustomAttributeExtensions.GetCustomAttribute<System.Reflection.AssemblyInformationalVersionAttribute>(assembly)?.InformationalVersion
+            ?? assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+        var plus = text.IndexOf('+', StringComparison.Ordinal);
+        return plus >= 0 && text.Length > plus + 8 ? text[..(plus + 8)] : text;
+    }
     public static string identifier { get; set; } = "";
     public static int targetFrameRate { get; set; } = 60;
     public static bool isEditor => false;

@@ -7,8 +7,8 @@ using Shringar.Game.Opponent;
 namespace Shringar.Game.Services;
 
 /// <summary>
-/// Screenshots of a finished look: captured at the end of the frame into the data folder's "Orchidane"
-/// folder and, for the automatic kind, shown in the scene's photo panel with the camera sound and a
+/// Screenshots of a finished look: captured at the end of the frame into the "Orchidane" album of the
+/// player's pictures folder (a toast says where) and, for the automatic kind, shown in the scene's photo panel with the camera sound and a
 /// short shake. Sharing and crash mail are hooks that accept their arguments and do nothing.
 /// </summary>
 public sealed class GeneralScript : MonoBehaviour
@@ -87,7 +87,18 @@ public sealed class GeneralScript : MonoBehaviour
             yield break;
         }
         imageFinalPath = written;
+        // Short: the photo panel's Done button sits under the toast.
+        Monetization.MobileToast.Show("Photo saved in " + AlbumShown(written), false);
         if (autoShow) ShowInPanel();
+    }
+
+    /// <summary>The folder of a saved photo as a player would look for it: the home folder written "~" on Unix.</summary>
+    public static string AlbumShown(string file)
+    {
+        var folder = System.IO.Path.GetDirectoryName(file) ?? file;
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile).TrimEnd(System.IO.Path.DirectorySeparatorChar);
+        if (OperatingSystem.IsWindows() || home.Length == 0) return folder;
+        return folder == home ? "~" : folder.StartsWith(home + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal) ? "~" + folder[home.Length..] : folder;
     }
 
     private static void GiveScreenBack()

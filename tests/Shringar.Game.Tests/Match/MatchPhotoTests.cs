@@ -48,7 +48,12 @@ public sealed class MatchPhotoTests
         var panel = m.Host.Find("MatchCanvas/TakePhotoPanel")!;
         Assert.Equal(written, panel.activeSelf);
         Assert.Equal(written ? 1 : 0, audio.Played.Count(c => c == "shutter") - shutters);
-        if (written) Assert.Equal(file, m.Host.Find("MatchCanvas/TakePhotoPanel/Frame/CaptureImage")!.GetComponent<Image>()!.sprite!.name);
+        if (written)
+        {
+            Assert.Equal(file, m.Host.Find("MatchCanvas/TakePhotoPanel/Frame/CaptureImage")!.GetComponent<Image>()!.sprite!.name);
+            // The player is told which folder to look in.
+            Assert.Contains(m.Host.Services.Reports.Toasts, t => t.Text == "Photo saved in " + Path.GetDirectoryName(file));
+        }
         else
         {
             // No picture: the look and its buttons come back with a word, rather than a frame with nothing to tap.
@@ -57,5 +62,14 @@ public sealed class MatchPhotoTests
             Assert.Contains(m.Host.Services.Reports.Toasts, t => t.Text == "The photo could not be saved.");
         }
         File.Delete(file);
+    }
+
+    [Fact]
+    public void The_album_is_named_from_the_home_folder_on_unix()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        Assert.Equal("~/Pictures/Orchidane", GeneralScript.AlbumShown(Path.Combine(home, "Pictures", "Orchidane", "TempImages202435_9152.png")));
+        Assert.Equal("/srv/photos", GeneralScript.AlbumShown("/srv/photos/a.png"));
     }
 }
