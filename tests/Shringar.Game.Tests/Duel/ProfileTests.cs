@@ -40,6 +40,10 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(("Immature", "0", "Immature"), (p.TagName, p.TagLevel, p.Tagtxt!.text));
         Assert.Equal("-", p.TotalScore!.text);
         Assert.Equal("0", p.TotalWins!.text);
+        // The name the matches will show, not a placeholder of its own.
+        var name = h.Find("HubCanvas/ProfilePanel")!.GetComponentsInChildren<Text>().Single(t => t.name == "Name").text;
+        Assert.Contains(name, OpponentRoster.Default.PlayerNames);
+        Assert.Equal(name, _store.GetString(StoreKeys.MyId));
         p.ProfileBackbtn();
         h.Advance(0.5f);
         Assert.False(p.gameObject.activeSelf);

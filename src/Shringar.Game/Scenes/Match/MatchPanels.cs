@@ -15,18 +15,6 @@ namespace Shringar.Game.Scenes.Match;
 /// <summary>Builds the clock, versus, time-up, extra-time, preview, photo, quit and coin panels of the match.</summary>
 internal static class MatchPanels
 {
-    /// <summary>The opponents matchmaking can find, in the order of their portraits and flags.</summary>
-    public static readonly string[] OpponentNames =
-    [
-        "Aanya", "Meera", "Kavya", "Ishita", "Riya", "Saanvi", "Diya", "Anika", "Tara", "Zoya", "Naina", "Pari", "Siya", "Avni",
-    ];
-
-    /// <summary>Names a new player may be given.</summary>
-    public static readonly string[] PlayerNames =
-    [
-        "Rani", "Gudiya", "Chandni", "Mehak", "Roshni", "Sitara", "Kiran", "Jhanvi", "Noor", "Pooja", "Komal", "Simran", "Tanvi", "Ira", "Lavanya",
-    ];
-
     private const int Avatars = 10;
     private static readonly Color Dim = DeepMaroon.WithAlpha(0.72f);
 
@@ -40,11 +28,12 @@ internal static class MatchPanels
         var gm = scene.Game;
         var ui = scene.Ui;
 
-        ui.Icons_Array = Enumerable.Range(1, NewMatchPanel.Opponents).Select(i => Resources.Load($"Opponent/{i}")).ToArray();
-        ui.CountryIcon_Array = Enumerable.Range(1, NewMatchPanel.Opponents).Select(i => Resources.Load($"Flag/{i}")).ToArray();
+        // Every screen of the match names and shows the rival from the one roster.
+        var rivals = OpponentRoster.Default.Opponents;
+        ui.Icons_Array = [.. rivals.Select(r => Resources.Load(r.Avatar))];
+        ui.CountryIcon_Array = [.. rivals.Select(r => Resources.Load(r.Flag))];
         ui.MyProfilePhotos = Enumerable.Range(1, Avatars).Select(i => Resources.Load($"Avatar/{i}")).ToArray();
-        ui.Id_Array = OpponentNames;
-        ui.MyIds_Arary = PlayerNames;
+        ui.Id_Array = [.. rivals.Select(r => r.Name)];
         gm.DressUpObj = scene.Wardrobe.character;
 
         new GameObject("GeneralScript").AddComponent<GeneralScript>();
@@ -137,9 +126,9 @@ internal static class MatchPanels
     {
         var clock = Node(root, "TimerObj", new Vector2(1, 1), new Vector2(-168, -85), new Vector2(300, 112));
         Picture(clock, "Duel/ClockBadge");
-        ui.Min = Label(clock.transform, "Min", "01", 56, Ivory, Center, new Vector2(8, 2), new Vector2(80, 70));
+        ui.Min = Label(clock.transform, "Min", "02", 56, Ivory, Center, new Vector2(8, 2), new Vector2(80, 70));
         Label(clock.transform, "Colon", ":", 56, Ivory, Center, new Vector2(56, 6), new Vector2(30, 70));
-        ui.sec = Label(clock.transform, "sec", "60", 56, Ivory, Center, new Vector2(104, 2), new Vector2(80, 70));
+        ui.sec = Label(clock.transform, "sec", "00", 56, Ivory, Center, new Vector2(104, 2), new Vector2(80, 70));
         clock.SetActive(false);
         ui.TimerObj = clock;
     }
@@ -229,7 +218,8 @@ internal static class MatchPanels
     {
         var panel = Node(root, "WaitingPanel", Bottom, new Vector2(0, MatchSceneBuilder.BannerStrip + 300), new Vector2(900, 420));
         Picture(panel, "UI/PanelIvory", sliced: true, hits: true);
-        Image(panel.transform, "Opponent", "Opponent/1", new Vector2(0, 0.5f), new Vector2(150, 10), new Vector2(170, 170));
+        var face = Image(panel.transform, "Opponent", "Opponent/1", new Vector2(0, 0.5f), new Vector2(150, 10), new Vector2(170, 170));
+        panel.AddComponent<RivalBadge>(b => b.Portrait = face);
         Image(panel.transform, "Frame", "Duel/PortraitFrameRival", new Vector2(0, 0.5f), new Vector2(150, 10), new Vector2(200, 200));
         Label(panel.transform, "Title", "Your rival is getting ready", 46, Rani, Center, new Vector2(110, 70), new Vector2(600, 70));
         ui.WaitTimeText = Label(panel.transform, "WaitTime", "00:03", 64, Maroon, Center, new Vector2(110, -20), new Vector2(300, 80));
@@ -385,11 +375,10 @@ internal static class MatchPanels
             n.MyPhoto = myPhoto;
             n.MyProfilePhotos = ui.MyProfilePhotos;
             n.MyId = myId;
-            n.MyId_Array = PlayerNames;
             n.Id = id;
             n.Icon = icon;
             n.countryIcon = flag;
-            n.Id_Array = OpponentNames;
+            n.Id_Array = ui.Id_Array;
             n.Icons_Array = ui.Icons_Array;
             n.CountryIcon_Array = ui.CountryIcon_Array;
             n.Indi_Cards_Obj = play.gameObject;

@@ -62,8 +62,7 @@ internal static class ProfileScreens
             hub.SoundsPlay();
             openChooser();
         });
-        var name = Profile.GetString(StoreKeys.MyId);
-        Label(b, "Name", name.Length > 0 ? name : "New Bride", 56, Maroon, Top, new Vector2(170, -250), new Vector2(480, 80), 40f);
+        Label(b, "Name", OpponentRoster.Default.PlayerName(), 56, Maroon, Top, new Vector2(170, -250), new Vector2(480, 80), 40f);
         p.TagImage = Image(b, "TagImage", "Rank/Immature", Top, new Vector2(80, -400), new Vector2(170, 170));
         p.Tagtxt = Label(b, "Tagtxt", "Immature", 48, Rani, Top, new Vector2(270, -370), new Vector2(250, 70), 40f);
         var level = Image(b, "LevelStar", "UI/Star", Top, new Vector2(270, -455), new Vector2(80, 80));
