@@ -315,11 +315,18 @@ public sealed partial class GameManager : MonoBehaviour
     protected override void Update()
     {
         // Read every frame: a key released between two physics steps is seen exactly once.
-        if (Input.GetKeyUp(KeyCode.Escape))
-        {
-            QuitPanel?.SetActive(true);
-            SoundsPlay();
-        }
+        if (!Input.GetKeyUp(KeyCode.Escape)) return;
+        if (Effects.ModalPanel.Top() is { } open) open.Back?.Invoke();
+        else AskToLeave();
+    }
+
+    /// <summary>The back key and the back arrow both ask before the match is left, on top of the screen.</summary>
+    public void AskToLeave()
+    {
+        if (QuitPanel is null || QuitPanel.activeSelf || Effects.ModalPanel.Top() is not null) return;
+        QuitPanel.transform.SetAsLastSibling();
+        QuitPanel.SetActive(true);
+        SoundsPlay();
     }
 
     private void TimeUp()

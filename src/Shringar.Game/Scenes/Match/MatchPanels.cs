@@ -64,6 +64,7 @@ internal static class MatchPanels
         var panel = Node(root, name, Center, Vector2.Zero, new Vector2(1080, 1920));
         Picture(panel, "UI/White", hits: true).color = Dim;
         panel.AddComponent<CoverParent>();
+        panel.AddComponent<ModalPanel>();
         return panel;
     }
 
@@ -283,6 +284,8 @@ internal static class MatchPanels
     {
         var (panel, card) = Message(root, "QuitPanel", "Duel/Leave", "Leave the match?", "Your look will not be judged.");
         PillButton(card.transform, "StayBtn", "UI/ButtonGreen", "Stay", Bottom, new Vector2(-200, 110), new Vector2(340, 110), () => panel.SetActive(false));
+        // A second press of the back key answers "Stay".
+        panel.GetComponent<ModalPanel>()!.Back = () => panel.SetActive(false);
         PillButton(card.transform, "LeaveBtn", "UI/ButtonPink", "Leave", Bottom, new Vector2(200, 110), new Vector2(340, 110), gm.NextSelection);
         return Popup(panel, gm);
     }

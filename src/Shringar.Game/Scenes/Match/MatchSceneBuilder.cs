@@ -221,7 +221,7 @@ public static class MatchSceneBuilder
     private static GameObject BuildTopBar(Transform canvas, UIControler ui, DressUpManager manager)
     {
         var home = Node(canvas, "Homebtn", new Vector2(0, 1), new Vector2(85, -85), new Vector2(110, 110));
-        Press(home, Picture(home, "UI/Back"), () => SceneManager.LoadScene("MainSelection"));
+        Press(home, Picture(home, "UI/Back"), () => GameManager.instance?.AskToLeave());
         ui.Homebtn = home;
 
         var bar = Node(canvas, "ScoreBar", new Vector2(0.5f, 1), new Vector2(0, -85), new Vector2(440, 110));

@@ -272,6 +272,7 @@ public static class MiniGameScene
         PillButton(box, "Yes", "UI/ButtonPink", "Leave", Center, new Vector2(-180, -90), new Vector2(300, 120), game.QuitGame);
         PillButton(box, "No", "UI/ButtonGreen", "Stay", Center, new Vector2(180, -90), new Vector2(300, 120), () => { quit.SetActive(false); game.SoundsPlay(); });
         game.QuitPanel = quit;
+        quit.AddComponent<Effects.ModalPanel>(m => m.Back = () => quit.SetActive(false));
 
         game.ParticleToMove_Deduct = Node(root, "ParticleToMove_Deduct", Center, Vector2.Zero, new Vector2(10, 10));
         game.ParticleToMove_Deduct.AddComponent<ParticleSystem>(ParticlePresets.TierBurst(GoldSparkles));
