@@ -25,6 +25,16 @@ public sealed class HubTests : IDisposable
         return _host;
     }
 
+    [Fact]
+    public void A_locked_decoration_says_the_level_and_the_duels_that_open_it()
+    {
+        var h = Hub();
+        var hints = h.Find("HubCanvas")!.GetComponentsInChildren<DecorationCard>(includeInactive: true)
+            .ToDictionary(c => c.Key, c => c.Lock!.transform.Find("Hint")!.GetComponent<Text>()!.text);
+        foreach (var a in Game.Economy.EconomyContent.Default.Announcements)
+            Assert.Equal($"Reach level {a.Level}\nor play {a.Matches} duels", hints[a.Record.UnlockKey!]);
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(3, 1)]
