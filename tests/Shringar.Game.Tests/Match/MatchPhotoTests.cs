@@ -48,7 +48,13 @@ public sealed class MatchPhotoTests
         var panel = m.Host.Find("MatchCanvas/TakePhotoPanel")!;
         Assert.Equal(written, panel.activeSelf);
         Assert.Equal(written ? 1 : 0, audio.Played.Count(c => c == "shutter") - shutters);
-        if (written) Assert.Equal(file, m.Host.Find("MatchCanvas/TakePhotoPanel/Frame/CaptureImage")!.GetComponent<Image>()!.sprite!.name);
+        if (written)
+        {
+            Assert.Equal(file, m.Host.Find("MatchCanvas/TakePhotoPanel/Frame/CaptureImage")!.GetComponent<Image>()!.sprite!.name);
+            // No share sheet here: Share says where the photo is.
+            Assert.True(m.Host.Tap("MatchCanvas/TakePhotoPanel/ShareBtn"));
+            Assert.Contains(m.Host.Services.Reports.Toasts, t => t.Text.Contains(file, StringComparison.Ordinal));
+        }
         else
         {
             // No picture: the look and its buttons come back with a word, rather than a frame with nothing to tap.

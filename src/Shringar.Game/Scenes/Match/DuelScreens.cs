@@ -190,7 +190,7 @@ internal static class DuelScreens
         ai.WinerTextMy = win;
 
         var lose = Hidden(Node(stage, "FinalLoseObj", Center, new Vector2(0, 80), new Vector2(900, 600)));
-        Image(lose.transform, "Banner", "Duel/LoseBanner", Center, new Vector2(0, -60), new Vector2(800, 252));
+        ai.LoseBanner = Image(lose.transform, "Banner", "Duel/LoseBanner", Center, new Vector2(0, -60), new Vector2(800, 252));
         ai.FinalLoseObj = lose;
         ai.LoseText = lose;
     }
