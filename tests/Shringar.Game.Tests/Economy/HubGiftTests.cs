@@ -29,4 +29,19 @@ public sealed class HubGiftTests : IDisposable
         var centre = coins.Aggregate(Vector3.Zero, (a, b) => a + b) / coins.Count;
         Assert.True(Vector3.Distance(centre, icon.position) < 2.5f, $"coins centred {centre}, spinner at {icon.position}");
     }
+
+    [Fact]
+    public void A_tap_on_a_gift_still_counting_down_says_how_long_it_is_to_wait_and_pays_nothing()
+    {
+        var h = _rig.Start("MainSelection");
+        _rig.Wait(1f);
+        var before = _rig.Store.Coins;
+        Assert.True(h.Tap("HubCanvas/SpinnerGift/Icon"));
+        Assert.True(h.Tap("HubCanvas/TimedGiftBox/Icon"));
+        var toasts = h.Services.Reports.Toasts.Select(t => t.Text).ToList();
+        Assert.Contains(toasts, t => t.StartsWith("Lucky Spin is ready in 02:59:", StringComparison.Ordinal));
+        Assert.Contains(toasts, t => t.Contains("is ready in 00:59:", StringComparison.Ordinal));
+        Assert.Equal(before, _rig.Store.Coins);
+        Assert.False(h.IsActive("HubCanvas/PrizePanel"));
+    }
 }

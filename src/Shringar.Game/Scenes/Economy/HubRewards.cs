@@ -76,6 +76,7 @@ internal static class HubRewards
         {
             c.TotalTimeInHours = gift.Hours;
             c.ID = gift.Id;
+            c.Title = gift.Title;
             c.timerText = text;
             c.SpinnerBtn = btn;
             c.WarningIcon = ready.gameObject;
