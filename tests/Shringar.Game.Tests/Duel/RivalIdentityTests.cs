@@ -18,6 +18,11 @@ public sealed class RivalIdentityTests
     public void Versus_badge_waiting_panel_and_reveal_show_the_rival_matchmaking_found(int seed)
     {
         using var d = new DuelHost(seed: seed);
+        // While the search runs the ring shows faces, never an empty frame.
+        d.M.Host.Advance(1.2f);
+        var searching = d.M.Host.Find("MatchCanvas/Verses_Panel/Versus/bg/OtherPanel/Portrait")!.GetComponent<Image>()!;
+        Assert.True(searching.enabled);
+        Assert.StartsWith("Opponent/", searching.sprite!.name, StringComparison.Ordinal);
         d.M.PastVersus();
         var rival = OpponentRoster.Default.Rival(GameManagerM.Instance.OtherOpponent);
         var face = Resources.Load(rival.Avatar);
