@@ -29,6 +29,23 @@ public class DrawOrderTests : EngineFixture
     }
 
     [Fact]
+    public void Sparkles_in_a_canvas_draw_in_hierarchy_order_so_a_later_panel_covers_them()
+    {
+        var canvas = GameObject.CreateUI("Canvas", null);
+        canvas.AddComponent<Canvas>();
+        GameObject.CreateUI("Bride", canvas.transform).AddComponent<Image>();
+        var sparkles = GameObject.CreateUI("Sparkles", canvas.transform).AddComponent<ParticleSystem>(p => { p.sprite = "x"; p.burst = 3; p.rate = 0; });
+        GameObject.CreateUI("Modal", canvas.transform).AddComponent<Image>();
+        sparkles.Play();
+        Rt.Step(0.1f);
+
+        var list = new DrawList();
+        list.Build(Rt);
+        var names = list.Items.Select(i => i.Source.name).ToList();
+        Assert.Equal(["Bride", "Sparkles", "Sparkles", "Sparkles", "Modal"], names);
+    }
+
+    [Fact]
     public void Window_rect_of_a_centred_ui_image_at_half_scale()
     {
         Rt.Screen.width = 540;

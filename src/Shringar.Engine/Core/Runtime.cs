@@ -223,10 +223,15 @@ public static class Screen
 public static class Application
 {
     public static void Quit() => Runtime.Current.Quit();
-    public static void OpenURL(string url)
+    /// <summary>Opens a web address; when no browser opens it, the player is shown the address to open by hand.</summary>
+    public static bool OpenURL(string url)
     {
+        var services = Runtime.Current.Services;
+        if (services.UrlOpener.Open(url)) return true;
         // The opener has logged why (refused, or the desktop could not open it).
-        if (!Runtime.Current.Services.UrlOpener.Open(url)) Log.Warning($"The link \"{Log.Printable(url)}\" was not opened.");
+        Log.Warning($"The link \"{Log.Printable(url)}\" was not opened.");
+        if (SafeAddress.IsWebAddress(url)) services.Toast.Show("No browser opened. The address: " + url, true);
+        return false;
     }
     public static bool isMobilePlatform => false;
     /// <summary>The game's version as the build stamped it, with the commit shortened: "1.0.0+6f4318b".</summary>

@@ -38,7 +38,7 @@ public struct DrawItem
 /// </summary>
 public sealed class DrawList
 {
-    private sealed class Layer
+    internal sealed class Layer
     {
         public bool Overlay;
         public int Order;
@@ -128,7 +128,7 @@ public sealed class DrawList
                     AddSprite(sr, world);
                     break;
                 case ParticleSystem ps when ps.enabled:
-                    ps.CollectDraw(this, world);
+                    ps.CollectDraw(this, world, inCanvas ? layer : null);
                     break;
             }
         }
@@ -216,9 +216,10 @@ public sealed class DrawList
         });
     }
 
-    internal void AddParticle(ParticleSystem ps, Sprite? sprite, Matrix3x2 world, float size, Color color, bool overlay, int order)
+    /// <summary>A particle goes into its canvas's layer in hierarchy order; outside a canvas, into a layer of its own order.</summary>
+    internal void AddParticle(ParticleSystem ps, Sprite? sprite, Matrix3x2 world, float size, Color color, bool overlay, int order, DrawList.Layer? canvasLayer)
     {
-        var layer = NewLayer(overlay, order);
+        var layer = canvasLayer ?? NewLayer(overlay, order);
         layer.Items.Add(new DrawItem
         {
             Kind = DrawKind.Sprite,

@@ -133,7 +133,8 @@ public sealed class ParticleSystem : Behaviour
         }
     }
 
-    internal void CollectDraw(DrawList list, Matrix3x2 world)
+    /// <summary>Inside a canvas the sparkles draw in hierarchy order (a later panel covers them); elsewhere by <see cref="sortingOrder"/>.</summary>
+    internal void CollectDraw(DrawList list, Matrix3x2 world, DrawList.Layer? canvasLayer)
     {
         if (_particles.Count == 0) return;
         _sprite ??= Resources.Load(sprite);
@@ -145,7 +146,7 @@ public sealed class ParticleSystem : Behaviour
             var t = p.Age / p.Life;
             var c = Color.Lerp(p.Color, p.Color * endColor, t);
             var m = Matrix3x2.CreateRotation(p.Angle * Mathf.Deg2Rad) * Matrix3x2.CreateTranslation(p.Pos) * parentWorld;
-            list.AddParticle(this, _sprite, m, p.Size, c, overlay, sortingOrder);
+            list.AddParticle(this, _sprite, m, p.Size, c, overlay, sortingOrder, canvasLayer);
         }
         _ = world;
     }

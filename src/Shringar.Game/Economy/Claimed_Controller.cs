@@ -17,7 +17,11 @@ public sealed class Claimed_Controller : TimedGift
     /// <summary>The spinner's button: the prize is paid in the same step as the spin is spent.</summary>
     public void Spin()
     {
-        if (!Ready) return;
+        if (!Ready)
+        {
+            TellTimeLeft();
+            return;
+        }
         StartTimerAgain();
         Wallet.Pay(Currency.Coins, Prize, WalletSource.TimedGift);
         if (Coins_Obj != null)

@@ -26,5 +26,6 @@ public sealed class Claimed_Controller1 : TimedGift
     public void OpenGift()
     {
         if (Ready) PrizePanel?.SetActive(true);
+        else TellTimeLeft();
     }
 }

@@ -40,6 +40,8 @@ public sealed class GiftBoxScript : RewardScreen
 
     protected override void Prepare()
     {
+        // No congratulations after a lost duel: the same box, another banner.
+        Congratulation_Banner?.GetComponent<Image>()?.SetSprite(Won ? "Reward/CongratsBanner" : "Reward/WellPlayedBanner");
         var keys = Wallet.Balance(Currency.Keys);
         if (KeyValue != null) KeyValue.text = keys.ToString(CultureInfo.InvariantCulture);
         if (KeyBar != null) KeyMove_Pos = KeyBar.transform.position;

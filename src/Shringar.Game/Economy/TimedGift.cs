@@ -27,6 +27,13 @@ public abstract class TimedGift : MonoBehaviour
     protected virtual void OnReadyByCountdown() { }
 
     public bool Ready => Profile.GetInt(ReadyKey) == 1;
+
+    /// <summary>The gift's name, for the answer to a tap before it is ready.</summary>
+    public string Title = "";
+
+    /// <summary>A tap before the gift is ready is answered with the time still to wait.</summary>
+    protected void TellTimeLeft() =>
+        Monetization.MobileToast.Show($"{(Title.Length > 0 ? Title : "Your gift")} is ready in {Format(Math.Max(0, Remaining() - 1))}", false);
     private string StartKey => StoreKeys.TimedRewardPrefix + ID.ToString(CultureInfo.InvariantCulture);
     private long TotalSeconds => (long)Math.Round(TotalTimeInHours * 3600.0);
 
@@ -52,7 +59,6 @@ public abstract class TimedGift : MonoBehaviour
     private void BeginCountdown()
     {
         StopAllCoroutines();
-        if (SpinnerBtn != null) SpinnerBtn.interactable = false;
         WarningIcon?.SetActive(false);
         Timer?.SetActive(true);
         if (timerText != null) timerText.enabled = false;

@@ -34,4 +34,9 @@ public sealed record EventRecord
     public string? ScrollKey { get; init; }
     /// <summary>Position in the hub's decorations list.</summary>
     public int? ListOrder { get; init; }
+
+    /// <summary>The player may start it: its unlock key is set, or enough matches were evaluated.</summary>
+    public bool IsOpen => UnlockKey is { } key
+        ? Core.Profile.GetInt(key) != 0
+        : Core.Profile.GetInt(Core.StoreKeys.MultiLevelPlayed) >= MatchesNeeded;
 }

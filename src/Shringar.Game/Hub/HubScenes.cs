@@ -291,7 +291,7 @@ internal static class HubScenes
             var veil = Image(card.transform, "Locked", "UI/RoundRect", Center, Vector2.Zero, new Vector2(cardW - 24, 676), sliced: true);
             veil.color = Veil;
             Image(veil.transform, "Lock", "UI/Lock", Center, new Vector2(0, 50), new Vector2(130, 130));
-            Label(veil.transform, "Hint", "Win matches to unlock", 36, Ivory, Center, new Vector2(0, -70), new Vector2(340, 100));
+            Label(veil.transform, "Hint", UnlockHint(scene), 34, Ivory, Center, new Vector2(0, -80), new Vector2(340, 110));
             var key = DecorationEvents[i].UnlockKey!;
             var deco = card.gameObject.AddComponent<DecorationCard>(d => { d.Key = key; d.Lock = veil.gameObject; d.Card = button; });
             button.onClick.AddListener(() =>
@@ -301,6 +301,12 @@ internal static class HubScenes
         }
         return panel;
     }
+
+    /// <summary>How a locked decoration opens: the level of the congratulations screen or the duels of the gift box.</summary>
+    private static string UnlockHint(string scene) =>
+        Economy.EconomyContent.Default.Announcements.FirstOrDefault(a => a.Event == scene) is { } a
+            ? string.Create(CultureInfo.InvariantCulture, $"Reach level {a.Level}\nor play {a.Matches} duels")
+            : "Locked";
 
     private static void BuildWelcomeBack(Transform root, MainSelection hub)
     {

@@ -154,9 +154,7 @@ public sealed partial class GameManager : MonoBehaviour
     private void ShowPlayerName()
     {
         if (UI is not { } ui) return;
-        if (!Profile.HasKey(StoreKeys.MyId) && ui.MyIds_Arary.Length > 0)
-            Profile.SetString(StoreKeys.MyId, ui.MyIds_Arary[Random.Range(0, Math.Min(15, ui.MyIds_Arary.Length))]);
-        if (ui.MyId is not null) ui.MyId.text = Profile.GetString(StoreKeys.MyId);
+        if (ui.MyId is not null) ui.MyId.text = Opponent.OpponentRoster.Default.PlayerName();
     }
 
     private static void SetSprite(Image? image, Sprite? sprite)
@@ -212,6 +210,7 @@ public sealed partial class GameManager : MonoBehaviour
 
     private void StartPlayerClock()
     {
+        ShowClock();
         _clockMayRun = true;
         _extraTime = false;
         RunClock();
@@ -258,7 +257,7 @@ public sealed partial class GameManager : MonoBehaviour
             if (second > 0)
             {
                 second--;
-                ShowSeconds();
+                ShowClock();
             }
             else if (minute < 0)
             {
@@ -272,7 +271,7 @@ public sealed partial class GameManager : MonoBehaviour
             {
                 minute--;
                 second = 60;
-                ShowMinutes(); // the seconds keep showing 00 for this one
+                ShowClock();
             }
         }
     }
@@ -280,20 +279,15 @@ public sealed partial class GameManager : MonoBehaviour
     private static readonly string[] TwoDigits = Enumerable.Range(0, 100).Select(i => i.ToString("00", CultureInfo.InvariantCulture)).ToArray();
     private static string Digits(int v) => v >= 0 && v < TwoDigits.Length ? TwoDigits[v] : v.ToString("00", CultureInfo.InvariantCulture);
 
-    private void ShowSeconds()
-    {
-        if (UI?.sec is { } s) s.text = Digits(second);
-    }
-
-    private void ShowMinutes()
-    {
-        if (UI?.Min is { } m) m.text = Digits(minute);
-    }
-
+    /// <summary>
+    /// The clock counts minutes of 61 ticks (its seconds run 60 down to 0); it is shown as a player reads
+    /// time, so 1 and 60 reads 02:00 and 0 and 90 reads 01:30. A minute's turn holds one reading twice.
+    /// </summary>
     private void ShowClock()
     {
-        ShowSeconds();
-        ShowMinutes();
+        var left = Math.Max(0, minute) * 60 + Math.Max(0, second);
+        if (UI?.Min is { } m) m.text = Digits(left / 60);
+        if (UI?.sec is { } s) s.text = Digits(left % 60);
     }
 
     /// <summary>Ends the clock, the extra time and the opponent's time at once.</summary>
@@ -321,11 +315,18 @@ public sealed partial class GameManager : MonoBehaviour
     protected override void Update()
     {
         // Read every frame: a key released between two physics steps is seen exactly once.
-        if (Input.GetKeyUp(KeyCode.Escape))
-        {
-            QuitPanel?.SetActive(true);
-            SoundsPlay();
-        }
+        if (!Input.GetKeyUp(KeyCode.Escape)) return;
+        if (Effects.ModalPanel.Top() is { } open) open.Back?.Invoke();
+        else AskToLeave();
+    }
+
+    /// <summary>The back key and the back arrow both ask before the match is left, on top of the screen.</summary>
+    public void AskToLeave()
+    {
+        if (QuitPanel is null || QuitPanel.activeSelf || Effects.ModalPanel.Top() is not null) return;
+        QuitPanel.transform.SetAsLastSibling();
+        QuitPanel.SetActive(true);
+        SoundsPlay();
     }
 
     private void TimeUp()

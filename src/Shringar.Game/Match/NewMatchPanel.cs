@@ -19,7 +19,7 @@ public sealed class NewMatchPanel : MonoBehaviour
     public GameObject? MyPanel, OtherPanel, Vrs, bg, AvatarsPanel, Indi_Cards_Obj;
     public Image? MyBar, OtherBar, MyPhoto, Icon, countryIcon;
     public Sprite?[] MyProfilePhotos = [], Icons_Array = [], CountryIcon_Array = [];
-    public string[] MyId_Array = [], Id_Array = [];
+    public string[] Id_Array = [];
     public Text? MyId, Id;
     /// <summary>The line under the title: searching, then found.</summary>
     public Text? Status;
@@ -50,6 +50,7 @@ public sealed class NewMatchPanel : MonoBehaviour
             bg.transform.DOScale(Vector3.One, 0.5f).SetEase(Ease.OutBack);
         }
         ShowPlayer();
+        if (Icon is not null && Icons_Array.Length > 0) Icon.sprite = Icons_Array[iconchangcounter % Icons_Array.Length];
         StartCoroutine(Matchmaking());
     }
 
@@ -60,9 +61,7 @@ public sealed class NewMatchPanel : MonoBehaviour
             var i = Profile.GetInt(StoreKeys.PicTrue) == 1 ? Profile.GetInt(StoreKeys.PicNo) - 1 : 0;
             MyPhoto.sprite = MyProfilePhotos[Math.Clamp(i, 0, MyProfilePhotos.Length - 1)];
         }
-        if (!Profile.HasKey(StoreKeys.MyId) && MyId_Array.Length > 0)
-            Profile.SetString(StoreKeys.MyId, MyId_Array[Random.Range(0, Math.Min(15, MyId_Array.Length))]);
-        if (MyId is not null) MyId.text = Profile.GetString(StoreKeys.MyId);
+        if (MyId is not null) MyId.text = Opponent.OpponentRoster.Default.PlayerName();
     }
 
     private IEnumerator Matchmaking()
@@ -76,11 +75,12 @@ public sealed class NewMatchPanel : MonoBehaviour
         }
         yield return new WaitForSeconds(0.7f);
 
-        if (Icon is not null) Icon.enabled = false;
+        // The faces flicker with the names: the ring is never empty while the search runs.
         while (iconchangcounter < 8)
         {
             var k = iconchangcounter % Math.Max(1, Id_Array.Length);
             if (Id is not null && k < Id_Array.Length) Id.text = Id_Array[k];
+            if (Icon is not null && k < Icons_Array.Length) Icon.sprite = Icons_Array[k];
             if (countryIcon is not null && k < CountryIcon_Array.Length) countryIcon.sprite = CountryIcon_Array[k];
             iconchangcounter++;
             yield return Flicker;

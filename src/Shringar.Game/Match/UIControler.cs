@@ -84,7 +84,7 @@ public sealed class UIControler : MonoBehaviour
 
     // Opponent and player identity.
     public Sprite?[] Icons_Array = [], CountryIcon_Array = [], MyProfilePhotos = [];
-    public string[] Id_Array = [], MyIds_Arary = [];
+    public string[] Id_Array = [];
     public Text? Id, MyId;
     public Image? SceneOtherIcon, SceneFlagIcon, ScoreOtherIcon, ScoreFlagIcon, MyScoreIcon, MyPhoto, versesOtherImg, countryIcon;
     public GameObject? LoadingAnim, SceneOtherTick, WaitLoading, WaitTick, OponentDotsAnim;

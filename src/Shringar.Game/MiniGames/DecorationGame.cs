@@ -94,7 +94,10 @@ public abstract class DecorationGame : MonoBehaviour
 
     protected override void Update()
     {
-        if (Input.GetKeyUp(KeyCode.Escape) && QuitPanel != null)
+        if (!Input.GetKeyUp(KeyCode.Escape) || QuitPanel == null) return;
+        // An open panel (the reward screen, the question itself) takes the key; nothing opens behind it.
+        if (Effects.ModalPanel.Top() is { } open) open.Back?.Invoke();
+        else
         {
             QuitPanel.SetActive(true);
             SoundsPlay();

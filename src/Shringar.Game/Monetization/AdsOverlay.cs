@@ -16,16 +16,16 @@ public sealed class AdsOverlay : MonoBehaviour
     public const int SortingOrder = 900;
     public const float RewardedSeconds = 15f;
 
-    private sealed record Creative(string Card, string Title, string Tagline);
+    private sealed record Creative(string Card, string Title, string Tagline, string Scene);
 
     private static readonly Creative[] Creatives =
     [
-        new("Icon/Event/Lehnga", "Lehnga Duel", "Out-dress your rival in a royal lehnga!"),
-        new("Icon/Event/Sari", "Sari Showdown", "Drape the perfect silk sari and win the crowd."),
-        new("Icon/Event/Princess", "Indian Princess", "Crown jewels, gold and a palace to shine in."),
-        new("Icon/Event/Mehndi", "Mehndi Night", "Paint a mehndi plate fit for the bride."),
-        new("Icon/Event/Cake", "Wedding Cake", "Bake and decorate a three-tier masterpiece."),
-        new("Icon/Event/Basant", "Basant Festival", "Spring colours, kites and marigold looks."),
+        new("Icon/Event/Lehnga", "Lehnga Duel", "Out-dress your rival in a royal lehnga!", "Multi-Indian Lehnga"),
+        new("Icon/Event/Sari", "Sari Showdown", "Drape the perfect silk sari and win the crowd.", "Multi-Indian Sari"),
+        new("Icon/Event/Princess", "Indian Princess", "Crown jewels, gold and a palace to shine in.", "Indian Princess"),
+        new("Icon/Event/Mehndi", "Mehndi Night", "Paint a mehndi plate fit for the bride.", "MehndiPlate-Decoration"),
+        new("Icon/Event/Cake", "Wedding Cake", "Bake and decorate a three-tier masterpiece.", "CakeMaking"),
+        new("Icon/Event/Basant", "Basant Festival", "Spring colours, kites and marigold looks.", "Multi-Indian Basant"),
     ];
 
     private sealed class RunState { public AdsOverlay? Overlay; }
@@ -36,6 +36,7 @@ public sealed class AdsOverlay : MonoBehaviour
     public Button? RewardedClose;
 
     private int _next;
+    private Creative? _onScreen;
     private Action? _closed, _rewarded;
     private GameObject? _fullScreen;
     private float _rewardLeft;
@@ -86,7 +87,8 @@ public sealed class AdsOverlay : MonoBehaviour
         };
         if (view == null) return;
         if (_fullScreen != null) CloseFullScreen();
-        Fill(view, NextCreative(), network);
+        _onScreen = NextCreative();
+        Fill(view, _onScreen, network);
         _closed = closed;
         _rewarded = format == AdFormat.Rewarded ? rewarded : null;
         _rewardLeft = RewardedSeconds;
@@ -105,6 +107,25 @@ public sealed class AdsOverlay : MonoBehaviour
         var closed = _closed;
         _closed = null;
         closed?.Invoke();
+    }
+
+    /// <summary>
+    /// "PLAY NOW" of a full-screen ad: the ad closes and the advertised event starts through the loading
+    /// screen; an event the player has not opened yet says so instead.
+    /// </summary>
+    public void PlayAdvertised()
+    {
+        var scene = _onScreen?.Scene;
+        CloseFullScreen();
+        if (scene is null || Events.EventRegistry.Default.Find(scene) is not { } e) return;
+        if (!e.IsOpen)
+        {
+            MobileToast.Show(e.Title + " is still locked: keep playing to open it!", false);
+            return;
+        }
+        GameManagerM.Instance.EventSelected = scene;
+        GameManagerM.Instance.ScenetoLoad = scene;
+        SceneManager.LoadScene("Loading2");
     }
 
     protected override void Update()
@@ -227,6 +248,8 @@ public sealed class AdsOverlay : MonoBehaviour
         var cta = Image(screen.transform, "Play", "UI/ButtonGreen", Center, new Vector2(0, -500), new Vector2(560, 150), sliced: true);
         Label(cta.transform, "Label", "PLAY NOW", 60, Ivory, Center, new Vector2(0, 4), new Vector2(480, 100));
         cta.gameObject.AddComponent<Effects.Pulse>();
+        cta.raycastTarget = true;
+        cta.gameObject.AddComponent<Button>(b => { b.targetGraphic = cta; b.onClick.AddListener(o.PlayAdvertised); });
         var net = Label(screen.transform, "Network", "", 30, Ivory, Bottom, new Vector2(0, 70), new Vector2(800, 46));
         net.outlineWidth = 0f;
 

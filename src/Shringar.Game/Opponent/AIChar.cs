@@ -62,6 +62,8 @@ public sealed class AIChar : MonoBehaviour
     // ---- the result
     public GameObject? FinalWinnerObj, FinalLoseObj, GetExtraTimeBtn, GetExtraTimeTitle, GetNintySecBtn, NextbtnMultiEvent;
     public GameObject? WinerTextMy, LoseText, lostIt;
+    /// <summary>The loss's banner: "SO CLOSE!" only when it was close.</summary>
+    public Image? LoseBanner;
     public Button? UnlockAllItemsBtn;
     public GameObject? ItemsToUnlockPanel, Cards, InWin, InLose;
     public ItemsToUnlock? itemsToUnlock;
@@ -413,6 +415,9 @@ public sealed class AIChar : MonoBehaviour
 
     // ---- the result
 
+    /// <summary>A loss within a fifth of the rival's total reads as close; anything wider does not.</summary>
+    public static bool CloseLoss(float mine, float theirs) => mine >= theirs * 0.8f;
+
     public void ShowWinOrLoseAndNext()
     {
         Tags(false, AccessoryGroup);
@@ -436,6 +441,7 @@ public sealed class AIChar : MonoBehaviour
             GameConstants.isComeAfterLose = true;
             GameConstants.winner = false;
             if (gamecotroler is { } gc) gc.winingtrue = false;
+            LoseBanner?.SetSprite(CloseLoss(tempMycharPointsHolder, tempPointsHolder) ? "Duel/LoseBanner" : "Duel/TryAgainBanner");
             FinalLoseObj?.SetActive(true);
             Sounds?.PlayOneShot(Random.Range(0, 10) < 6 ? failSound1 : failSound2);
             GetNintySecBtn?.SetActive(true);

@@ -51,6 +51,18 @@ public sealed class OpponentRoster
     /// <summary>A new player's name: one of the 15, drawn over 0..14.</summary>
     public string DrawPlayerName() => PlayerNames[Random.Range(0, PlayerNameCount)];
 
+    /// <summary>
+    /// The player's one name, on the profile, the versus panel and the reveal alike: the stored one, or one
+    /// drawn and stored the first time any screen needs it.
+    /// </summary>
+    public string PlayerName()
+    {
+        if (Profile.GetString(StoreKeys.MyId) is { Length: > 0 } name) return name;
+        name = DrawPlayerName();
+        Profile.SetString(StoreKeys.MyId, name);
+        return name;
+    }
+
     /// <summary>Rival <paramref name="index"/>; an index past the list falls back to the first with one log line.</summary>
     public Rival Rival(int index) => Opponents[Checked(index, Opponents.Count, "opponent")];
 

@@ -67,5 +67,21 @@ public sealed class PictureSelection : MonoBehaviour
 
     public void ClosePane() => transform.DOScale(0.6f, 0.2f).SetEase(Ease.InBack).OnComplete(ActiveFalse);
 
-    public void ActiveFalse() => gameObject.SetActive(false);
+    /// <summary>The chooser has closed (the screen that opened it comes back).</summary>
+    public event Action? Closed;
+
+    public void ActiveFalse()
+    {
+        gameObject.SetActive(false);
+        Closed?.Invoke();
+    }
+
+    /// <summary>A locked picture answers a tap: it says how it is won.</summary>
+    public static void LockedTapped(Transform lockIcon)
+    {
+        lockIcon.DOKill();
+        lockIcon.localScale = new System.Numerics.Vector3(1.15f, 1.15f, 1f);
+        lockIcon.DOScale(1f, 0.3f).SetEase(Ease.OutBack);
+        Monetization.MobileToast.Show("Locked: keep playing, a reward screen will offer it!", false);
+    }
 }

@@ -152,8 +152,14 @@ public sealed class GeneralScript : MonoBehaviour
     public static Sprite? LoadSprite(string path) =>
         string.IsNullOrEmpty(path) || !File.Exists(path) ? null : Runtime.Current.Sprites.LoadPng(path);
 
-    public void ShareImage() { }
-    public void ShareAutoImage() { }
+    public void ShareImage() => ShareAutoImage();
+
+    /// <summary>No share sheet on the desktop: the player is told where the photo is, to send it on from there.</summary>
+    public void ShareAutoImage()
+    {
+        var text = File.Exists(imageFinalPath) ? "Your photo is saved at " + imageFinalPath : "Take a photo first, then share it.";
+        Monetization.MobileToast.Show(text, true);
+    }
     public void SendExceptionEmail(string exception, string function) { }
     public void HandleException(string condition, string stackTrace, LogLevel type) { }
 }

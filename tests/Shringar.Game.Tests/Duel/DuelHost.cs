@@ -11,9 +11,9 @@ internal sealed class DuelHost : IDisposable
 {
     public MatchHost M { get; }
 
-    public DuelHost(string scene = "Multi-Indian Lehnga", int seed = 7)
+    public DuelHost(string scene = "Multi-Indian Lehnga", int seed = 7, Engine.Platform.PlatformServices? services = null)
     {
-        M = new MatchHost(scene, seed: seed);
+        M = new MatchHost(scene, seed: seed, services: services);
         // The payout ends at the hub while no reward screen is in the scene.
         M.Host.Register("MainSelection", 2, static () => { });
         Monetization.AnalyticsGate.Of(M.Host.Runtime).Update(true, true, false);

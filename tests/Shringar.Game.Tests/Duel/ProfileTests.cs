@@ -13,9 +13,11 @@ public sealed class ProfileTests : IDisposable
 
     public void Dispose() => _host?.Dispose();
 
+    private readonly FakeToast _toasts = new();
+
     private HeadlessHost Hub()
     {
-        var services = new PlatformServices { Store = _store, Network = new FakeNetwork(), RemoteSettings = new FakeRemoteSettings { Available = false } };
+        var services = new PlatformServices { Store = _store, Network = new FakeNetwork(), RemoteSettings = new FakeRemoteSettings { Available = false }, Toast = _toasts };
         _host = new HeadlessHost(services, seed: 3);
         Monetization.AnalyticsGate.Of(_host.Runtime).Update(true, true, false);
         GameSetup.Register(_host.Runtime);
@@ -40,6 +42,10 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(("Immature", "0", "Immature"), (p.TagName, p.TagLevel, p.Tagtxt!.text));
         Assert.Equal("-", p.TotalScore!.text);
         Assert.Equal("0", p.TotalWins!.text);
+        // The name the matches will show, not a placeholder of its own.
+        var name = h.Find("HubCanvas/ProfilePanel")!.GetComponentsInChildren<Text>().Single(t => t.name == "Name").text;
+        Assert.Contains(name, OpponentRoster.Default.PlayerNames);
+        Assert.Equal(name, _store.GetString(StoreKeys.MyId));
         p.ProfileBackbtn();
         h.Advance(0.5f);
         Assert.False(p.gameObject.activeSelf);
@@ -99,5 +105,36 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal("Avatar/4", pick.MyPic!.sprite!.name);
         Assert.True(GameManagerM.Instance.PicSelected);
         Assert.Equal("Avatar/4", Open(h).MyPic!.sprite!.name);
+    }
+
+    [Fact]
+    public void The_chooser_takes_the_profiles_place_and_the_profile_comes_back_with_the_new_picture()
+    {
+        var h = Hub();
+        Open(h);
+        Assert.True(h.Tap("HubCanvas/ProfilePanel/Board/ChangePicture"));
+        h.Frame();
+        // One panel on screen: one ribbon, one close button.
+        Assert.False(h.IsActive("HubCanvas/ProfilePanel"));
+        Assert.True(h.IsActive("HubCanvas/PicturePanel"));
+        Assert.True(h.Tap("HubCanvas/PicturePanel/Board/Avatar2"));
+        Assert.True(h.Tap("HubCanvas/PicturePanel/Board/Close"));
+        h.Advance(0.5f);
+        Assert.False(h.IsActive("HubCanvas/PicturePanel"));
+        Assert.True(h.IsActive("HubCanvas/ProfilePanel"));
+        Assert.Equal("Avatar/2", h.Find("HubCanvas/ProfilePanel")!.GetComponent<ProfilePanel>()!.MyPic!.sprite!.name);
+    }
+
+    [Fact]
+    public void A_locked_avatar_answers_a_tap_with_how_it_is_won_and_stays_unchosen()
+    {
+        var h = Hub();
+        var chooser = h.Find("HubCanvas/PicturePanel")!;
+        chooser.SetActive(true);
+        h.Frame();
+        var last = chooser.GetComponent<PictureSelection>()!.AvtarLocks[^1]!;
+        Assert.True(h.Tap(last.Path));
+        Assert.Contains(_toasts.Shown, t => t.Text.Contains("Locked", StringComparison.Ordinal));
+        Assert.Equal(0, _store.GetInt(StoreKeys.PicTrue));
     }
 }

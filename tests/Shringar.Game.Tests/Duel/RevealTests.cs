@@ -47,6 +47,27 @@ public sealed class RevealTests
     }
 
     [Theory]
+    [InlineData(20000f, 10000f, "Duel/WinBanner", "Reward/CongratsBanner")]
+    [InlineData(9000f, 10000f, "Duel/LoseBanner", "Reward/WellPlayedBanner")]   // "SO CLOSE!"
+    [InlineData(1691f, 49119f, "Duel/TryAgainBanner", "Reward/WellPlayedBanner")] // a crushing loss is not close
+    public void The_result_and_the_reward_screen_say_what_happened(float mine, float theirs, string result, string reward)
+    {
+        using var d = new DuelHost();
+        d.DressFully();
+        d.Submit();
+        d.SetPoints(mine, theirs);
+        d.RunReveal();
+        var won = mine > theirs;
+        var shown = (won ? d.AI.FinalWinnerObj : d.AI.FinalLoseObj)!.transform.Find("Banner")!.GetComponent<Image>()!;
+        Assert.Equal(result, shown.sprite!.name);
+
+        Assert.True(d.M.Host.Tap((won ? d.AI.NextbtnMultiEvent : d.AI.lostIt)!.Path));
+        Assert.True(d.M.Host.RunUntil(() => d.M.UI.ChestCanvas is { activeInHierarchy: true }, 5f));
+        var banner = d.M.UI.ChestCanvas!.transform.Find("Congratulation_Banner")!.GetComponent<Image>()!;
+        Assert.Equal(reward, banner.sprite!.name);
+    }
+
+    [Theory]
     [InlineData(5000f, 5000f, false)] // a tie is a loss
     [InlineData(5001f, 5000f, true)]
     [InlineData(4999f, 5000f, false)]

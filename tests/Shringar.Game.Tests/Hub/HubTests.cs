@@ -13,16 +13,45 @@ public sealed class HubTests : IDisposable
 
     public void Dispose() => _host?.Dispose();
 
-    private HeadlessHost Hub(FakeNetwork? network = null, FakeRemoteSettings? remote = null)
+    private sealed class NoBrowser : IUrlOpener
+    {
+        public bool Open(string address) => false;
+    }
+
+    private readonly FakeToast _toasts = new();
+
+    private HeadlessHost Hub(FakeNetwork? network = null, FakeRemoteSettings? remote = null, IUrlOpener? opener = null)
     {
         _host?.Dispose();
-        var services = new PlatformServices { Store = _store, Network = network ?? new FakeNetwork(), RemoteSettings = remote ?? new FakeRemoteSettings { Available = false } };
+        var services = new PlatformServices { Store = _store, Network = network ?? new FakeNetwork(), RemoteSettings = remote ?? new FakeRemoteSettings { Available = false },
+            UrlOpener = opener ?? new FakeUrlOpener(), Toast = _toasts };
         _host = new HeadlessHost(services, seed: 3);
         Monetization.AnalyticsGate.Of(_host.Runtime).Update(true, true, false);
         GameSetup.Register(_host.Runtime);
         _host.Boot("MainSelection");
         _host.Frame();
         return _host;
+    }
+
+    [Theory]
+    [InlineData("RateButton")]
+    [InlineData("PrivacyButton")]
+    [InlineData("MoreGamesButton")]
+    public void A_link_no_browser_opens_shows_its_address(string button)
+    {
+        var h = Hub(opener: new NoBrowser());
+        Assert.True(h.Tap("HubCanvas/" + button));
+        Assert.Contains(_toasts.Shown, t => t.Text.Contains("https://", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_locked_decoration_says_the_level_and_the_duels_that_open_it()
+    {
+        var h = Hub();
+        var hints = h.Find("HubCanvas")!.GetComponentsInChildren<DecorationCard>(includeInactive: true)
+            .ToDictionary(c => c.Key, c => c.Lock!.transform.Find("Hint")!.GetComponent<Text>()!.text);
+        foreach (var a in Game.Economy.EconomyContent.Default.Announcements)
+            Assert.Equal($"Reach level {a.Level}\nor play {a.Matches} duels", hints[a.Record.UnlockKey!]);
     }
 
     [Theory]

@@ -31,6 +31,32 @@ public sealed class MatchClockTests
         Assert.True(m.Game.TimesUpPanelShow);
     }
 
+    private static string Reading(MatchHost m) => m.UI.Min!.text + ":" + m.UI.sec!.text;
+
+    [Fact]
+    public void The_clock_reads_as_a_player_reads_time_from_two_minutes_down()
+    {
+        using var m = new MatchHost(Scene);
+        m.PastVersus();
+        var readings = new List<string> { Reading(m) };
+        while (!Up(m, "TimesUpPanel") && readings.Count < 200)
+        {
+            m.Host.Advance(1f);
+            readings.Add(Reading(m));
+        }
+        Assert.Equal("02:00", readings[0]);
+        Assert.Contains("01:30", readings);
+        Assert.All(readings, r => Assert.True(int.Parse(r[3..], System.Globalization.CultureInfo.InvariantCulture) < 60, r));
+        var seconds = readings.Select(r => int.Parse(r[..2], System.Globalization.CultureInfo.InvariantCulture) * 60 + int.Parse(r[3..], System.Globalization.CultureInfo.InvariantCulture)).ToList();
+        Assert.Equal(seconds.OrderByDescending(x => x), seconds); // never jumps back up
+        Assert.Equal("00:00", readings[^1]);
+
+        // Ninety seconds of video time read 01:30.
+        m.Game.GetTimeByVideo();
+        m.Host.Advance(0.2f);
+        Assert.Equal("01:30", Reading(m));
+    }
+
     [Theory]
     [InlineData(false)] // a popup up for a few seconds
     [InlineData(true)]  // a popup up and down within one second, the way a second clock used to start

@@ -53,6 +53,9 @@ public sealed class MatchPhotoTests
             Assert.Equal(file, m.Host.Find("MatchCanvas/TakePhotoPanel/Frame/CaptureImage")!.GetComponent<Image>()!.sprite!.name);
             // The player is told which folder to look in.
             Assert.Contains(m.Host.Services.Reports.Toasts, t => t.Text == "Photo saved in " + Path.GetDirectoryName(file));
+            // No share sheet here: Share says where the photo is.
+            Assert.True(m.Host.Tap("MatchCanvas/TakePhotoPanel/ShareBtn"));
+            Assert.Contains(m.Host.Services.Reports.Toasts, t => t.Text.Contains(file, StringComparison.Ordinal));
         }
         else
         {

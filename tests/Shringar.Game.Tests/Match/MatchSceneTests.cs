@@ -146,9 +146,11 @@ public sealed class MatchSceneTests
         }
         Assert.Equal(expected, m.Total);
         Assert.Equal(m.Points.CheckedSum(), m.Total);
-        host.Register("MainSelection", 2, static () => { });
+        host.Register("Loading", 2, static () => { });
         Assert.True(host.Tap("MatchCanvas/Homebtn"));
-        Assert.Equal("MainSelection", host.Runtime.Scenes.ActiveScene.name);
+        Assert.True(host.Tap("MatchCanvas/QuitPanel/Card/LeaveBtn")); // the way home asks first
+        host.Frame();
+        Assert.Equal("Loading", host.Runtime.Scenes.ActiveScene.name);
     }
 
     [Theory]

@@ -118,6 +118,10 @@ public sealed class GameDifferencesTests
         g.Host.Advance(0.7f);
         Assert.True(g.Showing("BoxCloseLid"));
         Assert.True(((BoxDecoration)g.Game).ChestBox!.activeSelf);
+
+        // "Your gift is ready!": the chest opens on the way on, as "Continue" does.
+        Assert.True(g.Host.Tap("Canvas/ChestBox/Chest"));
+        Assert.True(g.Host.RunUntil(() => g.Scene != "Box-Decoration", 5));
     }
 
     [Fact]

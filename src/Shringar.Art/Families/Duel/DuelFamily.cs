@@ -61,6 +61,8 @@ internal sealed class DuelFamily : TableFamily
         }),
         ["Duel/WinBanner"] = () => Banner("WINNER!", new SKColor(0xFF, 0x6F, 0xA0), Pal.Magenta, new SKColor(0x6A, 0x06, 0x2C), win: true),
         ["Duel/LoseBanner"] = () => Banner("SO CLOSE!", new SKColor(0x8A, 0x70, 0xC8), new SKColor(0x3A, 0x2A, 0x7A), new SKColor(0x1E, 0x12, 0x4A), win: false),
+        // A loss by a wide margin is not "close".
+        ["Duel/TryAgainBanner"] = () => Banner("NICE TRY!", new SKColor(0x8A, 0x70, 0xC8), new SKColor(0x3A, 0x2A, 0x7A), new SKColor(0x1E, 0x12, 0x4A), win: false),
         ["Duel/Trophy"] = Trophy,
         ["Duel/Crown"] = Crown,
         ["Duel/WinnerRays"] = () => Raster.Draw(512, 512, c =>
@@ -92,7 +94,7 @@ internal sealed class DuelFamily : TableFamily
     { }
 
     public override string Id => "duel";
-    public override int Version => 1;
+    public override int Version => 2;
 
     private static readonly SKColor Shadow = new(0x30, 0x05, 0x15, 0x70);
 

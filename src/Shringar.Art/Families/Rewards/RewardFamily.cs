@@ -18,7 +18,7 @@ namespace Shringar.Art.Families.Rewards;
 /// slots), Reward/XpStar (128²), Reward/VideoBadge (96², the play badge of every rewarded-video button).
 /// Needle: Reward/NeedleDial (400², segments as <see cref="RewardDial"/> lists them) and Reward/Needle (400² on the
 /// same frame, pivot at the centre, pointing up).
-/// Titles: Reward/Ribbon (760×200, blank for a caption), Reward/CongratsBanner (760×240, lettered).
+/// Titles: Reward/Ribbon (760×200, blank for a caption), Reward/CongratsBanner and Reward/WellPlayedBanner (760×240, lettered).
 /// </summary>
 internal sealed class RewardFamily : TableFamily
 {
@@ -71,11 +71,18 @@ internal sealed class RewardFamily : TableFamily
             var rng = new Rng(21);
             for (int i = 0; i < 6; i++) Motifs.Sparkle(c, rng.Range(130, 630), rng.Range(28, 66), rng.Range(7, 12), Pal.PaleGold);
         }),
+        // The same screen after a lost duel: still a reward, but no congratulations.
+        ["Reward/WellPlayedBanner"] = () => Raster.Draw(760, 240, c =>
+        {
+            var band = new SKRect(110, 70, 650, 180);
+            Chrome.Ribbon(c, band, new SKColor(0x8A, 0x70, 0xC8), new SKColor(0x3A, 0x2A, 0x7A), 16);
+            Chrome.GoldTitle(c, "WELL PLAYED!", 380, 144, 56, new SKColor(0x1E, 0x12, 0x4A), band.Width - 50);
+        }),
     })
     { }
 
     public override string Id => "reward";
-    public override int Version => 1;
+    public override int Version => 2;
 
     /// <summary>The box is laid out on a 360 grid and drawn at 480 so it stays crisp as the screen's centrepiece.</summary>
     private static ArtImage Box(Action<SKCanvas> draw) => Raster.Draw(480, 480, c =>

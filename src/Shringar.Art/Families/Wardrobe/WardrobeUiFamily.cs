@@ -25,7 +25,7 @@ internal sealed class WardrobeUiFamily : TableFamily
     { }
 
     public override string Id => "wardui";
-    public override int Version => 1;
+    public override int Version => 2;
 
     private static ArtImage Tag(string word, SKColor light, SKColor dark, SKColor ink)
     {
@@ -62,21 +62,23 @@ internal sealed class WardrobeUiFamily : TableFamily
         c.DrawPath(innerShape, fill);
     }, (40, 40, 40, 40));
 
-    private static ArtImage ItemGlow() => Raster.Draw(192, 192, c =>
+    private static ArtImage ItemGlow() => Raster.Draw(128, 128, c =>
     {
-        // A warm halo that sits 24 px outside a card; its centre stays clear so the card shows through.
-        var card = new SKRect(36, 36, 156, 156);
-        for (int i = 0; i < 3; i++)
+        // The chosen card itself, sliced as the plain card: a warm halo hugs its rim and a rani line runs
+        // just inside it, so nothing of the glow crosses the card's picture, badge or points.
+        var body = new SKRect(6, 4, 122, 120);
+        using (var halo = P.Stroke(new SKColor(0xFF, 0xC8, 0x3D).A(0.9f), 7))
         {
-            using var glow = P.Stroke(new SKColor(0xFF, 0xC8, 0x3D).A(0.35f - i * 0.08f), 10 + i * 8);
-            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6 + i * 4);
-            c.DrawRoundRect(card, 30, 30, glow);
+            halo.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 3);
+            c.DrawRoundRect(SKRect.Inflate(body, -1, -1), 28, 28, halo);
         }
-        using var line = P.Shade(P.GoldV(card.Top, card.Bottom), SKPaintStyle.Stroke, 5);
-        c.DrawRoundRect(SKRect.Inflate(card, 4, 4), 32, 32, line);
-        using var rani = P.Stroke(Pal.Rani.A(0.8f), 2.5f);
-        c.DrawRoundRect(SKRect.Inflate(card, 8, 8), 36, 36, rani);
-    }, (70, 70, 70, 70));
+        var inner = Chrome.GoldRim(c, body, 28, 2, 3, new SKColor(0x30, 0x05, 0x15, 0x40), 5);
+        using var innerShape = P.RoundRect(inner, 24);
+        using var fill = P.Shade(P.Vertical(inner.Top, inner.Bottom, new SKColor(0xFF, 0xF6, 0xDC), new SKColor(0xFC, 0xE4, 0xB0)));
+        c.DrawPath(innerShape, fill);
+        using var rani = P.Stroke(Pal.Rani.A(0.85f), 2.5f);
+        c.DrawRoundRect(SKRect.Inflate(inner, -3, -3), 21, 21, rani);
+    }, (40, 40, 40, 40));
 
     private static ArtImage CategoryButton() => Raster.Draw(200, 200, c =>
     {

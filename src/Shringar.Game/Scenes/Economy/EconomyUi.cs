@@ -60,7 +60,8 @@ internal static class EconomyUi
     }
 
     /// <summary>A burst of fifteen spinning coins laid in a ring around <paramref name="center"/>, flying to <paramref name="target"/>.</summary>
-    public static T Burst<T>(Transform parent, string name, Vector2 center, Transform target, Transform?[] boxes) where T : CoinBurst, new()
+    /// <param name="anchor">What <paramref name="center"/> is measured from (the parent's centre unless given).</param>
+    public static T Burst<T>(Transform parent, string name, Vector2 center, Transform target, Transform?[] boxes, Vector2? anchor = null) where T : CoinBurst, new()
     {
         var go = Node(parent, name, active: false);
         var coins = new GameObject?[15];
@@ -70,7 +71,7 @@ internal static class EconomyUi
         {
             var a = i / (float)coins.Length * MathF.Tau;
             var r = 150f + 70f * (i % 3);
-            var c = Image(go.transform, "Coin" + i, "Reward/CoinSpin1", Center, center + new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r * 0.8f), new Vector2(72, 72));
+            var c = Image(go.transform, "Coin" + i, "Reward/CoinSpin1", anchor ?? Center, center + new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r * 0.8f), new Vector2(72, 72));
             c.gameObject.AddComponent<SpriteCycle>(s => { s.Frames = spin; s.FramesPerSecond = 12f + i % 4; });
             c.gameObject.SetActive(false);
             coins[i] = c.gameObject;

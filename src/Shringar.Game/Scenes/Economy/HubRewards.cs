@@ -24,9 +24,11 @@ internal static class HubRewards
         root.gameObject.AddComponent<IntegrationTimedRewards>();
 
         var coinTarget = hub.CoinsAre!.transform;
-        var spinner = TimedGiftButton<Claimed_Controller>(root, "SpinnerGift", "Gift/Spinner", new Vector2(-290, -330), spinnerGift);
+        var spinnerAt = new Vector2(-290, -330);
+        var spinner = TimedGiftButton<Claimed_Controller>(root, "SpinnerGift", "Gift/Spinner", spinnerAt, spinnerGift);
         spinner.Prize = content.SpinnerPrize;
-        var spinBurst = EconomyUi.Burst<FinalReward>(root, "SpinnerCoins", new Vector2(-400, -700), coinTarget, [spinner.SpinnerBtn!.transform]);
+        // The coins spring out around the spinner's wheel (where the wheel sits whatever the window's height).
+        var spinBurst = EconomyUi.Burst<FinalReward>(root, "SpinnerCoins", spinnerAt + new Vector2(60, 30), coinTarget, [spinner.SpinnerBtn!.transform], Top);
         spinBurst.Obj_To_be_Off = spinBurst.gameObject;
         spinner.Coins_Obj = spinBurst.gameObject;
         spinner.SpinnerBtn.onClick.AddListener(spinner.Spin);
@@ -74,6 +76,7 @@ internal static class HubRewards
         {
             c.TotalTimeInHours = gift.Hours;
             c.ID = gift.Id;
+            c.Title = gift.Title;
             c.timerText = text;
             c.SpinnerBtn = btn;
             c.WarningIcon = ready.gameObject;

@@ -67,10 +67,13 @@ public static class RewardScreenBuilder
     {
         var root = Node(parent, "ChestCanvas", active: false);
         root.AddComponent<Canvas>(c => { c.sortingOrder = SortingOrder; c.overrideSorting = true; });
+        // The screen is the player's until its own buttons lead on: the back key opens nothing behind it.
+        root.AddComponent<ModalPanel>();
         var t = root.transform;
         var dim = Image(t, "Dim", "UI/White", Center, Vector2.Zero, Vector2.Zero);
         dim.rectTransform!.Stretch(-400, -400, -400, -400);
-        dim.color = new Color(0.2f, 0.03f, 0.11f, 0.97f);
+        // Opaque: nothing of the screens behind reads through.
+        dim.color = new Color(0.2f, 0.03f, 0.11f, 1f);
         dim.raycastTarget = true;
         var backGlow = Image(t, "BackGlow", "UI/Glow", Center, new Vector2(0, 200), new Vector2(1300, 1300));
         backGlow.color = Rani.WithAlpha(0.35f);

@@ -78,7 +78,7 @@ internal static class DuelScreens
         var bar = Node(stage.transform, "ScoreBar", Top, new Vector2(0, -190), new Vector2(1040, 300));
         ai.ScoreBar = bar;
         ai.YourTotalScoreText = ScoreSide(bar.transform, "Mine", -270, "Duel/PortraitFramePlayer", "Duel/NamePlatePlayer",
-            PlayerPhoto(), Profile.GetString(StoreKeys.MyId) is { Length: > 0 } me ? me : "You", null);
+            PlayerPhoto(), OpponentRoster.Default.PlayerName(), null);
         ai.OponetTotalScoreText = ScoreSide(bar.transform, "Other", 270, "Duel/PortraitFrameRival", "Duel/NamePlateRival",
             rival.Avatar, rival.Name, rival.Flag);
         Image(bar.transform, "Vrs", "Duel/Versus", Center, new Vector2(0, 10), new Vector2(170, 170));
@@ -169,9 +169,10 @@ internal static class DuelScreens
         var photo = Image(root.transform, "Photo", portrait, Center, new Vector2(x < 0 ? -130 : 130, 30), new Vector2(170, 170));
         photo.preserveAspect = true;
         Image(root.transform, "Frame", frame, Center, new Vector2(x < 0 ? -130 : 130, 30), new Vector2(200, 200));
-        if (flag is not null) Image(root.transform, "Flag", flag, Center, new Vector2(60, 90), new Vector2(90, 63));
+        var flagImg = flag is null ? null : Image(root.transform, "Flag", flag, Center, new Vector2(60, 90), new Vector2(90, 63));
         var plateImg = Image(root.transform, "NamePlate", plate, Center, new Vector2(x < 0 ? -130 : 130, -95), new Vector2(240, 64), sliced: true);
-        Label(plateImg.transform, "Name", name, 34, Ivory, Center, new Vector2(0, 2), new Vector2(210, 50));
+        var nameText = Label(plateImg.transform, "Name", name, 34, Ivory, Center, new Vector2(0, 2), new Vector2(210, 50));
+        if (flagImg is not null) root.AddComponent<RivalBadge>(b => (b.Portrait, b.Flag, b.Name) = (photo, flagImg, nameText));
         var score = Image(root.transform, "Total", "Duel/ScorePlate", Center, new Vector2(x < 0 ? 105 : -105, 20), new Vector2(250, 96), sliced: true);
         var total = Label(score.transform, "Score", x < 0 ? " 0" : "0", 46, Haldi, Center, new Vector2(30, 2), new Vector2(160, 64));
         total.gameObject.AddComponent<Animator>(a => a.runtimeAnimatorController = MatchAnimations.Bounce());
@@ -189,7 +190,7 @@ internal static class DuelScreens
         ai.WinerTextMy = win;
 
         var lose = Hidden(Node(stage, "FinalLoseObj", Center, new Vector2(0, 80), new Vector2(900, 600)));
-        Image(lose.transform, "Banner", "Duel/LoseBanner", Center, new Vector2(0, -60), new Vector2(800, 252));
+        ai.LoseBanner = Image(lose.transform, "Banner", "Duel/LoseBanner", Center, new Vector2(0, -60), new Vector2(800, 252));
         ai.FinalLoseObj = lose;
         ai.LoseText = lose;
     }
@@ -262,8 +263,8 @@ internal static class DuelScreens
         var header = Image(board.transform, "Header", "Duel/VersusHeader", Top, new Vector2(0, -150), new Vector2(900, 248));
         var d = panel.AddComponent<MultiDescriptionPanel>();
         d.MyPanel = Side(board.transform, "MyPanel", -250, DuelScreens.PlayerPhoto(), "Duel/PortraitFramePlayer", "Duel/NamePlatePlayer",
-            Profile.GetString(StoreKeys.MyId) is { Length: > 0 } me ? me : "You", out d.MyBar);
-        d.OtherPanel = Side(board.transform, "OtherPanel", 250, rival.Avatar, "Duel/PortraitFrameRival", "Duel/NamePlateRival", rival.Name, out d.OtherBar);
+            OpponentRoster.Default.PlayerName(), out d.MyBar);
+        d.OtherPanel = Side(board.transform, "OtherPanel", 250, rival.Avatar, "Duel/PortraitFrameRival", "Duel/NamePlateRival", rival.Name, out d.OtherBar, rival: true);
         d.Vrs = header.gameObject;
         Plain(Label(board.transform, "Event", title, 72, Maroon, Center, new Vector2(0, -190), new Vector2(860, 90)));
         Plain(Label(board.transform, "Task", "Dress her for the wedding before the clock runs out.\nThe higher points total wins the duel!",
@@ -277,14 +278,15 @@ internal static class DuelScreens
 
     private static string Registry(string scene) => Events.EventRegistry.Default.Find(scene)?.Title ?? scene;
 
-    private static GameObject Side(Transform board, string name, float x, string portrait, string frame, string plate, string who, out Image bar)
+    private static GameObject Side(Transform board, string name, float x, string portrait, string frame, string plate, string who, out Image bar, bool rival = false)
     {
         var root = Node(board, name, Center, new Vector2(x, 150), new Vector2(380, 500));
         var photo = Image(root.transform, "Photo", portrait, Center, new Vector2(0, 70), new Vector2(230, 230));
         photo.preserveAspect = true;
         Image(root.transform, "Frame", frame, Center, new Vector2(0, 70), new Vector2(270, 270));
         var p = Image(root.transform, "NamePlate", plate, Center, new Vector2(0, -100), new Vector2(300, 76), sliced: true);
-        Label(p.transform, "Name", who, 40, Ivory, Center, new Vector2(0, 2), new Vector2(260, 60));
+        var whoText = Label(p.transform, "Name", who, 40, Ivory, Center, new Vector2(0, 2), new Vector2(260, 60));
+        if (rival) root.AddComponent<RivalBadge>(b => (b.Portrait, b.Name) = (photo, whoText));
         var back = Image(root.transform, "BarBack", "UI/ProgressBack", Center, new Vector2(0, -180), new Vector2(320, 44), sliced: true);
         bar = Image(back.transform, "Fill", "UI/ProgressFill", Center, Vector2.Zero, new Vector2(308, 32));
         bar.type = ImageType.Filled;

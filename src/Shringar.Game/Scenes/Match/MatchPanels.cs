@@ -15,18 +15,6 @@ namespace Shringar.Game.Scenes.Match;
 /// <summary>Builds the clock, versus, time-up, extra-time, preview, photo, quit and coin panels of the match.</summary>
 internal static class MatchPanels
 {
-    /// <summary>The opponents matchmaking can find, in the order of their portraits and flags.</summary>
-    public static readonly string[] OpponentNames =
-    [
-        "Aanya", "Meera", "Kavya", "Ishita", "Riya", "Saanvi", "Diya", "Anika", "Tara", "Zoya", "Naina", "Pari", "Siya", "Avni",
-    ];
-
-    /// <summary>Names a new player may be given.</summary>
-    public static readonly string[] PlayerNames =
-    [
-        "Rani", "Gudiya", "Chandni", "Mehak", "Roshni", "Sitara", "Kiran", "Jhanvi", "Noor", "Pooja", "Komal", "Simran", "Tanvi", "Ira", "Lavanya",
-    ];
-
     private const int Avatars = 10;
     private static readonly Color Dim = DeepMaroon.WithAlpha(0.72f);
 
@@ -40,11 +28,12 @@ internal static class MatchPanels
         var gm = scene.Game;
         var ui = scene.Ui;
 
-        ui.Icons_Array = Enumerable.Range(1, NewMatchPanel.Opponents).Select(i => Resources.Load($"Opponent/{i}")).ToArray();
-        ui.CountryIcon_Array = Enumerable.Range(1, NewMatchPanel.Opponents).Select(i => Resources.Load($"Flag/{i}")).ToArray();
+        // Every screen of the match names and shows the rival from the one roster.
+        var rivals = OpponentRoster.Default.Opponents;
+        ui.Icons_Array = [.. rivals.Select(r => Resources.Load(r.Avatar))];
+        ui.CountryIcon_Array = [.. rivals.Select(r => Resources.Load(r.Flag))];
         ui.MyProfilePhotos = Enumerable.Range(1, Avatars).Select(i => Resources.Load($"Avatar/{i}")).ToArray();
-        ui.Id_Array = OpponentNames;
-        ui.MyIds_Arary = PlayerNames;
+        ui.Id_Array = [.. rivals.Select(r => r.Name)];
         gm.DressUpObj = scene.Wardrobe.character;
 
         new GameObject("GeneralScript").AddComponent<GeneralScript>();
@@ -75,6 +64,7 @@ internal static class MatchPanels
         var panel = Node(root, name, Center, Vector2.Zero, new Vector2(1080, 1920));
         Picture(panel, "UI/White", hits: true).color = Dim;
         panel.AddComponent<CoverParent>();
+        panel.AddComponent<ModalPanel>();
         return panel;
     }
 
@@ -137,9 +127,9 @@ internal static class MatchPanels
     {
         var clock = Node(root, "TimerObj", new Vector2(1, 1), new Vector2(-168, -85), new Vector2(300, 112));
         Picture(clock, "Duel/ClockBadge");
-        ui.Min = Label(clock.transform, "Min", "01", 56, Ivory, Center, new Vector2(8, 2), new Vector2(80, 70));
+        ui.Min = Label(clock.transform, "Min", "02", 56, Ivory, Center, new Vector2(8, 2), new Vector2(80, 70));
         Label(clock.transform, "Colon", ":", 56, Ivory, Center, new Vector2(56, 6), new Vector2(30, 70));
-        ui.sec = Label(clock.transform, "sec", "60", 56, Ivory, Center, new Vector2(104, 2), new Vector2(80, 70));
+        ui.sec = Label(clock.transform, "sec", "00", 56, Ivory, Center, new Vector2(104, 2), new Vector2(80, 70));
         clock.SetActive(false);
         ui.TimerObj = clock;
     }
@@ -169,12 +159,13 @@ internal static class MatchPanels
 
     private static void BuildReviewBar(Transform root, GameManager gm, UIControler ui)
     {
-        var bar = Node(root, "ReviewActionBar", Bottom, new Vector2(0, MatchSceneBuilder.BannerStrip + 130), new Vector2(1000, 230));
+        // Tall enough that the round buttons' captions sit inside it, above the banner.
+        var bar = Node(root, "ReviewActionBar", Bottom, new Vector2(0, MatchSceneBuilder.BannerStrip + 145), new Vector2(1000, 260));
         Picture(bar, "UI/PanelMaroon", sliced: true, hits: true);
-        Label(bar.transform, "Title", "Happy with the look?", 44, Haldi, Top, new Vector2(0, -44), new Vector2(700, 60));
-        RoundButton(bar.transform, "BackBtn", "UI/Back", "Restyle", new Vector2(0, 0.5f), new Vector2(120, -24), 104, gm.BackBtnClicked);
-        RoundButton(bar.transform, "CameraBtn", "Duel/Camera", "Photo", Center, new Vector2(-90, -24), 104, gm.GoForSS);
-        PillButton(bar.transform, "SubmitBtn", "UI/ButtonGreen", "Submit", new Vector2(1, 0.5f), new Vector2(-190, -30), new Vector2(300, 104), gm.Submitbtnclick);
+        Label(bar.transform, "Title", "Happy with the look?", 44, Haldi, Top, new Vector2(0, -48), new Vector2(700, 60));
+        RoundButton(bar.transform, "BackBtn", "UI/Back", "Restyle", new Vector2(0, 0.5f), new Vector2(135, -8), 96, gm.BackBtnClicked);
+        RoundButton(bar.transform, "CameraBtn", "Duel/Camera", "Photo", Center, new Vector2(-90, -8), 96, gm.GoForSS);
+        PillButton(bar.transform, "SubmitBtn", "UI/ButtonGreen", "Submit", new Vector2(1, 0.5f), new Vector2(-190, -20), new Vector2(300, 104), gm.Submitbtnclick);
         bar.SetActive(false);
         ui.ReviewActionBar = ui.ReviewActionCanvas = bar;
     }
@@ -227,11 +218,12 @@ internal static class MatchPanels
 
     private static void BuildWaiting(Transform root, UIControler ui)
     {
-        var panel = Node(root, "WaitingPanel", Bottom, new Vector2(0, MatchSceneBuilder.BannerStrip + 300), new Vector2(900, 420));
+        var panel = Node(root, "WaitingPanel", Bottom, new Vector2(0, MatchSceneBuilder.BannerStrip + 300), new Vector2(960, 420));
         Picture(panel, "UI/PanelIvory", sliced: true, hits: true);
-        Image(panel.transform, "Opponent", "Opponent/1", new Vector2(0, 0.5f), new Vector2(150, 10), new Vector2(170, 170));
+        var face = Image(panel.transform, "Opponent", "Opponent/1", new Vector2(0, 0.5f), new Vector2(150, 10), new Vector2(170, 170));
+        panel.AddComponent<RivalBadge>(b => b.Portrait = face);
         Image(panel.transform, "Frame", "Duel/PortraitFrameRival", new Vector2(0, 0.5f), new Vector2(150, 10), new Vector2(200, 200));
-        Label(panel.transform, "Title", "Your rival is getting ready", 46, Rani, Center, new Vector2(110, 70), new Vector2(600, 70));
+        Label(panel.transform, "Title", "Your rival is getting ready", 46, Rani, Center, new Vector2(120, 70), new Vector2(520, 70));
         ui.WaitTimeText = Label(panel.transform, "WaitTime", "00:03", 64, Maroon, Center, new Vector2(110, -20), new Vector2(300, 80));
         var loading = Image(panel.transform, "WaitLoading", "Duel/GettingReady", Center, new Vector2(330, -20), new Vector2(100, 100));
         loading.gameObject.AddComponent<Pulse>();
@@ -293,6 +285,8 @@ internal static class MatchPanels
     {
         var (panel, card) = Message(root, "QuitPanel", "Duel/Leave", "Leave the match?", "Your look will not be judged.");
         PillButton(card.transform, "StayBtn", "UI/ButtonGreen", "Stay", Bottom, new Vector2(-200, 110), new Vector2(340, 110), () => panel.SetActive(false));
+        // A second press of the back key answers "Stay".
+        panel.GetComponent<ModalPanel>()!.Back = () => panel.SetActive(false);
         PillButton(card.transform, "LeaveBtn", "UI/ButtonPink", "Leave", Bottom, new Vector2(200, 110), new Vector2(340, 110), gm.NextSelection);
         return Popup(panel, gm);
     }
@@ -305,22 +299,23 @@ internal static class MatchPanels
         Label(card.transform, "Title", "Time's Up!", 84, Rani, Top, new Vector2(0, -240), new Vector2(800, 110));
 
         // The look so far, small, on the left.
-        var look = Node(card.transform, "Look", new Vector2(0, 0.5f), new Vector2(240, -40), new Vector2(400, 760));
+        // The look and the offers each keep clear of the card's rim.
+        var look = Node(card.transform, "Look", new Vector2(0, 0.5f), new Vector2(255, -40), new Vector2(390, 760));
         Picture(look, "UI/RoundRect", sliced: true).color = Color.Hex("#FADADD");
         look.AddComponent<RectMask2D>();
         var holder = Node(look.transform, "MycharObj", Center, new Vector2(0, -60), new Vector2(10, 10));
 
-        var offers = Node(card.transform, "Offers", new Vector2(1, 0.5f), new Vector2(-250, -20), new Vector2(440, 760));
-        var coins = RoundButton(offers.transform, "ExtraTimeCoins", "Duel/ExtraTimeCoins", "", Top, new Vector2(-100, -110), 190, gm.GetMoreTimes);
-        Label(offers.transform, "CoinsOffer", "+20 sec", 44, Maroon, Top, new Vector2(110, -80), new Vector2(220, 60)).outlineWidth = 0f;
-        var price = Node(offers.transform, "Price", Top, new Vector2(110, -150), new Vector2(200, 64));
+        var offers = Node(card.transform, "Offers", new Vector2(1, 0.5f), new Vector2(-265, -20), new Vector2(440, 760));
+        var coins = RoundButton(offers.transform, "ExtraTimeCoins", "Duel/ExtraTimeCoins", "", Top, new Vector2(-110, -110), 180, gm.GetMoreTimes);
+        Label(offers.transform, "CoinsOffer", "+20 sec", 44, Maroon, Top, new Vector2(100, -80), new Vector2(200, 60)).outlineWidth = 0f;
+        var price = Node(offers.transform, "Price", Top, new Vector2(100, -150), new Vector2(200, 64));
         Image(price.transform, "Coin", "UI/Coin", new Vector2(0, 0.5f), new Vector2(34, 0), new Vector2(56, 56));
         Label(price.transform, "Amount", GameManager.ExtraTimePrice.ToString(CultureInfo.InvariantCulture), 44, Haldi, Center, new Vector2(24, 0), new Vector2(120, 60));
         _ = coins;
-        RoundButton(offers.transform, "ExtraTimeVideo", "Duel/ExtraTimeVideo", "", Top, new Vector2(-100, -340), 190,
+        RoundButton(offers.transform, "ExtraTimeVideo", "Duel/ExtraTimeVideo", "", Top, new Vector2(-110, -340), 180,
             () => AdsManager.Instance?.ShowRewarded(gm.GetTimeByVideo, "TimesUp_ExtraTime"));
-        Label(offers.transform, "VideoOffer", "+90 sec", 44, Maroon, Top, new Vector2(110, -310), new Vector2(220, 60)).outlineWidth = 0f;
-        Label(offers.transform, "VideoHint", "Watch a video", 32, Rani, Top, new Vector2(110, -370), new Vector2(240, 50)).outlineWidth = 0f;
+        Label(offers.transform, "VideoOffer", "+90 sec", 44, Maroon, Top, new Vector2(100, -310), new Vector2(200, 60)).outlineWidth = 0f;
+        Label(offers.transform, "VideoHint", "Watch a video", 32, Rani, Top, new Vector2(100, -370), new Vector2(200, 50)).outlineWidth = 0f;
         PillButton(offers.transform, "SubmitBtn", "UI/ButtonGreen", "Submit Look", Bottom, new Vector2(0, 150), new Vector2(400, 110), gm.SubmitPanelActive);
         var noThanks = PillButton(offers.transform, "NoThanksBtn", "UI/ButtonGrey", "Leave", Bottom, new Vector2(0, 20), new Vector2(300, 90), gm.GoToMultiEventsSelection).gameObject;
 
@@ -385,11 +380,10 @@ internal static class MatchPanels
             n.MyPhoto = myPhoto;
             n.MyProfilePhotos = ui.MyProfilePhotos;
             n.MyId = myId;
-            n.MyId_Array = PlayerNames;
             n.Id = id;
             n.Icon = icon;
             n.countryIcon = flag;
-            n.Id_Array = OpponentNames;
+            n.Id_Array = ui.Id_Array;
             n.Icons_Array = ui.Icons_Array;
             n.CountryIcon_Array = ui.CountryIcon_Array;
             n.Indi_Cards_Obj = play.gameObject;

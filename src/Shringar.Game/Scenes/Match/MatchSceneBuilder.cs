@@ -221,7 +221,7 @@ public static class MatchSceneBuilder
     private static GameObject BuildTopBar(Transform canvas, UIControler ui, DressUpManager manager)
     {
         var home = Node(canvas, "Homebtn", new Vector2(0, 1), new Vector2(85, -85), new Vector2(110, 110));
-        Press(home, Picture(home, "UI/Back"), () => SceneManager.LoadScene("MainSelection"));
+        Press(home, Picture(home, "UI/Back"), () => GameManager.instance?.AskToLeave());
         ui.Homebtn = home;
 
         var bar = Node(canvas, "ScoreBar", new Vector2(0.5f, 1), new Vector2(0, -85), new Vector2(440, 110));
@@ -235,16 +235,17 @@ public static class MatchSceneBuilder
         burst.AddComponent<ParticleSystem>(ParticlePresets.TotalScoreBurst);
         manager.ParticleTotalScore = burst;
 
-        // The tier of the item just counted, with its own sparkle.
-        var tier = Label(bar.transform, "TierLabel", "", 30, ScoreDisplay.CommonTint, new Vector2(0.5f, 0), new Vector2(0, -26), new Vector2(220, 44));
+        // The tier of the item just counted, with its own sparkle, and its points rising under it: beside the
+        // bride's head, right of the bar's middle, never on her.
+        var tier = Label(bar.transform, "TierLabel", "", 30, ScoreDisplay.CommonTint, new Vector2(0.5f, 0), new Vector2(225, -70), new Vector2(200, 44));
         manager.commonScoreParticle = TierEffect(tier.transform, "commonScoreParticle", [Color.Hex("#FFF8E7"), Color.Hex("#FADADD")]);
         manager.HotScoreParticle = TierEffect(tier.transform, "HotScoreParticle", [Color.Hex("#FF8FB8"), Color.Hex("#E91E63")]);
         manager.PremiumScoreParticle = TierEffect(tier.transform, "PremiumScoreParticle", GoldSparkles);
 
-        var adding = Node(bar.transform, "ScoreAdding", new Vector2(0.5f, 0), new Vector2(0, -90), new Vector2(300, 70));
-        var score = Label(adding.transform, "Score", "", 48, Haldi, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(300, 70));
+        var adding = Node(bar.transform, "ScoreAdding", new Vector2(0.5f, 0), new Vector2(225, -165), new Vector2(220, 64));
+        var score = Label(adding.transform, "Score", "", 44, Haldi, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(220, 64));
         score.alpha = 0f;
-        ui.KeyGenraterOnPointsBar = adding.AddComponent<FlyingScore>(f => f.Score = score);
+        ui.KeyGenraterOnPointsBar = adding.AddComponent<FlyingScore>(f => { f.Score = score; f.Rise = 40f; });
         return bar;
     }
 

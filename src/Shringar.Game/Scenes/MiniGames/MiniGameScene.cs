@@ -58,7 +58,7 @@ public static class MiniGameScene
         Tabs(root, game, d);
         Scrollers(root, game, d);
         Steps(root, game, d);
-        if (game is BoxDecoration box) box.ChestBox = Chest(root);
+        if (game is BoxDecoration box) box.ChestBox = Chest(root, game);
         Panels(root, game);
         Locker(root, logic, game, d);
     }
@@ -272,6 +272,7 @@ public static class MiniGameScene
         PillButton(box, "Yes", "UI/ButtonPink", "Leave", Center, new Vector2(-180, -90), new Vector2(300, 120), game.QuitGame);
         PillButton(box, "No", "UI/ButtonGreen", "Stay", Center, new Vector2(180, -90), new Vector2(300, 120), () => { quit.SetActive(false); game.SoundsPlay(); });
         game.QuitPanel = quit;
+        quit.AddComponent<Effects.ModalPanel>(m => m.Back = () => quit.SetActive(false));
 
         game.ParticleToMove_Deduct = Node(root, "ParticleToMove_Deduct", Center, Vector2.Zero, new Vector2(10, 10));
         game.ParticleToMove_Deduct.AddComponent<ParticleSystem>(ParticlePresets.TierBurst(GoldSparkles));
@@ -314,13 +315,17 @@ public static class MiniGameScene
 
     private static DecorLocker? GameLocker() => Core.GameRun.Live<DecorLocker>();
 
-    private static GameObject Chest(Transform root)
+    private static GameObject Chest(Transform root, DecorationGame game)
     {
         var chest = Node(root, "ChestBox");
         Picture(chest, "UI/White").color = DeepMaroon.WithAlpha(0.55f);
         Image(chest.transform, "Glow", "UI/Glow", Center, new Vector2(0, 160), new Vector2(900, 900)).color = Haldi.WithAlpha(0.8f);
-        Image(chest.transform, "Chest", "Decor/Box/Chest", Center, new Vector2(0, 160), new Vector2(560, 560));
+        var pic = Image(chest.transform, "Chest", "Decor/Box/Chest", Center, new Vector2(0, 160), new Vector2(560, 560));
+        pic.gameObject.AddComponent<Effects.Pulse>(p => { p.Amount = 0.04f; p.Period = 0.9f; });
+        // The gift opens as "Continue" does: the way on that the finished piece leads to.
+        Press(pic.gameObject, pic, () => game.NextBtn?.GetComponent<Button>()?.onClick.Invoke());
         Label(chest.transform, "Text", "Your gift is ready!", 70, Haldi, Center, new Vector2(0, -220), new Vector2(900, 110));
+        Label(chest.transform, "Hint", "Tap the chest to open it", 40, Ivory, Center, new Vector2(0, -310), new Vector2(900, 64));
         var sparkle = Node(chest.transform, "Sparkles", Center, new Vector2(0, 160), new Vector2(10, 10));
         sparkle.AddComponent<ParticleSystem>(ParticlePresets.HubSparkles);
         chest.SetActive(false);

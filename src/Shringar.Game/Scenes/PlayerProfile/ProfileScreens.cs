@@ -18,9 +18,25 @@ internal static class ProfileScreens
     public static void Build(Transform root, MainSelection hub)
     {
         // The chooser opens over the panel, so it is built after it.
+        // One panel at a time: the chooser takes the profile's place, and the profile comes back after it
+        // showing the picture just chosen.
         GameObject? chooser = null;
-        var panel = BuildPanel(root, hub, () => chooser?.SetActive(true));
+        var fromProfile = false;
+        GameObject? panelRef = null;
+        var panel = BuildPanel(root, hub, () =>
+        {
+            fromProfile = true;
+            panelRef?.SetActive(false);
+            chooser?.SetActive(true);
+        });
+        panelRef = panel;
         chooser = BuildChooser(root, hub);
+        chooser.GetComponent<PictureSelection>()!.Closed += () =>
+        {
+            if (!fromProfile) return;
+            fromProfile = false;
+            panel.SetActive(true);
+        };
         if (hub.MyPic?.transform.parent?.gameObject is { } avatar && avatar.GetComponent<Image>() is { } face)
             Press(avatar, face, () =>
             {
@@ -62,8 +78,7 @@ internal static class ProfileScreens
             hub.SoundsPlay();
             openChooser();
         });
-        var name = Profile.GetString(StoreKeys.MyId);
-        Label(b, "Name", name.Length > 0 ? name : "New Bride", 56, Maroon, Top, new Vector2(170, -250), new Vector2(480, 80), 40f);
+        Label(b, "Name", OpponentRoster.Default.PlayerName(), 56, Maroon, Top, new Vector2(170, -250), new Vector2(480, 80), 40f);
         p.TagImage = Image(b, "TagImage", "Rank/Immature", Top, new Vector2(80, -400), new Vector2(170, 170));
         p.Tagtxt = Label(b, "Tagtxt", "Immature", 48, Rani, Top, new Vector2(270, -370), new Vector2(250, 70), 40f);
         var level = Image(b, "LevelStar", "UI/Star", Top, new Vector2(270, -455), new Vector2(80, 80));
@@ -133,10 +148,15 @@ internal static class ProfileScreens
             button.interactable = false;
             var shade = Image(slot.transform, "Lock", "UI/Circle", Center, Vector2.Zero, new Vector2(232, 232));
             shade.color = DeepMaroon.WithAlpha(0.6f);
+            Press(shade.gameObject, shade, () =>
+            {
+                hub.SoundsPlay();
+                PictureSelection.LockedTapped(shade.transform);
+            });
             Image(shade.transform, "Icon", "UI/Lock", Center, Vector2.Zero, new Vector2(110, 110));
             pick.AvtarLocks[lockAt] = shade.gameObject;
         }
-        Label(b, "Hint", "Win duels to unlock more avatars!", 40, Maroon, Bottom, new Vector2(0, 90), new Vector2(800, 60), 60f);
+        Label(b, "Hint", "Keep playing: reward screens offer new avatars!", 40, Maroon, Bottom, new Vector2(0, 90), new Vector2(800, 60), 60f);
         panel.SetActive(false);
         return panel;
     }
