@@ -21,6 +21,7 @@ public sealed class App : IDisposable
 
     private readonly Options _o;
     private readonly DataFolder _folder;
+    private readonly DataFolderLock _lock;
     private readonly LogFile _log;
     private readonly SqliteStore _store;
     private readonly SqliteStore _consentPrefs;
@@ -48,6 +49,8 @@ public sealed class App : IDisposable
         NativeHeap.KeepBigBlocksOutOfTheHeap();
         _answers = answers ?? throw new ArgumentNullException(nameof(answers));
         _folder = DataFolder.Create(options.DataDir);
+        // Before anything is read or written: a second copy on the folder stops here, having touched nothing.
+        _lock = DataFolderLock.Take(_folder.Root);
         _log = new LogFile(_folder.Logs);
         Log.AddSink(_log.Write);
         // Without a log file its lines already go to standard error.
@@ -84,6 +87,12 @@ public sealed class App : IDisposable
             Log.Warning($"Progress will not be saved: {why}.");
             services.Toast.Show($"Progress will not be saved: {why}.", true);
         }
+        else
+        {
+            if (_store.SavingProblem is { } problem) TellSaving(services.Toast, problem);
+            // Through the running game's services, so the toast is recorded like every other.
+            _store.SavingProblemChanged += p => _main.Post(() => TellSaving(Runtime.CurrentOrNull?.Services.Toast ?? services.Toast, p));
+        }
 
         var seed = options.Seed ?? unchecked(Environment.TickCount ^ (int)DateTime.UtcNow.Ticks);
         Runtime = new Runtime(services, seed);
@@ -94,6 +103,10 @@ public sealed class App : IDisposable
         Runtime.Sprites = _sprites;
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Seed {seed}"));
     }
+
+    /// <summary>Once when saving starts to fail, once when it works again.</summary>
+    private static void TellSaving(IToastService toast, string? problem) =>
+        toast.Show(problem is null ? "Progress is saved again." : $"Progress cannot be saved now: {problem}. It is kept and saved as soon as possible.", true);
 
     /// <summary>The platform as the game sees it, over this launch's profile, settings and data folder.</summary>
     private PlatformServices NewServices(IClock clock, IAnalyticsWriter analytics, IQuitService quit) => new()
@@ -175,6 +188,7 @@ public sealed class App : IDisposable
                     .Concat(Shringar.Game.Scenes.Match.MatchScenes.PictureNames());
                 var threads = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
                 var drawn = art.WarmDiskCache(names, threads, cancel);
+                if (art.CacheStopped) Log.Warning("Art cache: the disk is nearly full, so pictures are drawn without caching them; the profile keeps the space.");
                 if (drawn > 0)
                 {
                     Log.Info(string.Create(CultureInfo.InvariantCulture, $"Art warm-up drew {drawn} pictures in {clock.Elapsed.TotalSeconds:0.0} s"));
@@ -266,7 +280,13 @@ public sealed class App : IDisposable
         RaylibLog.Install(_ => Environment.Exit(NoWindow("the window system could not start")));
         Raylib.SetConfigFlags((_o.Msaa > 0 ? ConfigFlags.Msaa4xHint : 0) | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_o.Width, _o.Height, "Shringar");
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady()) return NoWindow("the window library could not start");
+        DisplayProbe.WhenLost(() =>
+        {
+            SaveAndLogStop(": the display connection was lost");
+            Environment.Exit(NoDisplayExitCode);
+        });
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(240, 320);
         Raylib.SetTargetFPS(Math.Max(30, Application.targetFrameRate));
@@ -495,5 +515,6 @@ public sealed class App : IDisposable
         Log.RemoveSink(_log.Write);
         _log.Dispose();
         if (Runtime.CurrentOrNull == Runtime) Runtime.ClearCurrent();
+        _lock.Dispose();
     }
 }

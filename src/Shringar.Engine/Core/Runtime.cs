@@ -94,6 +94,14 @@ public sealed class Runtime
     /// <summary>Runs one frame that took <paramref name="realDelta"/> seconds of real time.</summary>
     public void Step(float realDelta)
     {
+        var store = Services.Store as IStepStore;
+        store?.BeginStep();
+        try { StepOnce(realDelta); }
+        finally { store?.EndStep(); }
+    }
+
+    private void StepOnce(float realDelta)
+    {
         MakeCurrentForStep();
         var t = Time;
         t.frameCount++;
