@@ -28,6 +28,7 @@ public sealed class App : IDisposable
     private readonly LocalSettingsFile _settings;
     private readonly JsonRemoteSettings _remote;
     private readonly Bot.FrameTimedRemoteSettings? _botRemote;
+    private Bot.PurchaseAudit? _botStore;
     private readonly JsonLinesAnalytics _analytics;
     private readonly MainThread _main = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -109,13 +110,13 @@ public sealed class App : IDisposable
         toast.Show(problem is null ? "Progress is saved again." : $"Progress cannot be saved now: {problem}. It is kept and saved as soon as possible.", true);
 
     /// <summary>The platform as the game sees it, over this launch's profile, settings and data folder.</summary>
-    private PlatformServices NewServices(IClock clock, IAnalyticsWriter analytics, IQuitService quit) => new()
+    private PlatformServices NewServices(IClock clock, IAnalyticsWriter analytics, IQuitService quit, IKeyValueStore? store = null) => new()
     {
         Settings = _settings,
         ConsentRegion = new DesktopConsentRegion(_o.ConsentRegion, _settings),
         Clock = clock,
         ConsentPreferences = _consentPrefs,
-        Store = _store,
+        Store = store ?? _store,
         Toast = _toasts,
         Vibration = _shake,
         // The bot plays as a player would, but opens no browser.
@@ -135,7 +136,8 @@ public sealed class App : IDisposable
     /// </summary>
     internal Runtime NewSession(int seed, IClock clock, IAnalyticsWriter analytics, Action quit)
     {
-        var rt = new Runtime(NewServices(clock, analytics, new QuitService(_store, quit)), seed);
+        _botStore ??= new Bot.PurchaseAudit(_store);
+        var rt = new Runtime(NewServices(clock, analytics, new QuitService(_store, quit), _botStore), seed);
         rt.MakeCurrent(global: true);
         rt.Screen.width = _o.Width;
         rt.Screen.height = _o.Height;

@@ -179,7 +179,11 @@ public sealed class Runtime
     public void Boot(string sceneName)
     {
         MakeCurrentForStep();
-        Scenes.LoadImmediately(sceneName);
+        // The first scene's start-up writes are one step too.
+        var store = Services.Store as IStepStore;
+        store?.BeginStep();
+        try { Scenes.LoadImmediately(sceneName); }
+        finally { store?.EndStep(); }
     }
 
     /// <summary>Runs a scene-building block: objects made inside it wake together when it ends.</summary>
