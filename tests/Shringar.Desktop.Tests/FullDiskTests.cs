@@ -135,6 +135,22 @@ public sealed class FullDiskTests(ITestOutputHelper output)
         Assert.Equal(new string('x', 64 * 1024), reopened.GetString("look4"));
     }
 
+    [Fact]
+    public void The_art_cache_leaves_a_small_disk_to_the_profile_and_draws_on()
+    {
+        using var disk = SmallDisk.Mount(8);
+        if (disk is null) { output.WriteLine("Skipped: needs root on Linux to mount a tmpfs."); return; }
+        var art = new Shringar.Art.ArtLibrary(Path.Combine(disk.Path, "cache"));
+        Assert.NotNull(art.Get("UI/PanelMaroon"));
+        Assert.Equal(0, art.WarmDiskCache(art.KnownNames.Take(50), 2, CancellationToken.None));
+        Assert.True(art.CacheStopped);
+        Assert.Empty(Directory.GetFiles(Path.Combine(disk.Path, "cache")));
+        using var store = new SqliteStore(disk.Path, _ => { });
+        store.SetInt("TotalCoins", 100);
+        store.Flush();
+        Assert.Null(store.SavingProblem);
+    }
+
     private static int? ReadCoins(string data)
     {
         try
