@@ -223,7 +223,8 @@ public sealed class App : IDisposable
     /// <summary>Writes the profile's pending changes and logs the stop, once however the program ends.</summary>
     private void SaveAndLogStop(string how)
     {
-        try { _store.Flush(); _consentPrefs.Flush(); } catch (Exception e) { Log.Exception(e, "saving the profile"); }
+        // Also from the exit handler of a launch whose start-up failed half-way, before either store was made.
+        try { _store?.Flush(); _consentPrefs?.Flush(); } catch (Exception e) { Log.Exception(e, "saving the profile"); }
         if (Interlocked.Exchange(ref _stopLogged, 1) == 0) Log.Info($"Shringar stopped{how}.");
     }
 
