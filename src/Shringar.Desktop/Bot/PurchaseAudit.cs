@@ -22,14 +22,19 @@ internal sealed class PurchaseAudit(IKeyValueStore inner) : IKeyValueStore, ISte
         .ToHashSet(StringComparer.Ordinal);
 
     private readonly List<string> _owned = [];
-    private int _depth, _coinsBefore;
+    private int _depth, _coinsBefore, _thread;
     private bool _coinsMoved;
 
     public int GetInt(string key, int defaultValue = 0) => inner.GetInt(key, defaultValue);
     public string GetString(string key, string defaultValue = "") => inner.GetString(key, defaultValue);
     public bool HasKey(string key) => inner.HasKey(key);
     public void SetString(string key, string value) => inner.SetString(key, value);
-    public void Flush() => inner.Flush();
+    /// <summary>The game's flush inside its step writes the step so far: its record goes with it.</summary>
+    public void Flush()
+    {
+        if (_depth > 0 && Environment.CurrentManagedThreadId == _thread) Record();
+        inner.Flush();
+    }
 
     public void SetInt(string key, int value)
     {
@@ -47,6 +52,7 @@ internal sealed class PurchaseAudit(IKeyValueStore inner) : IKeyValueStore, ISte
     {
         (inner as IStepStore)?.BeginStep();
         if (_depth++ > 0) return;
+        _thread = Environment.CurrentManagedThreadId;
         _coinsBefore = inner.GetInt(StoreKeys.TotalCoins);
         _coinsMoved = false;
         _owned.Clear();
@@ -54,13 +60,16 @@ internal sealed class PurchaseAudit(IKeyValueStore inner) : IKeyValueStore, ISte
 
     public void EndStep()
     {
-        if (--_depth == 0 && _coinsMoved)
-        {
-            var now = inner.GetInt(StoreKeys.TotalCoins);
-            inner.SetInt(CoinsKey, now);
-            if (now < _coinsBefore)
-                foreach (var key in _owned) inner.SetInt(PaidPrefix + key, _coinsBefore - now);
-        }
+        if (--_depth == 0) Record();
         (inner as IStepStore)?.EndStep();
+    }
+
+    private void Record()
+    {
+        if (!_coinsMoved) return;
+        var now = inner.GetInt(StoreKeys.TotalCoins);
+        inner.SetInt(CoinsKey, now);
+        if (now < _coinsBefore)
+            foreach (var key in _owned) inner.SetInt(PaidPrefix + key, _coinsBefore - now);
     }
 }
