@@ -20,13 +20,13 @@ public sealed class ArtLibrary
 
     public ArtLibrary(string? cacheDirectory) : this(cacheDirectory, DefaultFamilies()) { }
 
-    internal ArtLibrary(string? cacheDirectory, IEnumerable<ISpriteFamily> families)
+    internal ArtLibrary(string? cacheDirectory, IEnumerable<ISpriteFamily> families, long freeSpaceMargin = DiskCache.FreeSpaceMargin)
     {
         _families = families.ToArray();
         _known = _families.SelectMany(f => f.Names).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToArray();
         if (cacheDirectory is not null)
         {
-            try { _disk = new DiskCache(cacheDirectory); }
+            try { _disk = new DiskCache(cacheDirectory, freeSpaceMargin); }
             catch (IOException) { _disk = null; }
             catch (UnauthorizedAccessException) { _disk = null; }
         }
@@ -48,6 +48,9 @@ public sealed class ArtLibrary
     }
 
     public IReadOnlyCollection<string> KnownNames => _known;
+
+    /// <summary>True once the disk got too full to cache on: pictures are drawn and kept in memory only.</summary>
+    public bool CacheStopped => _disk is { Stopped: true };
     public ArtStats Stats { get; } = new();
 
     public bool Exists(string name) => FamilyOf(name) is not null;
@@ -161,7 +164,7 @@ public sealed class ArtLibrary
             var inOrder = Partitioner.Create(todo, EnumerablePartitionerOptions.NoBuffering);
             Parallel.ForEach(inOrder, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, threads), CancellationToken = cancel }, x =>
             {
-                if (_memory.ContainsKey(x.Name) || _disk.Has(x.Family!, x.Name)) return;
+                if (_disk.Stopped || _memory.ContainsKey(x.Name) || _disk.Has(x.Family!, x.Name)) return;
                 long d0 = Stopwatch.GetTimestamp();
                 var image = x.Family!.Draw(x.Name);
                 Stats.AddDraw(Stopwatch.GetTimestamp() - d0);

@@ -11,6 +11,8 @@ namespace Shringar.Art;
 /// RGBA files with a small header, the pixels packed with LZ4: the wardrobe's layers are mostly empty
 /// frame and pack to a fraction, and LZ4 unpacks faster than the disk reads, so a second start stays a
 /// plain read. Every file carries a checksum of the pixels, so a damaged one reads as a miss and gets redrawn.
+/// The player's profile comes first: once the disk's free space falls under a margin, nothing more is
+/// written for the session and the pictures are drawn on without caching. Files are the user's alone.
 /// </summary>
 internal sealed class DiskCache
 {
@@ -20,13 +22,25 @@ internal sealed class DiskCache
     private const int FixedHeader = 4 + 4 + 4 + 4 * 6 + 4 * 7 + 8 + 2;
     private const int FrameAt = 36, ChecksumAt = 64, NameAt = 74;
 
-    private readonly string _directory;
+    /// <summary>Free space left to the rest of the game; the cache stops writing before it would eat into it.</summary>
+    public const long FreeSpaceMargin = 64L * 1024 * 1024;
 
-    public DiskCache(string directory)
+    private const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    private readonly string _directory;
+    private readonly long _margin;
+    private volatile bool _stopped;
+
+    public DiskCache(string directory, long freeSpaceMargin = FreeSpaceMargin)
     {
         _directory = directory;
-        Directory.CreateDirectory(directory);
+        _margin = freeSpaceMargin;
+        if (OperatingSystem.IsWindows()) Directory.CreateDirectory(directory);
+        else Directory.CreateDirectory(directory, Private | UnixFileMode.UserExecute);
     }
+
+    /// <summary>True once the disk was found too full: no more files are written.</summary>
+    public bool Stopped => _stopped;
 
     public string PathFor(ISpriteFamily family, string name)
     {
@@ -201,17 +215,34 @@ internal sealed class DiskCache
         {
             var span = new Span<byte>(buffer, capacity);
             var packed = LZ4Codec.Encode(image.Rgba, span, LZ4Level.L00_FAST);
-            if (packed <= 0) return;
-            using (var handle = File.OpenHandle(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None, FileOptions.None, header.Length + packed))
+            if (packed <= 0 || !RoomFor(header.Length + packed)) return;
+            var options = new FileStreamOptions
             {
-                RandomAccess.Write(handle, header, 0);
-                RandomAccess.Write(handle, span[..packed], header.Length);
+                Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None,
+                PreallocationSize = header.Length + packed,
+            };
+            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = Private;
+            using (var file = new FileStream(temp, options))
+            {
+                RandomAccess.Write(file.SafeFileHandle, header, 0);
+                RandomAccess.Write(file.SafeFileHandle, span[..packed], header.Length);
             }
             File.Move(temp, path, overwrite: true);
         }
-        catch (IOException) { TryDelete(temp); }
+        catch (IOException e)
+        {
+            TryDelete(temp);
+            if ((e.HResult & 0xFFFF) == 28) _stopped = true; // ENOSPC: the margin was not enough after all
+        }
         catch (UnauthorizedAccessException) { TryDelete(temp); }
         finally { NativeMemory.Free(buffer); }
+    }
+
+    private bool RoomFor(long bytes)
+    {
+        if (_stopped) return false;
+        if (DiskSpace.FreeBytes(_directory) is { } free && free - bytes < _margin) _stopped = true;
+        return !_stopped;
     }
 
     private static void TryDelete(string path)

@@ -47,14 +47,14 @@ public sealed class Options
           --msaa 0|4         multisampled edges (default 0: the pictures carry their own soft edges); 4 turns it on
           --dev              echo the log on standard error
           --consent-region in|out  ask for advertising consent or not (default: settings.json, then the system's region)
-          --bot N            let the player bot play N sessions headless (with --seed S to replay a run exactly);
+          --bot N            let the player bot play N sessions headless in the --data-dir it is given (with --seed S to replay a run exactly);
                              prints one JSON line of results and exits 0 only with no exception and no ledger mismatch
           --bot-report PATH  where the bot writes its balance report (default: bot-report.md in the data folder)
           --version          print the game's version
           --help             this text
 
         Exit codes: 0 done, 1 stopped on an error, 64 a bad option, 69 no window could be opened,
-        74 standard output could not be written.
+        74 standard output could not be written, 75 the game is already running on this data folder.
         In the window: F11 toggles full screen; Ctrl+Shift with the mouse button held counts as three touches.
         """;
 
@@ -113,6 +113,9 @@ public sealed class Options
                 default: throw new FormatException($"Unknown option '{args[i]}' (see --help).");
             }
         }
+        // The bot spends and earns as it pleases: never on the player's own profile.
+        if (o.Bot is not null && o.DataDir is null)
+            throw new FormatException("--bot needs a --data-dir of its own; it never plays the player's profile.");
         return o;
     }
 

@@ -36,6 +36,12 @@ internal static class Program
             using var app = new App(options, answers);
             return app.Run();
         }
+        catch (Platform.AlreadyRunningException e)
+        {
+            // Nothing was opened: no window, no log, no profile.
+            Console.Error.WriteLine(e.Message);
+            return Platform.AlreadyRunningException.ExitCode;
+        }
         catch (Exception e)
         {
             Engine.Log.Exception(e, "the desktop program");

@@ -229,3 +229,32 @@ public class WarmUpTests
         Assert.Equal(0, new ArtLibrary(null).WarmDiskCache(["UI/Coin"], 1, CancellationToken.None)); // no disk, nothing to warm
     }
 }
+
+public class CacheSpaceTests
+{
+    [Fact]
+    public void Under_the_free_space_margin_nothing_is_cached_and_the_pictures_are_still_drawn()
+    {
+        using var dir = new TempDir();
+        var family = new StubFamily("Stub", 1, 10);
+        // A margin larger than any disk: the cache is always "nearly full".
+        var art = new ArtLibrary(dir.Path, [family], freeSpaceMargin: long.MaxValue / 2);
+        Assert.NotNull(art.Get("Stub/A"));
+        Assert.Equal(0, art.WarmDiskCache(["Stub/B"], 1, CancellationToken.None));
+        Assert.True(art.CacheStopped);
+        Assert.Empty(Directory.GetFiles(dir.Path));
+        Assert.NotNull(art.Get("Stub/B"));
+        Assert.Equal(2, family.Draws);
+    }
+
+    [Fact]
+    public void Cache_files_are_the_users_alone()
+    {
+        if (OperatingSystem.IsWindows()) return;
+        using var dir = new TempDir();
+        var cache = Path.Combine(dir.Path, "cache");
+        new ArtLibrary(cache, [new StubFamily("Stub", 1, 10)]).Get("Stub/A");
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(cache));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(Assert.Single(Directory.GetFiles(cache))));
+    }
+}

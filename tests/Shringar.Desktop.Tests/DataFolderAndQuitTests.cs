@@ -87,9 +87,10 @@ public sealed class DataFolderAndQuitTests
     {
         if (OperatingSystem.IsWindows()) return;
         using var dir = new TempFolder();
-        var folder = DataFolder.Create(Path.Combine(dir.Path, "new"));
+        // The folders on the way that --data-dir makes are the user's alone too, whatever the umask.
+        var folder = DataFolder.Create(Path.Combine(dir.Path, "new", "deeper", "data"));
         Assert.Null(folder.Problem);
-        foreach (var d in (string[])[folder.Root, folder.Analytics, folder.Screenshots, folder.Logs, folder.Cache, folder.Consent])
+        foreach (var d in (string[])[dir.File("new"), Path.Combine(dir.Path, "new", "deeper"), folder.Root, folder.Analytics, folder.Screenshots, folder.Logs, folder.Cache, folder.Consent])
             Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(d));
 
         File.WriteAllText(dir.File("blocked"), "a file, not a folder");

@@ -191,6 +191,19 @@ public sealed class LogFileTests
         Assert.Equal(["10:00:00.000 INFO  key 'a", "\t10:00:00.000 ERROR forged", "\t\\u001b[31m'"], entry.Split('\n'));
     }
 
+    [Theory]
+    [InlineData('\u202E')] // right-to-left override: "gpj.exe" would read as "exe.jpg"
+    [InlineData('\u2067')] // right-to-left isolate
+    [InlineData('\u200F')] // right-to-left mark
+    [InlineData('\u200B')] // zero-width space
+    [InlineData('\uFEFF')] // byte order mark
+    [InlineData('\u061C')] // Arabic letter mark
+    public void Format_characters_are_escaped_so_a_name_reads_as_it_is(char c)
+    {
+        var entry = LogFile.Format(new DateTime(2025, 3, 1, 10, 0, 0), LogLevel.Info, $"file 'photo{c}gpj.exe'");
+        Assert.Equal($"10:00:00.000 INFO  file 'photo\\u{(int)c:x4}gpj.exe'", entry);
+    }
+
     [Fact]
     public void A_long_session_continues_in_new_parts_and_old_parts_are_pruned()
     {
@@ -261,13 +274,15 @@ public sealed class OptionsTests
     }
 
     [Fact]
-    public void The_bot_runs_headless()
+    public void The_bot_runs_headless_and_only_on_a_data_folder_of_its_own()
     {
-        var o = Options.Parse(["--bot", "20", "--bot-report", "/tmp/r.md"]);
+        var o = Options.Parse(["--bot", "20", "--bot-report", "/tmp/r.md", "--data-dir", "/tmp/bot"]);
         Assert.Equal(20, o.Bot);
         Assert.Equal("/tmp/r.md", o.BotReport);
         Assert.True(o.Headless);
         Assert.Null(Options.Parse([]).Bot);
+        var e = Assert.Throws<FormatException>(() => Options.Parse(["--bot", "20"]));
+        Assert.Contains("--data-dir", e.Message, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -301,6 +316,19 @@ public sealed class CommandReaderTests
         var lines = new List<string>();
         while (reader.Take() is { } line) lines.Add(line);
         Assert.Equal(["{\"cmd\":\"scene\"}", "   ", "\t", "last"], lines);
+    }
+
+    [Fact]
+    public void A_line_past_the_cap_is_never_held_and_is_passed_on_as_overlong()
+    {
+        var text = "short\r\n" + new string('x', 10_000) + "\n" + new string('y', 16) + "\nnext";
+        using var reader = new CommandReader(new StringReader(text), maxLine: 16);
+        var lines = new List<string>();
+        while (reader.Take() is { } line) lines.Add(line);
+        Assert.Equal(["short", CommandReader.Overlong, new string('y', 16), "next"], lines);
+        Assert.Same(CommandReader.Overlong, lines[1]);
+        // The same text from the input is an ordinary (bad) command, never the marker.
+        Assert.NotSame(CommandReader.Overlong, new string(CommandReader.Overlong));
     }
 }
 

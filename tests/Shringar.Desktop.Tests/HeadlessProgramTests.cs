@@ -68,6 +68,9 @@ public sealed class HeadlessProgramTests
         var scene = await Ask("""{"cmd":"scene"}""");
         Assert.Equal("Showcase", scene.GetProperty("scene").GetString());
         Assert.False((await Ask("this is not json")).GetProperty("ok").GetBoolean());
+        // A line past the cap gets its error answer, and the next command its own.
+        var overlong = await Ask("""{"cmd":"set","key":"k","string":" """ + new string('x', Hosting.CommandReader.MaxLine) + "\"}");
+        Assert.Contains("longer than", overlong.GetProperty("error").GetString(), StringComparison.Ordinal);
         Assert.True((await Ask("""{"cmd":"advance","seconds":1.5}""")).GetProperty("ok").GetBoolean());
         Assert.True((await Ask("""{"cmd":"tap","path":"PlayButton"}""")).GetProperty("ok").GetBoolean());
         Assert.Equal(1, (await Ask("""{"cmd":"field","path":"Showcase","component":"ShowcaseController","name":"plays"}""")).GetProperty("value").GetInt32());

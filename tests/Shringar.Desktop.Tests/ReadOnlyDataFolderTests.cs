@@ -11,11 +11,12 @@ namespace Shringar.Desktop.Tests;
 /// </summary>
 public sealed class ReadOnlyDataFolderTests(ITestOutputHelper output)
 {
-    public enum Locked { NewFolder, TopFolder, Profile, LogsFolder }
+    public enum Locked { NewFolder, TopFolder, Profile, ReadOnlyProfile, LogsFolder }
 
     private const UnixFileMode ReadAndEnter = UnixFileMode.UserRead | UnixFileMode.UserExecute;
     private const string CannotWrite = "Progress will not be saved: the data folder cannot be written.";
     private const string CannotRead = "Progress will not be saved: the profile cannot be read.";
+    private const string ReadOnlyFile = "Progress will not be saved: the profile file is read-only.";
 
     public static TheoryData<Locked, string?, int?> Cases => new()
     {
@@ -23,6 +24,8 @@ public sealed class ReadOnlyDataFolderTests(ITestOutputHelper output)
         { Locked.NewFolder, CannotWrite, null },
         { Locked.TopFolder, CannotWrite, 42 },
         { Locked.Profile, CannotRead, null },
+        // 0444 in a writable folder: SQLite would open it read-only without a word and fail every write.
+        { Locked.ReadOnlyProfile, ReadOnlyFile, 42 },
         { Locked.LogsFolder, null, 42 },
     };
 
@@ -40,6 +43,7 @@ public sealed class ReadOnlyDataFolderTests(ITestOutputHelper output)
         var (path, mode) = locked switch
         {
             Locked.Profile => (profile, UnixFileMode.None),
+            Locked.ReadOnlyProfile => (profile, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead),
             Locked.LogsFolder => (Path.Combine(data, "logs"), ReadAndEnter),
             _ => (data, ReadAndEnter),
         };
@@ -66,7 +70,7 @@ public sealed class ReadOnlyDataFolderTests(ITestOutputHelper output)
         }
         finally
         {
-            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | (mode == UnixFileMode.None ? 0 : UnixFileMode.UserExecute));
+            File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite | (locked is Locked.Profile or Locked.ReadOnlyProfile ? 0 : UnixFileMode.UserExecute));
         }
 
         Assert.Empty(Directory.GetFileSystemEntries(data, "*.corrupt-*"));

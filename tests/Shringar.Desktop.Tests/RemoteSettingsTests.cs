@@ -35,19 +35,28 @@ public sealed class RemoteSettingsTests : IDisposable
 
     private void WriteFile(string json) => File.WriteAllText(_dir.File(JsonRemoteSettings.FileName), json);
 
-    public static TheoryData<string, string> Unreadable => new()
+    public static TheoryData<string, string, bool> Unreadable
     {
-        { "folder", "a folder" },
-        { "too big", "at most" },
-        { "link to /dev/zero", "not a regular file" },
-        { "fifo", "not a regular file" },
-    };
+        get
+        {
+            var cases = new TheoryData<string, string, bool>();
+            // The remote settings and the local settings.json are read under the same limits.
+            foreach (var local in (bool[])[false, true])
+            {
+                cases.Add("folder", "a folder", local);
+                cases.Add("too big", "at most", local);
+                cases.Add("link to /dev/zero", "not a regular file", local);
+                cases.Add("fifo", "not a regular file", local);
+            }
+            return cases;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Unreadable))]
-    public void Only_a_regular_file_within_the_cap_is_read_and_a_refusal_is_logged(string kind, string reason)
+    public void Only_a_regular_file_within_the_cap_is_read_and_a_refusal_is_logged(string kind, string reason, bool local)
     {
-        var path = _dir.File(JsonRemoteSettings.FileName);
+        var path = _dir.File(local ? LocalSettingsFile.FileName : JsonRemoteSettings.FileName);
         switch (kind)
         {
             case "folder": Directory.CreateDirectory(path); break;
@@ -62,7 +71,8 @@ public sealed class RemoteSettingsTests : IDisposable
                 break;
         }
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        Assert.False(Fetch(Settings()));
+        if (local) Assert.Null(new LocalSettingsFile(_dir.Path, _log.Enqueue).Get("a"));
+        else Assert.False(Fetch(Settings()));
         Assert.True(clock.Elapsed < JsonRemoteSettings.ReadLimit + TimeSpan.FromSeconds(5), $"took {clock.Elapsed}");
         var line = Assert.Single(_log);
         Assert.Contains("refused", line, StringComparison.Ordinal);

@@ -118,6 +118,38 @@ public sealed class SqliteStoreTests : IDisposable
         Assert.Equal(42L, ReadDirect(_dir.File(SqliteStore.FileName), "coins"));
     }
 
+    [Fact]
+    public void A_steps_writes_reach_the_disk_together_whoever_writes_or_flushes_meanwhile()
+    {
+        var path = _dir.File(SqliteStore.FileName);
+        using var store = new SqliteStore(_dir.Path, _log.Add, TimeSpan.FromMilliseconds(5), null);
+        store.SetInt("TotalCoins", 1000);
+        store.Flush();
+
+        store.BeginStep();
+        store.SetInt("TotalCoins", 850); // the charge ...
+        Thread.Sleep(300);               // ... while the writer has long had time for a batch
+        Assert.Equal(1000L, ReadDirect(path, "TotalCoins"));
+        // A flush from another thread (a stop by signal) writes whole steps only.
+        var signal = new Thread(store.Flush);
+        signal.Start();
+        signal.Join();
+        Assert.Equal(1000L, ReadDirect(path, "TotalCoins"));
+        store.SetInt("Dress_7", 1);      // ... and what it paid for
+        store.EndStep();
+
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (ReadDirect(path, "Dress_7") is null && DateTime.UtcNow < deadline) Thread.Sleep(20);
+        Assert.Equal((850L, 1L), ((long)ReadDirect(path, "TotalCoins")!, (long)ReadDirect(path, "Dress_7")!));
+
+        // The game's own flush inside its step writes the step so far: it asked for it.
+        store.BeginStep();
+        store.SetInt("TotalCoins", 900);
+        store.Flush();
+        Assert.Equal(900L, ReadDirect(path, "TotalCoins"));
+        store.EndStep();
+    }
+
     private static object? ReadDirect(string path, string key)
     {
         using var db = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, Mode = SqliteOpenMode.ReadOnly }.ToString());
@@ -214,9 +246,9 @@ public sealed class SqliteStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_disk_that_fails_later_is_logged_once_and_play_goes_on_in_memory()
+    public void A_write_that_keeps_failing_is_logged_once_kept_and_tried_again()
     {
-        // A full database is a real write error: cap the file at the pages it already has.
+        // A full database is a real write error: cap the file at the pages it already has, on every opening.
         static void Cap(SqliteConnection db)
         {
             using var cmd = db.CreateCommand();
@@ -230,10 +262,11 @@ public sealed class SqliteStoreTests : IDisposable
         using var store = new SqliteStore(_dir.Path, log.Enqueue, SqliteStore.DefaultWriteDelay, Cap);
         for (var i = 0; i < 50; i++) store.SetString($"big{i}", new string('x', 5000));
         store.Flush();
-        Assert.False(store.IsPersisting);
+        Assert.Equal("the disk is full", store.SavingProblem);
+        Assert.True(store.IsPersisting);
         store.SetInt("after", 3);
         store.Flush();
-        Thread.Sleep(500);
+        Thread.Sleep(1500); // the writer's own retries
 
         Assert.Single(log);
         Assert.Equal(new string('x', 5000), store.GetString("big49"));

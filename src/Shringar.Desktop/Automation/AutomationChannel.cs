@@ -33,6 +33,8 @@ public sealed class AutomationChannel
 
     public string Handle(string? line)
     {
+        if (ReferenceEquals(line, Hosting.CommandReader.Overlong))
+            return Error($"the line is longer than {Hosting.CommandReader.MaxLine} characters; it was skipped");
         var buffer = new ArrayBufferWriter<byte>(256);
         using (var w = new Utf8JsonWriter(buffer))
         {

@@ -21,12 +21,14 @@ public sealed class App : IDisposable
 
     private readonly Options _o;
     private readonly DataFolder _folder;
+    private readonly DataFolderLock _lock;
     private readonly LogFile _log;
     private readonly SqliteStore _store;
     private readonly SqliteStore _consentPrefs;
     private readonly LocalSettingsFile _settings;
     private readonly JsonRemoteSettings _remote;
     private readonly Bot.FrameTimedRemoteSettings? _botRemote;
+    private Bot.PurchaseAudit? _botStore;
     private readonly JsonLinesAnalytics _analytics;
     private readonly MainThread _main = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
@@ -48,6 +50,8 @@ public sealed class App : IDisposable
         NativeHeap.KeepBigBlocksOutOfTheHeap();
         _answers = answers ?? throw new ArgumentNullException(nameof(answers));
         _folder = DataFolder.Create(options.DataDir);
+        // Before anything is read or written: a second copy on the folder stops here, having touched nothing.
+        _lock = DataFolderLock.Take(_folder.Root);
         _log = new LogFile(_folder.Logs);
         Log.AddSink(_log.Write);
         // Without a log file its lines already go to standard error.
@@ -84,6 +88,12 @@ public sealed class App : IDisposable
             Log.Warning($"Progress will not be saved: {why}.");
             services.Toast.Show($"Progress will not be saved: {why}.", true);
         }
+        else
+        {
+            if (_store.SavingProblem is { } problem) TellSaving(services.Toast, problem);
+            // Through the running game's services, so the toast is recorded like every other.
+            _store.SavingProblemChanged += p => _main.Post(() => TellSaving(Runtime.CurrentOrNull?.Services.Toast ?? services.Toast, p));
+        }
 
         var seed = options.Seed ?? unchecked(Environment.TickCount ^ (int)DateTime.UtcNow.Ticks);
         Runtime = new Runtime(services, seed);
@@ -95,14 +105,18 @@ public sealed class App : IDisposable
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Seed {seed}"));
     }
 
+    /// <summary>Once when saving starts to fail, once when it works again.</summary>
+    private static void TellSaving(IToastService toast, string? problem) =>
+        toast.Show(problem is null ? "Progress is saved again." : $"Progress cannot be saved now: {problem}. It is kept and saved as soon as possible.", true);
+
     /// <summary>The platform as the game sees it, over this launch's profile, settings and data folder.</summary>
-    private PlatformServices NewServices(IClock clock, IAnalyticsWriter analytics, IQuitService quit) => new()
+    private PlatformServices NewServices(IClock clock, IAnalyticsWriter analytics, IQuitService quit, IKeyValueStore? store = null) => new()
     {
         Settings = _settings,
         ConsentRegion = new DesktopConsentRegion(_o.ConsentRegion, _settings),
         Clock = clock,
         ConsentPreferences = _consentPrefs,
-        Store = _store,
+        Store = store ?? _store,
         Toast = _toasts,
         Vibration = _shake,
         // The bot plays as a player would, but opens no browser.
@@ -122,7 +136,8 @@ public sealed class App : IDisposable
     /// </summary>
     internal Runtime NewSession(int seed, IClock clock, IAnalyticsWriter analytics, Action quit)
     {
-        var rt = new Runtime(NewServices(clock, analytics, new QuitService(_store, quit)), seed);
+        _botStore ??= new Bot.PurchaseAudit(_store);
+        var rt = new Runtime(NewServices(clock, analytics, new QuitService(_store, quit), _botStore), seed);
         rt.MakeCurrent(global: true);
         rt.Screen.width = _o.Width;
         rt.Screen.height = _o.Height;
@@ -175,6 +190,7 @@ public sealed class App : IDisposable
                     .Concat(Shringar.Game.Scenes.Match.MatchScenes.PictureNames());
                 var threads = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
                 var drawn = art.WarmDiskCache(names, threads, cancel);
+                if (art.CacheStopped) Log.Warning("Art cache: the disk is nearly full, so pictures are drawn without caching them; the profile keeps the space.");
                 if (drawn > 0)
                 {
                     Log.Info(string.Create(CultureInfo.InvariantCulture, $"Art warm-up drew {drawn} pictures in {clock.Elapsed.TotalSeconds:0.0} s"));
@@ -207,7 +223,8 @@ public sealed class App : IDisposable
     /// <summary>Writes the profile's pending changes and logs the stop, once however the program ends.</summary>
     private void SaveAndLogStop(string how)
     {
-        try { _store.Flush(); _consentPrefs.Flush(); } catch (Exception e) { Log.Exception(e, "saving the profile"); }
+        // Also from the exit handler of a launch whose start-up failed half-way, before either store was made.
+        try { _store?.Flush(); _consentPrefs?.Flush(); } catch (Exception e) { Log.Exception(e, "saving the profile"); }
         if (Interlocked.Exchange(ref _stopLogged, 1) == 0) Log.Info($"Shringar stopped{how}.");
     }
 
@@ -266,7 +283,13 @@ public sealed class App : IDisposable
         RaylibLog.Install(_ => Environment.Exit(NoWindow("the window system could not start")));
         Raylib.SetConfigFlags((_o.Msaa > 0 ? ConfigFlags.Msaa4xHint : 0) | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
         Raylib.InitWindow(_o.Width, _o.Height, "Shringar");
+        DisplayProbe.Release();
         if (!Raylib.IsWindowReady()) return NoWindow("the window library could not start");
+        DisplayProbe.WhenLost(() =>
+        {
+            SaveAndLogStop(": the display connection was lost");
+            Environment.Exit(NoDisplayExitCode);
+        });
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(240, 320);
         WindowIcon.Apply();
@@ -496,5 +519,6 @@ public sealed class App : IDisposable
         Log.RemoveSink(_log.Write);
         _log.Dispose();
         if (Runtime.CurrentOrNull == Runtime) Runtime.ClearCurrent();
+        _lock.Dispose();
     }
 }

@@ -62,7 +62,7 @@ public sealed class DataFolder
             try
             {
                 if (OperatingSystem.IsWindows()) Directory.CreateDirectory(dir);
-                else Directory.CreateDirectory(dir, Private);
+                else CreatePrivately(dir);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -103,6 +103,27 @@ public sealed class DataFolder
         {
             return $"{old} could not be moved to {now} ({e.Message.ReplaceLineEndings(" ")})";
         }
+    }
+
+    /// <summary>
+    /// Makes the folder and every missing one on the way to it for the user alone: the mode is set
+    /// after each is made, so neither the umask nor the parents' defaults decide it.
+    /// </summary>
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    internal static void CreatePrivately(string dir)
+    {
+        if (Directory.Exists(dir)) return;
+        var parent = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(dir));
+        if (!string.IsNullOrEmpty(parent)) CreatePrivately(parent);
+        try
+        {
+            Directory.CreateDirectory(dir, Private);
+        }
+        catch (IOException) when (Directory.Exists(dir))
+        {
+            return; // made meanwhile by someone else: theirs to decide
+        }
+        File.SetUnixFileMode(dir, Private);
     }
 
     /// <summary>The value of <c>--data-dir PATH</c> or <c>--data-dir=PATH</c>, or null when absent.</summary>

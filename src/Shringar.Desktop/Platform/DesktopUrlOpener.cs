@@ -5,17 +5,24 @@ using Shringar.Engine.Platform;
 
 namespace Shringar.Desktop.Platform;
 
-/// <summary>Opens web addresses in the desktop's browser. The address only ever travels as one argument, never through a shell.</summary>
+/// <summary>
+/// Opens web addresses in the desktop's browser. The address only ever travels as one argument, never
+/// through a shell, and the opener is the one found on the system's PATH, named by its absolute path: a
+/// bare name would be looked for in the program's and the working folder first.
+/// </summary>
 public sealed class DesktopUrlOpener : IUrlOpener
 {
     private readonly Action<string> _log;
     private readonly Func<ProcessStartInfo, bool> _launch;
+    private readonly Func<string?> _searchPath;
 
     /// <param name="launch">Starts the opener process; replaceable so tests never open a browser.</param>
-    public DesktopUrlOpener(Action<string>? log = null, Func<ProcessStartInfo, bool>? launch = null)
+    /// <param name="searchPath">The PATH to find the opener on (default: the environment's).</param>
+    public DesktopUrlOpener(Action<string>? log = null, Func<ProcessStartInfo, bool>? launch = null, Func<string?>? searchPath = null)
     {
         _log = log ?? (_ => { });
         _launch = launch ?? Launch;
+        _searchPath = searchPath ?? (() => Environment.GetEnvironmentVariable("PATH"));
     }
 
     public bool Open(string address)
@@ -27,7 +34,11 @@ public sealed class DesktopUrlOpener : IUrlOpener
         }
         // Hand over the canonical form of what was checked: escaped, no stray whitespace or control characters.
         var canonical = new Uri(address, UriKind.Absolute).AbsoluteUri;
-        var start = StartInfoFor(canonical);
+        if (StartInfoFor(canonical, _searchPath()) is not { } start)
+        {
+            _log($"Links: no '{OpenerName}' on the system's PATH to open {canonical}.");
+            return false;
+        }
         try
         {
             if (_launch(start)) return true;
@@ -41,20 +52,40 @@ public sealed class DesktopUrlOpener : IUrlOpener
         return false;
     }
 
-    internal static ProcessStartInfo StartInfoFor(string address)
+    internal static string OpenerName => OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+
+    /// <summary>How the address is handed over, or null when no opener is on the PATH.</summary>
+    internal static ProcessStartInfo? StartInfoFor(string address, string? searchPath)
     {
         if (OperatingSystem.IsWindows())
         {
             // ShellExecute with the address as the "file" opens the default handler without cmd.exe.
             return new ProcessStartInfo { FileName = address, UseShellExecute = true };
         }
-        var start = new ProcessStartInfo
-        {
-            FileName = OperatingSystem.IsMacOS() ? "open" : "xdg-open",
-            UseShellExecute = false,
-        };
+        if (FindOnPath(OpenerName, searchPath) is not { } opener) return null;
+        var start = new ProcessStartInfo { FileName = opener, UseShellExecute = false };
         start.ArgumentList.Add(address);
         return start;
+    }
+
+    /// <summary>
+    /// The first executable of that name in the PATH's absolute folders. Empty and relative entries are
+    /// skipped: they name the working folder, wherever the game was started from.
+    /// </summary>
+    internal static string? FindOnPath(string name, string? searchPath)
+    {
+        foreach (var dir in (searchPath ?? "").Split(Path.PathSeparator))
+        {
+            if (dir.Length == 0 || !Path.IsPathFullyQualified(dir)) continue;
+            var candidate = Path.Combine(dir, name);
+            try
+            {
+                if (!OperatingSystem.IsWindows() && File.Exists(candidate) && (File.GetUnixFileMode(candidate) & (UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute)) != 0)
+                    return candidate;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+        return null;
     }
 
     private static bool Launch(ProcessStartInfo start)

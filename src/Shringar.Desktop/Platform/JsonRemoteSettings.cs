@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using Shringar.Engine;
 using Shringar.Engine.Platform;
@@ -18,7 +17,7 @@ public sealed class JsonRemoteSettings : IRemoteSettings
     public const string FileName = "remote-settings.json";
     public static readonly TimeSpan DefaultDelay = TimeSpan.FromSeconds(0.5);
     public const int MaxBytes = 64 * 1024;
-    public static readonly TimeSpan ReadLimit = TimeSpan.FromSeconds(2);
+    public static readonly TimeSpan ReadLimit = BoundedFile.ReadLimit;
 
     private readonly string _path;
     private readonly Action<Action> _postToMainThread;
@@ -64,54 +63,7 @@ public sealed class JsonRemoteSettings : IRemoteSettings
     private Dictionary<string, Setting>? Read()
     {
         var where = Log.Printable(_path);
-        string json;
-        try
-        {
-            if (Directory.Exists(_path))
-            {
-                _log($"Remote settings: refused {where} (a folder, not a file).");
-                return null;
-            }
-            var info = new FileInfo(_path);
-            if (!info.Exists) return null;
-            // A link is judged by what it points to.
-            if (info.LinkTarget is not null && info.ResolveLinkTarget(returnFinalTarget: true) is FileInfo target) info = target;
-            if (!info.Exists) return null;
-            // Devices, pipes and sockets report no size: only a regular file with something in it is opened.
-            if (info.Length == 0)
-            {
-                _log($"Remote settings: refused {where} (empty, or not a regular file).");
-                return null;
-            }
-            if (info.Length > MaxBytes)
-            {
-                _log($"Remote settings: refused {where} ({info.Length} bytes; at most {MaxBytes} are read).");
-                return null;
-            }
-            var read = Task.Run(ReadCapped);
-            if (!read.Wait(ReadLimit))
-            {
-                _log($"Remote settings: refused {where} (reading it took longer than {ReadLimit.TotalSeconds:0.#} s).");
-                return null;
-            }
-            if (read.Result is not { } text)
-            {
-                _log($"Remote settings: refused {where} (it grew past {MaxBytes} bytes while being read).");
-                return null;
-            }
-            json = text;
-        }
-        catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException
-                                   || ex is AggregateException { InnerException: FileNotFoundException or DirectoryNotFoundException })
-        {
-            return null;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException
-                                   || ex is AggregateException { InnerException: IOException or UnauthorizedAccessException })
-        {
-            _log($"Remote settings: could not read {where} ({Log.Printable((ex.InnerException ?? ex).Message)}).");
-            return null;
-        }
+        if (BoundedFile.Read(_path, "Remote settings", MaxBytes, _log) is not { } json) return null;
 
         try
         {
@@ -134,15 +86,6 @@ public sealed class JsonRemoteSettings : IRemoteSettings
             _log($"Remote settings: {where} is not valid JSON ({Log.Printable(ex.Message)}); ignored.");
             return null;
         }
-    }
-
-    /// <summary>The file's text, or null when it holds more than <see cref="MaxBytes"/>.</summary>
-    private string? ReadCapped()
-    {
-        using var file = new FileStream(_path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        var buffer = new byte[MaxBytes + 1];
-        var n = file.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
-        return n > MaxBytes ? null : new UTF8Encoding(false).GetString(buffer, 0, n);
     }
 
     private static Setting? ToSetting(JsonElement value) => value.ValueKind switch

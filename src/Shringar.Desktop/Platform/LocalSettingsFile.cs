@@ -6,21 +6,23 @@ namespace Shringar.Desktop.Platform;
 
 /// <summary>
 /// <c>settings.json</c> in the data folder: one JSON object of string, number and bool values, read once
-/// at launch. It may hold credentials, so its values are never logged; only its problems are.
+/// at launch, with the same limits as the remote settings (a regular file of at most <see cref="MaxBytes"/>,
+/// read within a time limit). It may hold credentials, so its values are never logged; only its problems are.
 /// </summary>
 public sealed class LocalSettingsFile : ILocalSettings
 {
     public const string FileName = "settings.json";
+    public const int MaxBytes = 64 * 1024;
 
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
 
     public LocalSettingsFile(string dataFolder, Action<string>? log = null)
     {
         var path = Path.Combine(dataFolder, FileName);
-        if (!File.Exists(path)) return;
+        if (BoundedFile.Read(path, "Settings", MaxBytes, log ?? (_ => { })) is not { } json) return;
         try
         {
-            using var doc = JsonDocument.Parse(File.ReadAllText(path), new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            using var doc = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             if (doc.RootElement.ValueKind != JsonValueKind.Object) { log?.Invoke($"Settings: {FileName} is not a JSON object; ignored."); return; }
             foreach (var p in doc.RootElement.EnumerateObject())
             {
@@ -35,7 +37,7 @@ public sealed class LocalSettingsFile : ILocalSettings
                 if (text is not null) _values[p.Name] = text;
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
+        catch (JsonException e)
         {
             log?.Invoke($"Settings: {FileName} could not be read ({e.GetType().Name}); the defaults apply.");
         }

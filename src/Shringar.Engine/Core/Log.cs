@@ -33,7 +33,7 @@ public static class Log
 
     /// <summary>
     /// Text from outside the game (a file, a link, a command) made safe to quote in one log line: control
-    /// characters are escaped, so the text cannot start a line of its own, and it is clipped to
+    /// and format characters are escaped, so the text cannot start a line of its own, and it is clipped to
     /// <paramref name="max"/> characters.
     /// </summary>
     public static string Printable(string? text, int max = 200)
@@ -48,7 +48,11 @@ public static class Log
                 case '\r': sb.Append("\\r"); break;
                 case '\t': sb.Append("\\t"); break;
                 default:
-                    if (char.IsControl(c) || c is '\u2028' or '\u2029') sb.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}");
+                    // Controls, line and paragraph separators and format characters (bidirectional overrides
+                    // such as U+202E, zero-width marks) could make a line read as something it is not.
+                    if (char.GetUnicodeCategory(c) is UnicodeCategory.Control or UnicodeCategory.Format
+                        or UnicodeCategory.LineSeparator or UnicodeCategory.ParagraphSeparator)
+                        sb.Append(CultureInfo.InvariantCulture, $"\\u{(int)c:x4}");
                     else sb.Append(c);
                     break;
             }

@@ -94,6 +94,14 @@ public sealed class Runtime
     /// <summary>Runs one frame that took <paramref name="realDelta"/> seconds of real time.</summary>
     public void Step(float realDelta)
     {
+        var store = Services.Store as IStepStore;
+        store?.BeginStep();
+        try { StepOnce(realDelta); }
+        finally { store?.EndStep(); }
+    }
+
+    private void StepOnce(float realDelta)
+    {
         MakeCurrentForStep();
         var t = Time;
         t.frameCount++;
@@ -171,7 +179,11 @@ public sealed class Runtime
     public void Boot(string sceneName)
     {
         MakeCurrentForStep();
-        Scenes.LoadImmediately(sceneName);
+        // The first scene's start-up writes are one step too.
+        var store = Services.Store as IStepStore;
+        store?.BeginStep();
+        try { Scenes.LoadImmediately(sceneName); }
+        finally { store?.EndStep(); }
     }
 
     /// <summary>Runs a scene-building block: objects made inside it wake together when it ends.</summary>

@@ -12,6 +12,16 @@ public interface IKeyValueStore
     void Flush();
 }
 
+/// <summary>
+/// A store that keeps the writes of one game step together: they reach the disk in one transaction, so a
+/// charge never lands without what it paid for.
+/// </summary>
+public interface IStepStore
+{
+    void BeginStep();
+    void EndStep();
+}
+
 public interface IToastService
 {
     void Show(string text, bool longDuration);

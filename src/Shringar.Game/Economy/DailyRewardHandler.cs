@@ -7,7 +7,8 @@ namespace Shringar.Game.Economy;
 /// <summary>
 /// From the second run of the app on, the daily gift once a day, days being 24-hour steps from the first
 /// visit. The last day paid is remembered, so a clock set back (a day number already passed, or negative)
-/// pays nothing again, and the gift is marked paid in the same step as it is paid.
+/// pays nothing again; the days then count again from that moment, so the gift comes back a day later
+/// however far the clock had run ahead. The gift is marked paid in the same step as it is paid.
 /// </summary>
 public sealed class DailyRewardHandler : MonoBehaviour
 {
@@ -31,10 +32,22 @@ public sealed class DailyRewardHandler : MonoBehaviour
             timer.saveCurrentMilliSeconds(StoreKeys.dailyRewardSAveMilliSecondPref);
         }
         currentDay = timer.GetCurrentDay(StoreKeys.dailyRewardSAveMilliSecondPref);
+        if (Profile.HasKey(LastDayPaidKey) && currentDay < Profile.GetInt(LastDayPaidKey)) RestartDays(timer);
         if (!Due) return;
         var shown = StoreKeys.dailyRewardDaySave + currentDay.ToString(CultureInfo.InvariantCulture);
         if (Profile.GetInt(shown) == 0) Profile.SetInt(shown, 1);
         giftPanle?.SetActive(true);
+    }
+
+    /// <summary>
+    /// The clock is behind the last day paid (it was set back, or one launch ran far ahead): the days count
+    /// again from now, today counting as paid, so the next gift comes a day later instead of never.
+    /// </summary>
+    private void RestartDays(TimerHandler timer)
+    {
+        timer.saveCurrentMilliSeconds(StoreKeys.dailyRewardSAveMilliSecondPref);
+        currentDay = 0;
+        Profile.SetInt(LastDayPaidKey, 0);
     }
 
     /// <summary>Today's gift has not been collected and today is later than every day that was.</summary>

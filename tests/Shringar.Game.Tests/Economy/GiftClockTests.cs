@@ -99,6 +99,32 @@ public sealed class GiftClockTests : IDisposable
         Assert.Equal(EconomyContent.Default.DailyGift, _rig.Store.Coins);
     }
 
+    [Theory]
+    [InlineData(365)] // one launch with the clock a year ahead
+    [InlineData(3)]
+    public void A_clock_moved_back_restarts_the_daily_gift_a_day_later(int daysAhead)
+    {
+        _rig.Start("MainSelection");
+        Profile.SetInt(StoreKeys.isFirstTimeInGame, 1);
+        _rig.Start("MainSelection");
+        Collect();
+        _rig.Clock.Advance(TimeSpan.FromDays(daysAhead));
+        _rig.Start("MainSelection");
+        Assert.True(Panel);
+        Collect();
+        _rig.Clock.Advance(TimeSpan.FromDays(-daysAhead));
+        _rig.Start("MainSelection");
+        Assert.False(Panel);                       // today was paid, on whichever clock
+        _rig.Clock.Advance(TimeSpan.FromHours(23));
+        _rig.Start("MainSelection");
+        Assert.False(Panel);
+        _rig.Clock.Advance(TimeSpan.FromHours(1));
+        _rig.Start("MainSelection");
+        Assert.True(Panel);
+        Collect();
+        Assert.Equal(3 * EconomyContent.Default.DailyGift, _rig.Store.Coins);
+    }
+
     private bool Panel => _rig.Host.Find("HubCanvas/DailyRewardPanel")!.activeSelf;
     private void Collect() => _rig.Find<DailyRewardHandler>("HubCanvas").Collect();
 
