@@ -101,7 +101,7 @@ public sealed class Runtime
         t.unscaledDeltaTime = realDelta;
         t.unscaledTime += realDelta;
         t.realtimeSinceStartup += realDelta;
-        var dt = Math.Min(realDelta, TimeState.MaximumDeltaTime) * t.timeScale;
+        var dt = t.Held ? 0f : Math.Min(realDelta, TimeState.MaximumDeltaTime) * t.timeScale;
         t.deltaTime = dt;
         t.time += dt;
 

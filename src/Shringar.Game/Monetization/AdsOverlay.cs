@@ -93,6 +93,9 @@ public sealed class AdsOverlay : MonoBehaviour
         _fullScreen = view;
         UpdateCountdown();
         view.SetActive(true);
+        // A full-screen ad takes the player away from the game, as it does on a phone: the match clock,
+        // the rival and the ad timer wait for it.
+        Runtime.Current.Time.Hold(this);
     }
 
     /// <summary>The close button of every full-screen ad; a rewarded video closed early pays nothing.</summary>
@@ -101,11 +104,14 @@ public sealed class AdsOverlay : MonoBehaviour
         if (_fullScreen == null) return;
         _fullScreen.SetActive(false);
         _fullScreen = null;
+        Runtime.Current.Time.Release(this);
         _rewarded = null;
         var closed = _closed;
         _closed = null;
         closed?.Invoke();
     }
+
+    protected override void OnDestroy() => Runtime.CurrentOrNull?.Time.Release(this);
 
     protected override void Update()
     {
