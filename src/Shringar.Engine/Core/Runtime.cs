@@ -123,6 +123,7 @@ public sealed class Runtime
         if (steps == TimeState.MaxFixedStepsPerFrame) t.FixedAccumulator = Math.Min(t.FixedAccumulator, TimeState.FixedStep);
 
         Events.Process();
+        Input.DispatchBackKey();
         Activation.RunStarts();
         Activation.RunUpdate();
         Coroutines.Step(endOfFrame: false);

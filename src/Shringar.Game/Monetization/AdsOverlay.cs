@@ -250,6 +250,7 @@ public sealed class AdsOverlay : MonoBehaviour
 
         var close = Button(screen.transform, "Close", "UI/Close", "", new Vector2(1f, 1f), new Vector2(-90, -90), new Vector2(120, 120), o.CloseFullScreen);
         if (rewarded) o.RewardedClose = close;
+        screen.AddComponent<Services.BackKeyAnswer>(b => b.Answer = o.CloseFullScreen);
         screen.SetActive(false);
         return screen;
     }
@@ -269,6 +270,7 @@ public sealed class AdsOverlay : MonoBehaviour
         var net = Label(card.transform, "Network", "", 26, DeepMaroon, Bottom, new Vector2(0, 40), new Vector2(700, 40));
         net.outlineWidth = 0f;
         Button(card.transform, "Continue", "UI/ButtonPink", "Continue to app", Bottom, new Vector2(0, 160), new Vector2(620, 140), o.CloseFullScreen);
+        screen.AddComponent<Services.BackKeyAnswer>(b => b.Answer = o.CloseFullScreen);
         screen.SetActive(false);
         return screen;
     }
