@@ -212,4 +212,30 @@ public sealed class AdsManagerTests
         var report = rig.Reports.Events.Single(x => x.Name == "Exception");
         Assert.Equal("Dispatcher : Message = bad ad event, Scene = AdsRig, AdPlacement = ExitLevel.\n", report.Params["message"]);
     }
+
+    [Theory]
+    [InlineData("Banner")]
+    [InlineData("MREC")]
+    public void A_view_hidden_and_shown_again_is_paid_once_for_its_fill(string view)
+    {
+        using var rig = new AdsRig();
+        AnalyticsGate.Of(rig.Host.Runtime).Update(true, true, false);
+        void Show() { if (view == "Banner") rig.Ads.ShowBanner(); else rig.Ads.ShowMREC(); }
+        void Hide() { if (view == "Banner") rig.Ads.HideBanner(); else rig.Ads.HideMREC(); }
+        Show();
+        Assert.True(rig.RunUntil(() => rig.Showing(view), 5f));
+        rig.Run(0.5f);
+        var paid = rig.Reports.Events.Count(e => e.Name == "ad_impression");
+        Assert.True(paid > 0, "the first showing was not paid");
+        for (var i = 0; i < 3; i++)
+        {
+            Hide();
+            rig.Step(2);
+            Show();
+            rig.Step(2);
+        }
+        rig.Run(0.5f);
+        Assert.True(rig.Showing(view));
+        Assert.Equal(paid, rig.Reports.Events.Count(e => e.Name == "ad_impression"));
+    }
 }

@@ -43,4 +43,37 @@ public sealed class FirstLaunchTests
         // The hub wants its banner; it shows once the mediation banner has loaded.
         Assert.True(Until(h, () => h.IsActive("AdsCanvas/Banner"), 15f));
     }
+
+    private static string Network(HeadlessHost h, string view) => h.Find($"AdsCanvas/{view}")!.transform.FindDeep("Network")!.GetComponent<Engine.Text>()!.text;
+
+    [Fact]
+    public void Refused_consent_makes_every_request_non_personalised_and_a_changed_answer_from_the_hub_applies_to_the_next()
+    {
+        var store = new MemoryStore();
+        using var h = Launch.Host(store, policyAccepted: false, inConsentRegion: true);
+        h.Boot(GameSetup.FirstScene);
+        Assert.True(Until(h, () => h.IsActive("SplashCanvas/SplashScreen/PolicyPanel")));
+        Assert.True(h.Tap("SplashCanvas/SplashScreen/PolicyPanel/Box/Accept"));
+        Assert.True(Until(h, () => h.IsActive("AdsCanvas/ConsentForm")));
+        Assert.True(h.Tap("AdsCanvas/ConsentForm/Panel/DoNotConsent"));
+        Assert.True(Until(h, () => h.ActiveScene() == "MainSelection"));
+        Assert.True(Until(h, () => h.IsActive("AdsCanvas/Banner"), 15f));
+        var reports = h.Services.Reports;
+        var requests = reports.Ads.Where(a => a.Op.StartsWith("Show", StringComparison.Ordinal)).ToArray();
+        Assert.NotEmpty(requests);
+        Assert.All(requests, a => Assert.False(a.Personalised));
+        Assert.EndsWith("not personalised", Network(h, "Banner"));
+
+        // The hub's privacy choices open the form again; the new answer rules the next ad asked for.
+        Assert.True(h.Tap("HubCanvas/ConsentButton"));
+        Assert.True(Until(h, () => h.IsActive("AdsCanvas/ConsentForm")));
+        Assert.True(h.Tap("AdsCanvas/ConsentForm/Panel/Consent"));
+        Assert.True(Until(h, () => !h.IsActive("AdsCanvas/ConsentForm") && ConsentManager.isPersonalized));
+        var mark = reports.Ads.Length;
+        Assert.True(Until(h, () => AdsManager.Instance!.Applovin!.HasInterstitial(false), 10f));
+        AdsManager.Instance!.ShowInterstitial("ExitLevel");
+        Assert.True(Until(h, () => h.IsActive("AdsCanvas/Interstitial"), 5f));
+        Assert.All(reports.Ads.Skip(mark), a => Assert.True(a.Personalised));
+        Assert.DoesNotContain("not personalised", Network(h, "Interstitial"));
+    }
 }
