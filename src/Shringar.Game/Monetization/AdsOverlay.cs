@@ -169,6 +169,7 @@ public sealed class AdsOverlay : MonoBehaviour
     private static AdsOverlay Build()
     {
         var root = Canvas("AdsCanvas", SortingOrder);
+        root.GetComponent<Canvas>()!.inPhotos = false;
         DontDestroyOnLoad(root);
         var o = root.AddComponent<AdsOverlay>();
         o.Banner = BuildBanner(root.transform);

@@ -213,6 +213,7 @@ public static class RatingScreens
     public static void Build()
     {
         var canvas = Canvas("RatingCanvas", 800);
+        canvas.GetComponent<Canvas>()!.inPhotos = false;
         EngineObject.DontDestroyOnLoad(canvas);
         var popup = BuildPopup(canvas.transform);
         var review = BuildReview(canvas.transform);

@@ -183,6 +183,9 @@ internal static class MatchPanels
     {
         var frame = Node(root, "PhotoFrame", Top, new Vector2(0, -640), new Vector2(900, 1140));
         Picture(frame, "Duel/PhotoFrame", sliced: false);
+        // On the frame's caption strip, so the plate in the picture carries the bride's name.
+        var plate = Label(frame.transform, "NamePlate", "", 48, Ivory, Center, new Vector2(0, -465), new Vector2(520, 76));
+        plate.gameObject.AddComponent<PhotoNamePlate>();
         frame.AddComponent<Animator>(a => a.runtimeAnimatorController = MatchAnimations.PopIn("PhotoFrame"));
         frame.SetActive(false);
         ui.PhotoFrame = frame;
