@@ -112,10 +112,12 @@ g.to_hub()
 print("scene:", g.scene())
 if not g.active("HubCanvas/EventsPanel"):
     g.tap("EventsButton"); g.advance(1)
-g.tap("Event_Cake")
+for to in ([20, 500], [20, 500], [520, 500], [520, 500], [520, 500]):
+    if g.quiet_tap("Event_Cake"): break
+    g.cmd(cmd="drag", path="HubCanvas/EventsPanel/Box/List", to=to); g.advance(1.2)
 g.until(lambda: g.active("TapHint"), 40); g.close_ads(); g.tap("TapHint")
 g.until(lambda: g.scene() == "CakeMaking", 20, 0.25); g.advance(2); g.close_ads()
-for tab, n in [(0, 2), (1, 1), (2, 5)]:
+for tab, n in [(0, 2), (1, 1), (2, 2)]:
     g.close_ads()
     g.tap(f"Canvas/MainGrid/Tab{tab}/Face"); g.advance(0.4)
     objs = g.cmd(cmd="tree", path=f"Canvas/Grid/Scroller{tab}/Viewport/Content").get("objects") or []

@@ -196,7 +196,9 @@ internal static class MatchPanels
         dim.AddComponent<CoverParent>();
         Label(panel.transform, "Title", "Saved to your album!", 64, Haldi, Top, new Vector2(0, -190), new Vector2(900, 90));
         var photoFrame = Image(panel.transform, "Frame", "Duel/PhotoFrame", Center, new Vector2(0, 40), new Vector2(640, 1060));
-        var capture = Image(photoFrame.transform, "CaptureImage", "UI/White", Center, new Vector2(0, 44), new Vector2(540, 900));
+        // The picture is framed already (the photo is cut to the frame on screen): it shows without a second frame.
+        photoFrame.enabled = false;
+        var capture = Image(photoFrame.transform, "CaptureImage", "UI/White", Center, new Vector2(0, 0), new Vector2(640, 1000));
         capture.preserveAspect = true;
         capture.transform.SetSiblingIndex(0);
         photoFrame.transform.SetSiblingIndex(photoFrame.transform.GetSiblingIndex());
