@@ -38,7 +38,7 @@ public sealed class FirstLaunchTests
         Assert.True(Until(h, () => h.ActiveScene() == "MainSelection"));
         Assert.True(ConsentManager.isPersonalized && ConsentManager.isEurArea);
         Assert.True(Until(h, () => h.Services.Reports.Events.Length > 0, 10f));
-        Assert.Equal("1111111111", h.Services.ConsentPreferences.GetString(ConsentManager.PurposeConsentsKey));
+        Assert.Equal("11111111111", h.Services.ConsentPreferences.GetString(ConsentManager.PurposeConsentsKey));
 
         // The hub wants its banner; it shows once the mediation banner has loaded.
         Assert.True(Until(h, () => h.IsActive("AdsCanvas/Banner"), 15f));
