@@ -76,4 +76,33 @@ public sealed class FirstLaunchTests
         Assert.All(reports.Ads.Skip(mark), a => Assert.True(a.Personalised));
         Assert.DoesNotContain("not personalised", Network(h, "Interstitial"));
     }
+
+    [Fact]
+    public void The_loading_screen_shows_the_medium_rectangle_below_its_own_contents_and_leaving_it_hides_it()
+    {
+        var store = new MemoryStore();
+        using var h = Launch.Host(store);
+        h.Boot(GameSetup.FirstScene);
+        Assert.True(Until(h, () => h.ActiveScene() == "MainSelection"));
+        Assert.True(Until(h, () => AdsManager.Instance!.MediationStarted && h.IsActive("AdsCanvas/Banner"), 20f));
+        Assert.True(h.Tap("HubCanvas/Selection/DefaultSelection/Card_Lehnga"));
+        Assert.True(Until(h, () => h.ActiveScene() == "Loading2"));
+        Assert.True(Until(h, () => h.IsActive("AdsCanvas/MREC"), 10f), "no medium rectangle on the loading screen");
+        Assert.True(Until(h, () => h.IsActive("LoadingCanvas/LoadingScreen/TapHint"), 15f));
+        var mrec = Drawn(h, "AdsCanvas/MREC");
+        foreach (var part in new[] { "TapHint", "BarBack", "Percent", "Tip" })
+            Assert.False(mrec.Overlaps(Drawn(h, "LoadingCanvas/LoadingScreen/" + part)), part + " lies under the medium rectangle");
+        Assert.True(h.Tap("LoadingCanvas/LoadingScreen/TapHint"));
+        Assert.True(Until(h, () => h.ActiveScene() == "Multi-Indian Lehnga"));
+        h.Frames(2);
+        Assert.False(h.IsActive("AdsCanvas/MREC"));
+    }
+
+    private static Engine.Rect Drawn(HeadlessHost h, string path)
+    {
+        var list = new Engine.DrawList();
+        list.Build(h.Runtime);
+        var go = h.Find(path)!;
+        return list.WindowRect(list.Items.First(i => i.Source.gameObject == go));
+    }
 }
