@@ -259,6 +259,26 @@ public sealed class App : IDisposable
     private int _trimInFrames;
     private double _lastFrameAt = -1;
 
+    /// <summary>A window put aside (another window focused) this long counts as the player leaving the game.</summary>
+    public const double AwaySeconds = 3.0;
+    private double _unfocusedSince = -1;
+    private bool _everFocused;
+
+    /// <summary>
+    /// Minimised, hidden, or unfocused for <see cref="AwaySeconds"/> after having had the focus: the desktop's
+    /// "app in the background". The game pauses (time, sound, every component told) and resumes on return,
+    /// where the app-open rule may show its ad. A window that never had the focus (a bare X server) never pauses.
+    /// </summary>
+    private void FollowWindowState(double now)
+    {
+        var focused = Raylib.IsWindowFocused();
+        if (focused) _everFocused = true;
+        if (focused || !_everFocused) _unfocusedSince = -1;
+        else if (_unfocusedSince < 0) _unfocusedSince = now;
+        var away = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden() || (_unfocusedSince >= 0 && now - _unfocusedSince >= AwaySeconds);
+        if (away != Runtime.Paused) Runtime.SetPaused(away);
+    }
+
     private int RunWindow(string first)
     {
         if (DisplayProbe.WhyNoWindow() is { } noWindow) return NoWindow(noWindow);
@@ -343,6 +363,7 @@ public sealed class App : IDisposable
             _main.Drain();
             // Our own clock: a frame that is not drawn has no raylib frame time.
             var now = _clock.Elapsed.TotalSeconds;
+            FollowWindowState(now);
             var dt = _lastFrameAt < 0 ? 1f / 60 : (float)(now - _lastFrameAt);
             _lastFrameAt = now;
             Runtime.Step(Math.Clamp(dt, 0f, 0.25f));

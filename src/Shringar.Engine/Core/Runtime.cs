@@ -187,6 +187,28 @@ public sealed class Runtime
         Activation.ActivateBuilt(fresh);
     }
 
+    private static readonly object PausedHold = new();
+
+    /// <summary>The player left the game (window minimised or put aside) and, with <c>false</c>, came back:
+    /// game time and sound stop meanwhile, and every component hears it as the application's pause.</summary>
+    public bool Paused { get; private set; }
+
+    public void SetPaused(bool paused)
+    {
+        if (paused == Paused) return;
+        MakeCurrentForStep();
+        Paused = paused;
+        if (paused) Time.Hold(PausedHold); else Time.Release(PausedHold);
+        // The sound stops without touching the game's own volume, which popups set.
+        Audio.SetMasterVolume(paused ? 0f : MasterVolume);
+        foreach (var root in Scenes.AllRoots().ToArray())
+            SceneManagerState.Walk(root, g =>
+            {
+                foreach (var c in g.Components.ToArray())
+                    if (c is MonoBehaviour mb && mb.Awoken) Activation.Safe(mb, "OnApplicationPause", x => ((MonoBehaviour)x).CallPause(paused));
+            });
+    }
+
     public void Quit()
     {
         foreach (var root in Scenes.AllRoots().ToArray())

@@ -238,4 +238,42 @@ public sealed class AdsManagerTests
         Assert.True(rig.Showing(view));
         Assert.Equal(paid, rig.Reports.Events.Count(e => e.Name == "ad_impression"));
     }
+
+    [Fact]
+    public void Leaving_the_game_pauses_time_and_sound_and_coming_back_follows_the_app_open_rule()
+    {
+        using var rig = new AdsRig();
+        var rt = rig.Host.Runtime;
+        var audio = (NullAudioBackend)rt.Audio;
+        rig.Run(4f);
+        var listener = new GameObject("Listener").AddComponent<PauseListener>();
+        rig.Step();
+
+        rt.SetPaused(true);
+        var at = Time.time;
+        rig.Run(20f);
+        Assert.Equal(at, Time.time);
+        Assert.Equal(0f, audio.MasterVolume);
+        Assert.Equal([true], listener.Heard);
+
+        rt.SetPaused(false);
+        rig.Step(3);
+        Assert.Equal([true, false], listener.Heard);
+        Assert.Equal(1f, audio.MasterVolume);
+        Assert.True(rig.Showing("AppOpen"), "no app-open ad on return");
+        Assert.True(rig.Host.Tap("AdsCanvas/AppOpen/Panel/Continue"));
+
+        // Back within three seconds of game time after an ad: no app-open, however long the player was away.
+        rt.SetPaused(true);
+        rig.Run(30f);
+        rt.SetPaused(false);
+        rig.Step(3);
+        Assert.False(rig.Showing("AppOpen"));
+    }
+
+    private sealed class PauseListener : MonoBehaviour
+    {
+        public List<bool> Heard { get; } = [];
+        protected override void OnApplicationPause(bool paused) => Heard.Add(paused);
+    }
 }
