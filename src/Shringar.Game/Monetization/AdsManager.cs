@@ -362,6 +362,12 @@ public sealed class AdsManager : MonoBehaviour
             Applovin.ShowInterstitial();
             MarkShown(op);
         }
+        // What counts as ready is shown: the second network's interstitial stands in for the first's.
+        else if (Admob is not null && Admob.HasInterstitial(false))
+        {
+            Admob.ShowInterstitial();
+            MarkShown(op);
+        }
     }
 
     public void ShowRewarded(UserReward reward, string placementName)
@@ -375,14 +381,16 @@ public sealed class AdsManager : MonoBehaviour
         if (FullScreenBusy) return;
         OnRewardComplete = reward;
         AnalyticsManager.PlacementName = placementName;
-        if (Applovin is null || !Applovin.HasRewarded(true))
+        var mediation = Applovin is not null && Applovin.HasRewarded(true);
+        var second = !mediation && Admob is not null && Admob.HasRewarded(false);
+        if (!mediation && !second)
         {
             ShowInterstitial(reward, placementName);
             return;
         }
         AppOpenTimer = GameClock + NextAppOpenDelay;
         ExtendInterstitialTime();
-        Applovin.ShowRewardedAd();
+        if (mediation) Applovin!.ShowRewardedAd(); else Admob!.ShowRewardedAd();
         MarkShown(nameof(ShowRewarded));
     }
 

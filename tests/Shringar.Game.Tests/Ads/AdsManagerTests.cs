@@ -276,4 +276,28 @@ public sealed class AdsManagerTests
         public List<bool> Heard { get; } = [];
         protected override void OnApplicationPause(bool paused) => Heard.Add(paused);
     }
+
+    [Fact]
+    public void What_counts_as_ready_is_shown_the_second_networks_ads_stand_in_for_the_first()
+    {
+        using var rig = new AdsRig();
+        Assert.True(rig.RunUntil(() => rig.Ads.Admob!.HasInterstitial(false) && rig.Ads.Admob.HasRewarded(false)));
+        var first = rig.Ads.Applovin!.Sdk!;
+        first.FillRate = 0f;
+        first.DropWaitingFills();
+        rig.Step(2);
+        Assert.True(rig.Ads.HasInterstitial);
+        rig.Ads.ShowInterstitial("ExitLevel");
+        rig.Step(2);
+        Assert.True(rig.Showing("Interstitial"), "an interstitial counted as ready but none showed");
+        Assert.True(rig.Host.Tap("AdsCanvas/Interstitial/Close"));
+        rig.Step(2);
+
+        var paid = 0;
+        rig.Ads.ShowRewarded(() => paid++, "Test");
+        rig.Step(2);
+        Assert.True(rig.Showing("Rewarded"), "a rewarded video counted as ready but none showed");
+        rig.Run(AdsOverlay.RewardedSeconds + 0.5f);
+        Assert.Equal(1, paid);
+    }
 }
