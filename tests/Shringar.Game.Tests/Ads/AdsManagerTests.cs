@@ -14,7 +14,13 @@ public sealed class AdsManagerTests
     public void A_reward_is_paid_at_most_once_in_a_later_frame_on_the_main_thread(Ending ending, int expected)
     {
         using var rig = new AdsRig();
-        if (ending == Ending.FallbackClosedAtOnce) rig.Ads.Applovin!.RewardedID = "";
+        if (ending == Ending.FallbackClosedAtOnce)
+        {
+            // No video on either network.
+            rig.Ads.Applovin!.RewardedID = "";
+            rig.Ads.Admob!.Sdk!.FillRate = 0f;
+            rig.Ads.Admob.Sdk.DropWaitingFills();
+        }
         var mainThread = Environment.CurrentManagedThreadId;
         var paid = new List<(int Thread, int Frame)>();
         var askedAt = Time.frameCount;
