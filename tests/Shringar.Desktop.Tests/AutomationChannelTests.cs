@@ -351,7 +351,7 @@ public sealed class AutomationChannelTests : IDisposable
         Assert.Equal("Adjust", events[1].GetProperty("service").GetString());
 
         var ads = Ok("""{"cmd":"ads"}""").GetProperty("ads");
-        Assert.Equal("""[{"op":"interstitial","placement":"after_duel","shown":false},{"op":"rewarded","placement":"double_coins","shown":true}]""", ads.GetRawText());
+        Assert.Equal("""[{"op":"interstitial","placement":"after_duel","shown":false,"personalised":true},{"op":"rewarded","placement":"double_coins","shown":true,"personalised":true}]""", ads.GetRawText());
 
         // Every toast shown through the toast service is reported, in order.
         Assert.Equal("""[{"text":"Saved!","long":true},{"text":"Hi","long":false}]""", Ok("""{"cmd":"toasts"}""").GetProperty("toasts").GetRawText());
@@ -378,7 +378,7 @@ public sealed class AutomationChannelTests : IDisposable
 
         reports.Ad("rewarded", "new", false);
         var fresh = Ok($$"""{"cmd":"ads","since":{{all.GetProperty("mark").GetInt64()}}}""");
-        Assert.Equal("""[{"op":"rewarded","placement":"new","shown":false}]""", fresh.GetProperty("ads").GetRawText());
+        Assert.Equal("""[{"op":"rewarded","placement":"new","shown":false,"personalised":true}]""", fresh.GetProperty("ads").GetRawText());
         Assert.Equal(0, fresh.GetProperty("dropped").GetInt64());
         Assert.Empty(Ok("""{"cmd":"toasts","since":5}""").GetProperty("toasts").EnumerateArray());
 

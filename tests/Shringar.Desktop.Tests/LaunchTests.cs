@@ -10,7 +10,9 @@ public sealed class LaunchTests
     {
         private readonly Process _p;
 
-        public Session(string dataDir, string consentRegion = "out")
+        /// <param name="consentRegion">The --consent-region option, or null to let the system's locale decide.</param>
+        /// <param name="locale">The locale variables of the launch (LANG and friends); others are cleared.</param>
+        public Session(string dataDir, string? consentRegion = "out", IReadOnlyDictionary<string, string?>? locale = null)
         {
             var start = new ProcessStartInfo("dotnet")
             {
@@ -20,7 +22,13 @@ public sealed class LaunchTests
                 UseShellExecute = false,
             };
             start.ArgumentList.Add(typeof(Options).Assembly.Location);
-            foreach (var a in new[] { "--headless", "--automation", "--seed", "5", "--consent-region", consentRegion, "--data-dir", dataDir }) start.ArgumentList.Add(a);
+            foreach (var a in new[] { "--headless", "--automation", "--seed", "5", "--data-dir", dataDir }) start.ArgumentList.Add(a);
+            if (consentRegion is not null) foreach (var a in new[] { "--consent-region", consentRegion }) start.ArgumentList.Add(a);
+            if (locale is not null)
+            {
+                foreach (var v in new[] { "LC_ALL", "LC_MESSAGES", "LANG" }) start.Environment.Remove(v);
+                foreach (var (k, v) in locale) start.Environment[k] = v;
+            }
             _p = Process.Start(start)!;
             _ = _p.StandardError.ReadToEndAsync();
         }
@@ -127,5 +135,23 @@ public sealed class LaunchTests
         // The form is neither shown nor even built once the answer is known.
         var form = await second.Ask("""{"cmd":"tree","path":"AdsCanvas/ConsentForm"}""");
         Assert.False(form.TryGetProperty("objects", out var objects) && objects[0].GetProperty("active").GetBoolean());
+    }
+
+    [Theory]
+    [InlineData("LANG", "de_DE.UTF-8", true)]
+    [InlineData("LANG", "fr_FR.UTF-8", true)]
+    [InlineData("LC_ALL", "C", true)] // the system names no region: asking is the cautious default
+    [InlineData("LANG", "", true)]
+    [InlineData("LANG", "en_IN.UTF-8", false)]
+    [InlineData("LANG", "en_US.UTF-8", false)]
+    public async Task The_system_locale_decides_whether_a_first_launch_asks_for_consent(string variable, string value, bool asks)
+    {
+        using var dir = new TempFolder();
+        await using var s = new Session(dir.Path, consentRegion: null, locale: new Dictionary<string, string?> { [variable] = value });
+        await s.Ask("""{"cmd":"advance","seconds":6}""");
+        await s.Ask("""{"cmd":"tap","path":"SplashCanvas/SplashScreen/PolicyPanel/Box/Accept"}""");
+        await s.Ask("""{"cmd":"advance","seconds":1}""");
+        var form = await s.Ask("""{"cmd":"tree","path":"AdsCanvas/ConsentForm"}""");
+        Assert.Equal(asks, form.TryGetProperty("objects", out var objects) && objects[0].GetProperty("active").GetBoolean());
     }
 }

@@ -18,12 +18,8 @@ g.shot(S + "ads-banner-hub.png")
 
 g.tap("HubCanvas/Selection/DefaultSelection/Card_Lehnga")
 g.advance(2)
-g.cmd(cmd="call", path="AdsManager", component="AdsManager", method="RepositionMREC", args=["Bottom"])
-g.cmd(cmd="call", path="AdsManager", component="AdsManager", method="ShowMREC")
-g.advance(4)
+g.advance(4)  # the loading screen shows the medium rectangle by itself
 g.shot(S + "ads-mrec-loading.png")
-g.cmd(cmd="call", path="AdsManager", component="AdsManager", method="HideMREC")
-g.advance(1)
 g.tap("TapHint")
 g.advance(4)
 print("scene:", g.scene())

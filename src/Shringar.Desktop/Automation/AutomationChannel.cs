@@ -158,6 +158,7 @@ public sealed class AutomationChannel
                     w.WriteString("op", ad.Op);
                     w.WriteString("placement", ad.Placement);
                     w.WriteBoolean("shown", ad.Shown);
+                    w.WriteBoolean("personalised", ad.Personalised);
                 });
                 break;
             case "toasts":

@@ -48,9 +48,10 @@ public sealed class LocalSettingsFile : ILocalSettings
 
 /// <summary>
 /// Whether consent must be asked for: the --consent-region option, else the settings file's
-/// "ConsentRegion", else the system's region.
+/// "ConsentRegion", else the system's region. A region the system does not name counts as inside:
+/// asking is the cautious default.
 /// </summary>
-public sealed class DesktopConsentRegion(bool? option, ILocalSettings settings) : IConsentRegion
+public sealed class DesktopConsentRegion(bool? option, ILocalSettings settings, Func<string?>? systemRegion = null) : IConsentRegion
 {
     // The EEA, the United Kingdom and Switzerland.
     private static readonly HashSet<string> Regions = new(StringComparer.OrdinalIgnoreCase)
@@ -59,7 +60,7 @@ public sealed class DesktopConsentRegion(bool? option, ILocalSettings settings) 
         "MT", "NL", "PL", "PT", "RO", "SK", "SI", "ES", "SE", "IS", "LI", "NO", "GB", "CH",
     };
 
-    public bool InConsentRegion { get; } = option ?? Parse(settings.Get("ConsentRegion")) ?? FromSystem();
+    public bool InConsentRegion { get; } = option ?? Parse(settings.Get("ConsentRegion")) ?? Inside((systemRegion ?? SystemRegion.Current)());
 
     internal static bool? Parse(string? text) => text?.Trim().ToLowerInvariant() switch
     {
@@ -68,9 +69,5 @@ public sealed class DesktopConsentRegion(bool? option, ILocalSettings settings) 
         _ => null,
     };
 
-    private static bool FromSystem()
-    {
-        try { return Regions.Contains(RegionInfo.CurrentRegion.TwoLetterISORegionName); }
-        catch (ArgumentException) { return false; }
-    }
+    internal static bool Inside(string? region) => region is null || Regions.Contains(region);
 }

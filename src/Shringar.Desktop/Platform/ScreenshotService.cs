@@ -12,12 +12,14 @@ namespace Shringar.Desktop.Platform;
 /// </summary>
 public sealed class ScreenshotService(string folder, bool hasWindow, string? albums = null) : IScreenshotService
 {
-    private readonly List<(string Path, bool KeepEarlier, Action<string?>? Done)> _pending = [];
+    private readonly List<(string Path, bool KeepEarlier, IReadOnlyList<GameObject> Frame, Action<string?>? Done)> _pending = [];
     private readonly object _gate = new();
 
     public string Folder { get; } = folder ?? throw new ArgumentNullException(nameof(folder));
 
-    public void Capture(string fileName, Action<string?>? completed = null)
+    public void Capture(string fileName, Action<string?>? completed = null) => CapturePhoto(fileName, [], completed);
+
+    public void CapturePhoto(string fileName, IReadOnlyList<GameObject> frame, Action<string?>? completed = null)
     {
         var safe = SafeFileName(fileName);
         if (safe is null && SubFolderTarget(fileName) is { } kept)
@@ -28,7 +30,7 @@ public sealed class ScreenshotService(string folder, bool hasWindow, string? alb
                 completed?.Invoke(null);
                 return;
             }
-            lock (_gate) _pending.Add((kept, true, completed));
+            lock (_gate) _pending.Add((kept, true, frame, completed));
             return;
         }
         if (safe is null)
@@ -43,7 +45,7 @@ public sealed class ScreenshotService(string folder, bool hasWindow, string? alb
             completed?.Invoke(null);
             return;
         }
-        lock (_gate) _pending.Add((Path.Combine(Folder, safe), false, completed));
+        lock (_gate) _pending.Add((Path.Combine(Folder, safe), false, frame, completed));
     }
 
     /// <summary>The album's path for "Album/name", or null unless both parts are plain names.</summary>
@@ -106,17 +108,20 @@ public sealed class ScreenshotService(string folder, bool hasWindow, string? alb
 
     public bool HasPending { get { lock (_gate) return _pending.Count > 0; } }
 
-    /// <summary>Writes every pending capture with <paramref name="write"/> (true when the file was written), then reports back.</summary>
-    public void Flush(Func<string, bool> write)
+    public void Flush(Func<string, bool> write) => Flush((path, _) => write(path));
+
+    /// <summary>Writes every pending capture with <paramref name="write"/> (path and the objects that frame it;
+    /// true when the file was written), then reports back.</summary>
+    public void Flush(Func<string, IReadOnlyList<GameObject>, bool> write)
     {
-        (string Path, bool KeepEarlier, Action<string?>? Done)[] work;
+        (string Path, bool KeepEarlier, IReadOnlyList<GameObject> Frame, Action<string?>? Done)[] work;
         lock (_gate)
         {
             if (_pending.Count == 0) return;
             work = [.. _pending];
             _pending.Clear();
         }
-        foreach (var (target, keepEarlier, done) in work)
+        foreach (var (target, keepEarlier, frame, done) in work)
         {
             var ok = false;
             var path = target;
@@ -128,7 +133,7 @@ public sealed class ScreenshotService(string folder, bool hasWindow, string? alb
                     path = FreeName(target);
                 }
                 else Directory.CreateDirectory(Folder);
-                ok = write(path);
+                ok = write(path, frame);
             }
             catch (IOException e) { Log.Warning($"Screenshot: {e.Message}"); }
             catch (UnauthorizedAccessException e) { Log.Warning($"Screenshot: {e.Message}"); }

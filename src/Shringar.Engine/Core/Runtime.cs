@@ -109,7 +109,7 @@ public sealed class Runtime
         t.unscaledDeltaTime = realDelta;
         t.unscaledTime += realDelta;
         t.realtimeSinceStartup += realDelta;
-        var dt = Math.Min(realDelta, TimeState.MaximumDeltaTime) * t.timeScale;
+        var dt = t.Held ? 0f : Math.Min(realDelta, TimeState.MaximumDeltaTime) * t.timeScale;
         t.deltaTime = dt;
         t.time += dt;
 
@@ -131,6 +131,7 @@ public sealed class Runtime
         if (steps == TimeState.MaxFixedStepsPerFrame) t.FixedAccumulator = Math.Min(t.FixedAccumulator, TimeState.FixedStep);
 
         Events.Process();
+        Input.DispatchBackKey();
         Activation.RunStarts();
         Activation.RunUpdate();
         Coroutines.Step(endOfFrame: false);
@@ -196,6 +197,28 @@ public sealed class Runtime
         finally { Activation.BuildDepth--; }
         var fresh = Scenes.AllRoots().Where(r => !before.Contains(r)).ToList();
         Activation.ActivateBuilt(fresh);
+    }
+
+    private static readonly object PausedHold = new();
+
+    /// <summary>The player left the game (window minimised or put aside) and, with <c>false</c>, came back:
+    /// game time and sound stop meanwhile, and every component hears it as the application's pause.</summary>
+    public bool Paused { get; private set; }
+
+    public void SetPaused(bool paused)
+    {
+        if (paused == Paused) return;
+        MakeCurrentForStep();
+        Paused = paused;
+        if (paused) Time.Hold(PausedHold); else Time.Release(PausedHold);
+        // The sound stops without touching the game's own volume, which popups set.
+        Audio.SetMasterVolume(paused ? 0f : MasterVolume);
+        foreach (var root in Scenes.AllRoots().ToArray())
+            SceneManagerState.Walk(root, g =>
+            {
+                foreach (var c in g.Components.ToArray())
+                    if (c is MonoBehaviour mb && mb.Awoken) Activation.Safe(mb, "OnApplicationPause", x => ((MonoBehaviour)x).CallPause(paused));
+            });
     }
 
     public void Quit()

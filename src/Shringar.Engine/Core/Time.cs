@@ -18,6 +18,14 @@ public sealed class TimeState
     public bool InFixedStep;
     internal float FixedAccumulator;
     public double realtimeSinceStartup;
+
+    private readonly HashSet<object> _holds = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Game time stands still while anything holds it (a full-screen ad, a minimised window),
+    /// whatever the time scale; real time goes on. Holds are kept apart from the time scale, which popups own.</summary>
+    public bool Held => _holds.Count > 0;
+    public void Hold(object by) => _holds.Add(by);
+    public void Release(object by) => _holds.Remove(by);
 }
 
 public static class Time

@@ -56,6 +56,30 @@ public sealed class InputState
     public bool GetKey(KeyCode k) => _held.Contains(k);
     public bool GetKeyDown(KeyCode k) => _down.Contains(k);
     public bool GetKeyUp(KeyCode k) => _up.Contains(k);
+    private readonly List<(Behaviour Owner, Action Back)> _backs = [];
+
+    /// <summary>While <paramref name="owner"/> is active, the back key is its own: the newest taker answers it
+    /// before any Update runs, and the screens below never see that press.</summary>
+    public void TakeBackKey(Behaviour owner, Action back)
+    {
+        ReleaseBackKey(owner);
+        _backs.Add((owner, back));
+    }
+
+    public void ReleaseBackKey(Behaviour owner) => _backs.RemoveAll(b => ReferenceEquals(b.Owner, owner));
+
+    internal void DispatchBackKey()
+    {
+        if (_backs.Count == 0 || !_up.Contains(KeyCode.Escape)) return;
+        for (var i = _backs.Count - 1; i >= 0; i--)
+        {
+            var (owner, back) = _backs[i];
+            if (!owner.IsAlive || !owner.isActiveAndEnabled) continue;
+            _up.Remove(KeyCode.Escape);
+            back();
+            return;
+        }
+    }
 
     internal void EndFrame()
     {
@@ -85,6 +109,8 @@ public static class Input
     public static bool GetMouseButtonUp(int button) => button == 0 && S.PointerUpThisFrame;
     public static bool GetKeyDown(KeyCode k) => S.GetKeyDown(k);
     public static bool GetKeyUp(KeyCode k) => S.GetKeyUp(k);
+    public static void TakeBackKey(Behaviour owner, Action back) => S.TakeBackKey(owner, back);
+    public static void ReleaseBackKey(Behaviour owner) => S.ReleaseBackKey(owner);
     public static bool GetKey(KeyCode k) => S.GetKey(k);
     public static int touchCount => S.TouchCount;
     public static bool anyKeyDown => S.PointerDownThisFrame;

@@ -1,6 +1,7 @@
 namespace Shringar.Engine.Platform;
 
-public sealed record AdRequestRecord(string Op, string Placement, bool Shown);
+/// <summary>One request of the game to the ads layer; <paramref name="Personalised"/> is the consent state it carried.</summary>
+public sealed record AdRequestRecord(string Op, string Placement, bool Shown, bool Personalised = true);
 public sealed record AnalyticsRecord(string Service, string Name, IReadOnlyDictionary<string, object?> Params);
 public sealed record ToastRecord(string Text, bool Long);
 
@@ -22,7 +23,7 @@ public sealed class Reports
     private readonly Recent<AnalyticsRecord> _events = new();
     private readonly Recent<ToastRecord> _toasts = new();
 
-    public void Ad(string op, string placement, bool shown) { lock (_gate) _ads.Add(new(op, placement, shown)); }
+    public void Ad(string op, string placement, bool shown, bool personalised = true) { lock (_gate) _ads.Add(new(op, placement, shown, personalised)); }
     public void Event(string service, string name, IReadOnlyDictionary<string, object?> parameters) { lock (_gate) _events.Add(new(service, name, parameters)); }
     public void Toast(string text, bool longDuration) { lock (_gate) _toasts.Add(new(text, longDuration)); }
 

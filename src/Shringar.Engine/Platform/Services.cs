@@ -79,6 +79,10 @@ public interface IScreenshotService
 {
     /// <summary>Captures the frame at its end and writes a PNG; the callback receives the file path or null.</summary>
     void Capture(string fileName, Action<string?>? completed = null);
+
+    /// <summary>A photo of the game: only the part of the frame covered by <paramref name="frame"/>'s pictures
+    /// (all of it when none is drawn), and none of what lies over the game (ads, prompts, toasts).</summary>
+    void CapturePhoto(string fileName, IReadOnlyList<GameObject> frame, Action<string?>? completed = null) => Capture(fileName, completed);
 }
 
 /// <summary>Durable record of analytics events, one JSON line per event and service.</summary>

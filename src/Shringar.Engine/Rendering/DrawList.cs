@@ -57,8 +57,10 @@ public sealed class DrawList
     public List<DrawItem> Items => _items;
     public Camera? Camera => _camera;
 
-    public void Build(Runtime rt)
+    /// <summary>Builds the frame as drawn; <paramref name="photo"/> leaves out the canvases that are not in photos.</summary>
+    public void Build(Runtime rt, bool photo = false)
     {
+        _photo = photo;
         _screen = rt.Screen;
         _camera = Camera.main;
         foreach (var l in _layers) { l.Items.Clear(); _pool.Add(l); }
@@ -78,6 +80,8 @@ public sealed class DrawList
         });
         foreach (var l in _layers) _items.AddRange(l.Items);
     }
+
+    private bool _photo;
 
     private Layer NewLayer(bool overlay, int order)
     {
@@ -101,6 +105,7 @@ public sealed class DrawList
             if (c is Canvas cv && cv.enabled) canvas = cv;
             else if (c is CanvasGroup cg && cg.enabled) group = cg;
         }
+        if (canvas is not null && _photo && !canvas.inPhotos) return;
         if (canvas is not null && (!inCanvas || canvas.overrideSorting))
         {
             var overlay = canvas.renderMode == RenderMode.ScreenSpaceOverlay;

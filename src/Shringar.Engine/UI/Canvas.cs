@@ -13,6 +13,8 @@ public sealed class Canvas : Behaviour
     public RenderMode renderMode = RenderMode.ScreenSpaceOverlay;
     public int sortingOrder;
     public bool overrideSorting;
+    /// <summary>False for what lies over the game rather than in it (ads, prompts): photos of the game leave it out.</summary>
+    public bool inPhotos = true;
 
     public bool isRootCanvas => transform.parent is null || transform.parent.gameObject.GetComponentInParent<Canvas>() is null;
 

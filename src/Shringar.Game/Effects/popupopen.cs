@@ -25,6 +25,7 @@ public sealed class popupopen : MonoBehaviour
         if (gameObject.name == UnpausedPanel || Controller is not { } gm) return;
         gm.TimePause = false;
         _paused = true;
+        AdManager.Hold(this);
     }
 
     /// <summary>Animation event: the popup freezes the game while it is up.</summary>
@@ -49,6 +50,7 @@ public sealed class popupopen : MonoBehaviour
         if (_stoppedTime) DisablePop();
         if (!_paused) return;
         _paused = false;
+        AdManager.Release(this);
         if (Controller is { } gm)
         {
             gm.TimePause = true;

@@ -120,6 +120,11 @@ internal static class HubScenes
         RoundButton(root, "RateButton", "UI/Star", Top, new Vector2(-455, -300), hub.YesRateApp);
         RoundButton(root, "PrivacyButton", null, Top, new Vector2(-455, -420), hub.VisitSite, glyph: "i");
         RoundButton(root, "MoreGamesButton", "UI/Heart", Top, new Vector2(455, -420), hub.MoreGames);
+
+        // Privacy choices: opens the consent form again, so the answer can be changed (shown once there is one).
+        var consent = root.gameObject.AddComponent<Monetization.ConsentPreferences>();
+        RoundButton(root, "ConsentButton", "UI/Tick", Top, new Vector2(-175, -480), consent.OpenSettings);
+        consent.SettingsBtn = root.Find("ConsentButton")!.GetComponent<Button>();
     }
 
     private static void RoundButton(Transform parent, string name, string? icon, Vector2 anchor, Vector2 pos, Action onClick, string? glyph = null)

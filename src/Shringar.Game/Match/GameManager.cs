@@ -811,6 +811,8 @@ public sealed partial class GameManager : MonoBehaviour
             PlayOn(frame, "PhotoFrame");
         }
         PlayOn(UI?.MainObj, "CameraFocus");
+        // The whole look, feet included, steps into the frame's window before the picture.
+        PlayOn(DressUpObj, "PhotoShow");
         // The focus settles, then the picture is taken.
         Invoke(nameof(PicTake), 0.6f);
     }
@@ -825,6 +827,7 @@ public sealed partial class GameManager : MonoBehaviour
     public void ClosePhoto()
     {
         UI?.PhotoFrame?.SetActive(false);
+        PlayOn(DressUpObj, "PhotoHide");
         UI?.ScoreBar?.SetActive(true);
         if (GamePlayed)
         {

@@ -64,6 +64,9 @@ public abstract class DecorationGame : MonoBehaviour
         Array.Fill(Check, false);
         Array.Fill(Shown, 0);
         OnSceneStart();
+        // The leave dialog and the finished piece's preview are no place for the 30-second interstitial.
+        QuitPanel?.AddComponent<AdTimerHold>();
+        PreviewPanel?.AddComponent<AdTimerHold>();
         var d = Definition;
         if (d.StartInterstitial) AdManager.instance?.ShowInterstitial("MiniGame_GamePlayStart");
         AdManager.instance?.StartAdTime();

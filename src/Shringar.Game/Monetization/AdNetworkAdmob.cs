@@ -66,7 +66,7 @@ public sealed class AdNetworkAdmob : AdNetworkBase
         mrecImp = new AdImpressionData(id, AdFormat.MREC);
         mrecView = true;
         Ads.Overlay.PlaceMrec(Ads.MrecPos);
-        Sdk.Load(id, AdFormat.MREC);
+        Sdk.Load(id, AdFormat.MREC, CreateAdRequest());
     }
 
     public void HideMREC()
@@ -100,7 +100,7 @@ public sealed class AdNetworkAdmob : AdNetworkBase
         BannerStatus = true;
         bannerImp = new AdImpressionData(id, AdFormat.Banner);
         bannerView = true;
-        Sdk.Load(id, AdFormat.Banner);
+        Sdk.Load(id, AdFormat.Banner, CreateAdRequest());
     }
 
     public void HideBanner()
@@ -124,7 +124,7 @@ public sealed class AdNetworkAdmob : AdNetworkBase
         interAdUnitId = UnitOf(AdFormat.Interstitial);
         if (string.IsNullOrEmpty(interAdUnitId)) return;
         interImp = new AdImpressionData(interAdUnitId, AdFormat.Interstitial);
-        Sdk.Load(interAdUnitId, AdFormat.Interstitial);
+        Sdk.Load(interAdUnitId, AdFormat.Interstitial, CreateAdRequest());
     }
 
     public void RequestRewardedAd()
@@ -133,7 +133,7 @@ public sealed class AdNetworkAdmob : AdNetworkBase
         rewardAdUnitId = UnitOf(AdFormat.Rewarded);
         if (string.IsNullOrEmpty(rewardAdUnitId)) return;
         rewardedImp = new AdImpressionData(rewardAdUnitId, AdFormat.Rewarded);
-        Sdk.Load(rewardAdUnitId, AdFormat.Rewarded);
+        Sdk.Load(rewardAdUnitId, AdFormat.Rewarded, CreateAdRequest());
     }
 
     public override bool HasInterstitial(bool doRequest)

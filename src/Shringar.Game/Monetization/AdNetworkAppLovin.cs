@@ -70,7 +70,7 @@ public sealed class AdNetworkAppLovin : AdNetworkBase
     public void InitializeBannerAds()
     {
         if (bannerCreated || Sdk is null) return;
-        Sdk.Load(BannerID, AdFormat.Banner);
+        Sdk.Load(BannerID, AdFormat.Banner, AdNetworkAdmob.CreateAdRequest());
         bannerCreated = true;
     }
 
@@ -112,11 +112,11 @@ public sealed class AdNetworkAppLovin : AdNetworkBase
 
     public void InitializeAppOpenAds() => RequestAppOpen();
 
-    public void RequestInterstitial() => Sdk?.Load(InterstitialID, AdFormat.Interstitial);
+    public void RequestInterstitial() => Sdk?.Load(InterstitialID, AdFormat.Interstitial, AdNetworkAdmob.CreateAdRequest());
 
-    public void RequestRewardedAd() => Sdk?.Load(RewardedID, AdFormat.Rewarded);
+    public void RequestRewardedAd() => Sdk?.Load(RewardedID, AdFormat.Rewarded, AdNetworkAdmob.CreateAdRequest());
 
-    public void RequestAppOpen() => Sdk?.Load(AppOpenID, AdFormat.AppOpen);
+    public void RequestAppOpen() => Sdk?.Load(AppOpenID, AdFormat.AppOpen, AdNetworkAdmob.CreateAdRequest());
 
     public override bool HasInterstitial(bool doRequest)
     {
@@ -223,7 +223,7 @@ public sealed class AdNetworkAppLovin : AdNetworkBase
 
     private void ReloadBanner()
     {
-        if (bannerCreated && !bannerLoaded) Sdk?.Load(BannerID, AdFormat.Banner);
+        if (bannerCreated && !bannerLoaded) Sdk?.Load(BannerID, AdFormat.Banner, AdNetworkAdmob.CreateAdRequest());
     }
 
     private static MaxAdInfo Info(AdEventArgs e) => new(e.Revenue, "AppLovin", e.AdUnit, "house");

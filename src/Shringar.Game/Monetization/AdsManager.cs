@@ -113,7 +113,7 @@ public sealed class AdsManager : MonoBehaviour
     }
 
     private static void Record(string op, string placement = "") =>
-        Runtime.Current.Services.Reports.Ad(op, placement, shown: false);
+        Runtime.Current.Services.Reports.Ad(op, placement, shown: false, personalised: ConsentManager.isPersonalized);
 
     private static void MarkShown(string op) => Runtime.Current.Services.Reports.MarkShown(op);
 
@@ -198,6 +198,28 @@ public sealed class AdsManager : MonoBehaviour
             ["ad_personalization"] = ConsentManager.isPersonalized ? "1" : "0",
             ["ad_user_data"] = ConsentManager.isPersonalized ? "1" : "0",
         });
+    }
+
+    /// <summary>
+    /// The player changed her consent answer: ads filled under the old answer and not yet shown are dropped and
+    /// asked for again, and banners that are up are asked for again, so every ad from now on follows the new one.
+    /// </summary>
+    public void ConsentChanged()
+    {
+        Record(nameof(ConsentChanged));
+        foreach (var sdk in new[] { Applovin?.Sdk, Admob?.Sdk }) sdk?.DropWaitingFills();
+        Applovin?.HasInterstitial(true);
+        Applovin?.HasRewarded(true);
+        if (BannerStatus && Applovin is { isInitialized: true })
+        {
+            Applovin.DestroyBanner();
+            ShowBanner();
+        }
+        if (MrecStatus)
+        {
+            DestroyMREC();
+            ShowMREC();
+        }
     }
 
     /// <summary>The desktop has no advertising id.</summary>
@@ -340,6 +362,12 @@ public sealed class AdsManager : MonoBehaviour
             Applovin.ShowInterstitial();
             MarkShown(op);
         }
+        // What counts as ready is shown: the second network's interstitial stands in for the first's.
+        else if (Admob is not null && Admob.HasInterstitial(false))
+        {
+            Admob.ShowInterstitial();
+            MarkShown(op);
+        }
     }
 
     public void ShowRewarded(UserReward reward, string placementName)
@@ -353,14 +381,16 @@ public sealed class AdsManager : MonoBehaviour
         if (FullScreenBusy) return;
         OnRewardComplete = reward;
         AnalyticsManager.PlacementName = placementName;
-        if (Applovin is null || !Applovin.HasRewarded(true))
+        var mediation = Applovin is not null && Applovin.HasRewarded(true);
+        var second = !mediation && Admob is not null && Admob.HasRewarded(false);
+        if (!mediation && !second)
         {
             ShowInterstitial(reward, placementName);
             return;
         }
         AppOpenTimer = GameClock + NextAppOpenDelay;
         ExtendInterstitialTime();
-        Applovin.ShowRewardedAd();
+        if (mediation) Applovin!.ShowRewardedAd(); else Admob!.ShowRewardedAd();
         MarkShown(nameof(ShowRewarded));
     }
 

@@ -51,11 +51,11 @@ public sealed class AdsOverlay : MonoBehaviour
 
     public bool FullScreenShowing => _fullScreen != null && _fullScreen.activeSelf;
 
-    public void SetBannerView(AdFormat format, bool visible, string network)
+    public void SetBannerView(AdFormat format, bool visible, string network, bool personalised)
     {
         var view = format == AdFormat.MREC ? Mrec : Banner;
         if (view == null) return;
-        if (visible && !view.activeSelf) Fill(view, NextCreative(), network);
+        if (visible && !view.activeSelf) Fill(view, CreativeFor(personalised), network, personalised);
         view.SetActive(visible);
     }
 
@@ -77,7 +77,7 @@ public sealed class AdsOverlay : MonoBehaviour
         Mrec.GetRect().Place(anchor, offset, MrecSize, anchor);
     }
 
-    public void ShowFullScreen(AdFormat format, string network, Action rewarded, Action closed)
+    public void ShowFullScreen(AdFormat format, string network, bool personalised, Action rewarded, Action closed)
     {
         var view = format switch
         {
@@ -87,14 +87,17 @@ public sealed class AdsOverlay : MonoBehaviour
         };
         if (view == null) return;
         if (_fullScreen != null) CloseFullScreen();
-        _onScreen = NextCreative();
-        Fill(view, _onScreen, network);
+        _onScreen = CreativeFor(personalised);
+        Fill(view, _onScreen, network, personalised);
         _closed = closed;
         _rewarded = format == AdFormat.Rewarded ? rewarded : null;
         _rewardLeft = RewardedSeconds;
         _fullScreen = view;
         UpdateCountdown();
         view.SetActive(true);
+        // A full-screen ad takes the player away from the game, as it does on a phone: the match clock,
+        // the rival and the ad timer wait for it.
+        Runtime.Current.Time.Hold(this);
     }
 
     /// <summary>The close button of every full-screen ad; a rewarded video closed early pays nothing.</summary>
@@ -103,6 +106,7 @@ public sealed class AdsOverlay : MonoBehaviour
         if (_fullScreen == null) return;
         _fullScreen.SetActive(false);
         _fullScreen = null;
+        Runtime.Current.Time.Release(this);
         _rewarded = null;
         var closed = _closed;
         _closed = null;
@@ -127,6 +131,8 @@ public sealed class AdsOverlay : MonoBehaviour
         GameManagerM.Instance.ScenetoLoad = scene;
         SceneManager.LoadScene("Loading2");
     }
+
+    protected override void OnDestroy() => Runtime.CurrentOrNull?.Time.Release(this);
 
     protected override void Update()
     {
@@ -153,10 +159,24 @@ public sealed class AdsOverlay : MonoBehaviour
         if (RewardBar != null) RewardBar.fillAmount = 1f - _rewardLeft / RewardedSeconds;
     }
 
-    private Creative NextCreative() => Creatives[_next++ % Creatives.Length];
-
-    private static void Fill(GameObject view, Creative c, string network)
+    /// <summary>A personalised ad follows the player's own play (the event she chose last); a non-personalised
+    /// one knows nothing of her and takes the next house ad in turn.</summary>
+    private Creative CreativeFor(bool personalised)
     {
+        if (personalised)
+        {
+            var played = GameManagerM.Instance.EventSelected;
+            foreach (var c in Creatives)
+                if (played.Contains(c.Card[(c.Card.LastIndexOf('/') + 1)..], StringComparison.Ordinal)) return c;
+        }
+        return Creatives[_next++ % Creatives.Length];
+    }
+
+    public const string NonPersonalisedMark = "not personalised";
+
+    private static void Fill(GameObject view, Creative c, string network, bool personalised)
+    {
+        if (!personalised) network += " · " + NonPersonalisedMark;
         if (view.transform.FindDeep("Card") is { } card) card.GetComponent<Image>()!.SetSprite(c.Card);
         if (view.transform.FindDeep("Title") is { } title) title.GetComponent<Text>()!.text = c.Title;
         if (view.transform.FindDeep("Tagline") is { } tag) tag.GetComponent<Text>()!.text = c.Tagline;
@@ -170,6 +190,7 @@ public sealed class AdsOverlay : MonoBehaviour
     private static AdsOverlay Build()
     {
         var root = Canvas("AdsCanvas", SortingOrder);
+        root.GetComponent<Canvas>()!.inPhotos = false;
         DontDestroyOnLoad(root);
         var o = root.AddComponent<AdsOverlay>();
         o.Banner = BuildBanner(root.transform);
@@ -200,6 +221,9 @@ public sealed class AdsOverlay : MonoBehaviour
         var tag = Label(go.transform, "Tagline", "", 30, Ivory, new Vector2(0f, 0.5f), new Vector2(450, -30), new Vector2(520, 44));
         tag.alignment = TextAnchor.MiddleLeft;
         tag.outlineWidth = 0f;
+        var net = Label(go.transform, "Network", "", 22, Ivory.WithAlpha(0.8f), new Vector2(0f, 0.5f), new Vector2(450, -70), new Vector2(520, 30));
+        net.alignment = TextAnchor.MiddleLeft;
+        net.outlineWidth = 0f;
         var cta = Image(go.transform, "Play", "UI/ButtonGreen", new Vector2(1f, 0.5f), new Vector2(-140, 0), new Vector2(220, 100), sliced: true);
         Label(cta.transform, "Label", "PLAY", 42, Ivory, Center, new Vector2(0, 3), new Vector2(180, 70));
         Badge(go.transform, new Vector2(0f, 1f), new Vector2(50, -26), 26);
@@ -267,6 +291,7 @@ public sealed class AdsOverlay : MonoBehaviour
 
         var close = Button(screen.transform, "Close", "UI/Close", "", new Vector2(1f, 1f), new Vector2(-90, -90), new Vector2(120, 120), o.CloseFullScreen);
         if (rewarded) o.RewardedClose = close;
+        screen.AddComponent<Services.BackKeyAnswer>(b => b.Answer = o.CloseFullScreen);
         screen.SetActive(false);
         return screen;
     }
@@ -286,6 +311,7 @@ public sealed class AdsOverlay : MonoBehaviour
         var net = Label(card.transform, "Network", "", 26, DeepMaroon, Bottom, new Vector2(0, 40), new Vector2(700, 40));
         net.outlineWidth = 0f;
         Button(card.transform, "Continue", "UI/ButtonPink", "Continue to app", Bottom, new Vector2(0, 160), new Vector2(620, 140), o.CloseFullScreen);
+        screen.AddComponent<Services.BackKeyAnswer>(b => b.Answer = o.CloseFullScreen);
         screen.SetActive(false);
         return screen;
     }

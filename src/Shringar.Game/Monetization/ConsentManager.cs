@@ -15,6 +15,10 @@ public static class ConsentManager
 {
     public const string PurposeConsentsKey = "IABTCF_PurposeConsents";
     public const string GdprAppliesKey = "IABTCF_gdprApplies";
+    public const string TcStringKey = "IABTCF_TCString";
+    public const string CmpSdkIdKey = "IABTCF_CmpSdkID";
+    public const string CmpSdkVersionKey = "IABTCF_CmpSdkVersion";
+    public const string PolicyVersionKey = "IABTCF_PolicyVersion";
 
     private sealed class RunState
     {

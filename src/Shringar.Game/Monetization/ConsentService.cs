@@ -57,8 +57,13 @@ public sealed class ConsentService
     /// <summary>Stores the player's answer as the TCF v2 values (main thread: the form's buttons).</summary>
     internal void Answer(bool consent)
     {
-        var prefs = Runtime.Current.Services.ConsentPreferences;
-        prefs.SetString(ConsentManager.PurposeConsentsKey, consent ? "1111111111" : "0000000000");
+        var services = Runtime.Current.Services;
+        var prefs = services.ConsentPreferences;
+        prefs.SetString(ConsentManager.PurposeConsentsKey, TcString.PurposeConsents(consent));
+        prefs.SetString(ConsentManager.TcStringKey, TcString.Encode(consent, services.Clock.UtcNow));
+        prefs.SetInt(ConsentManager.CmpSdkIdKey, TcString.CmpId);
+        prefs.SetInt(ConsentManager.CmpSdkVersionKey, TcString.CmpVersion);
+        prefs.SetInt(ConsentManager.PolicyVersionKey, TcString.PolicyVersion);
         prefs.SetInt(ConsentManager.GdprAppliesKey, 1);
         prefs.SetInt(StatusKey, (int)ConsentStatus.Obtained);
         prefs.Flush();

@@ -100,6 +100,7 @@ public sealed class ConsentPreferences : MonoBehaviour
             ShowButton();
             AdsManager.PassAdjustConsentParameters();
             FirebaseManager.UpdateConsentStatus();
+            AdsManager.Instance?.ConsentChanged();
         }));
     }
 }

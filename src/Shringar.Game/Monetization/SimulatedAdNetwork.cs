@@ -19,6 +19,10 @@ public sealed class SimulatedAdNetwork
         public readonly string Id = id;
         public readonly AdFormat Format = format;
         public bool Loaded, Loading, OnScreen;
+        /// <summary>The current fill has been paid for: a banner hidden and shown again is the same impression.</summary>
+        public bool Paid;
+        /// <summary>The consent state the current fill was asked with: "npa" = "1" is a non-personalised request.</summary>
+        public bool Personalised;
         public float DueAt;
         public bool WillFill;
     }
@@ -60,18 +64,35 @@ public sealed class SimulatedAdNetwork
         });
     }
 
-    public void Load(string unitId, AdFormat format)
+    /// <summary>Asks for a fill; <paramref name="npa"/> "1" asks for a non-personalised ad, as the player's consent has it.</summary>
+    public void Load(string unitId, AdFormat format, string npa)
     {
         if (string.IsNullOrEmpty(unitId)) return;
         var u = UnitOf(unitId, format);
         if (u.Loading || u.Loaded || u.OnScreen) return;
         u.Loading = true;
+        u.Personalised = npa != "1";
         u.DueAt = Time.unscaledTime + Tuning.LoadSeconds;
         // No fill without a network, and at the configured rate otherwise.
         u.WillFill = AdConstants.InternetAvailable && _random.NextSingle() < FillRate;
     }
 
     public bool IsReady(string unitId) => _units.TryGetValue(unitId, out var u) && u.Loaded && !u.OnScreen;
+
+    /// <summary>Whether the fill of a unit was asked for as a personalised ad (null: nothing asked yet).</summary>
+    public bool? PersonalisedFill(string unitId) => _units.TryGetValue(unitId, out var u) ? u.Personalised : null;
+
+    /// <summary>A changed consent answer: fills waiting to be shown were asked for under the old answer and are
+    /// thrown away, so the next ad shown follows the new one. Ads on screen stay until they close.</summary>
+    public void DropWaitingFills()
+    {
+        foreach (var u in _units.Values)
+        {
+            if (u.OnScreen) continue;
+            u.Loaded = false;
+            u.Loading = false;
+        }
+    }
 
     public bool IsOnScreen(AdFormat format) => _units.Values.Any(u => u.Format == format && u.OnScreen);
 
@@ -84,6 +105,7 @@ public sealed class SimulatedAdNetwork
             if (!u.Loading || Time.unscaledTime < u.DueAt) continue;
             u.Loading = false;
             u.Loaded = u.WillFill;
+            if (u.WillFill) u.Paid = false;
             var args = new AdEventArgs(u.Id, u.Format, u.WillFill ? AdEvent.Loaded : AdEvent.LoadFailed,
                 Error: u.WillFill ? "" : "No Fill");
             Raise(args);
@@ -98,7 +120,7 @@ public sealed class SimulatedAdNetwork
         u.OnScreen = true;
         Raise(new AdEventArgs(u.Id, u.Format, AdEvent.Displayed));
         Raise(new AdEventArgs(u.Id, u.Format, AdEvent.RevenuePaid, Tuning.RevenueOf(u.Format)));
-        Overlay.ShowFullScreen(u.Format, Name,
+        Overlay.ShowFullScreen(u.Format, Name, u.Personalised,
             rewarded: () => Raise(new AdEventArgs(u.Id, u.Format, AdEvent.RewardReceived)),
             closed: () =>
             {
@@ -113,14 +135,16 @@ public sealed class SimulatedAdNetwork
         if (!_units.TryGetValue(unitId, out var u) || !u.Loaded) return;
         var wasOn = u.OnScreen;
         u.OnScreen = visible;
-        Overlay.SetBannerView(u.Format, visible, Name);
-        if (visible && !wasOn) Raise(new AdEventArgs(u.Id, u.Format, AdEvent.RevenuePaid, Tuning.RevenueOf(u.Format)));
+        Overlay.SetBannerView(u.Format, visible, Name, u.Personalised);
+        if (!visible || wasOn || u.Paid) return;
+        u.Paid = true;
+        Raise(new AdEventArgs(u.Id, u.Format, AdEvent.RevenuePaid, Tuning.RevenueOf(u.Format)));
     }
 
     public void Destroy(string unitId)
     {
         if (!_units.Remove(unitId, out var u)) return;
-        if (u.Format is AdFormat.Banner or AdFormat.MREC) Overlay.SetBannerView(u.Format, false, Name);
+        if (u.Format is AdFormat.Banner or AdFormat.MREC) Overlay.SetBannerView(u.Format, false, Name, u.Personalised);
     }
 
     private Unit UnitOf(string id, AdFormat format)

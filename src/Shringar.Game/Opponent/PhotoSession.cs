@@ -19,6 +19,19 @@ public sealed class PhotoSession : MonoBehaviour
     protected override void OnDestroy() => GameRun.ClearLive(this);
 }
 
+/// <summary>The photo frame's name plate: the player's name, so the plate in the picture is never empty.</summary>
+public sealed class PhotoNamePlate : MonoBehaviour
+{
+    public const string Unnamed = "New Bride";
+
+    protected override void OnEnable()
+    {
+        if (GetComponent<Text>() is not { } t) return;
+        var name = Profile.GetString(StoreKeys.MyId);
+        t.text = name.Length > 0 ? name : Unnamed;
+    }
+}
+
 /// <summary>The end of the camera's focus: a flash, then the picture a second later.</summary>
 public sealed class PhotoFocusEnd : MonoBehaviour
 {

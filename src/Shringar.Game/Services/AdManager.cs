@@ -24,6 +24,13 @@ public sealed class AdManager : MonoBehaviour
     private static readonly WaitForSeconds Fifth = new(0.2f);
     private static readonly string[] Counts = ["Loading Ad in 3", "Loading Ad in 2", "Loading Ad in 1", "Loading Ad in 0"];
     private Text? _label;
+    private sealed class Holds { public readonly HashSet<object> By = new(ReferenceEqualityComparer.Instance); }
+
+    /// <summary>A pausing popup (the leave dialog, a decoration preview) is up: the count and a countdown
+    /// under way wait for it, so no interstitial ever lands on it. Popups may wake before the timer does.</summary>
+    public static bool Held => GameRun.Current.Local<Holds>().By.Count > 0;
+    public static void Hold(object by) => GameRun.Current.Local<Holds>().By.Add(by);
+    public static void Release(object by) => GameRun.Current.Local<Holds>().By.Remove(by);
 
     protected override void Start()
     {
@@ -84,7 +91,7 @@ public sealed class AdManager : MonoBehaviour
     {
         while (timestart)
         {
-            if (GameConstants.hastoshowAd)
+            if (GameConstants.hastoshowAd && !Held)
             {
                 GameConstants.timeElapsed += Time.deltaTime;
                 if (GameConstants.timeElapsed >= PlaySeconds) StartCoroutine(Countdown());
@@ -100,9 +107,11 @@ public sealed class AdManager : MonoBehaviour
         loadIngTextBg?.SetActive(true);
         for (var i = 0; i < Counts.Length; i++)
         {
+            while (Held) yield return null;
             if (_label is not null) _label.text = Counts[i];
             yield return i < Counts.Length - 1 ? OneSecond : Fifth;
         }
+        while (Held) yield return null;
         ShowInterstitial(Placement);
         GameConstants.timeElapsed = 0f;
         GameConstants.clickCounter = 0;
@@ -110,4 +119,12 @@ public sealed class AdManager : MonoBehaviour
         loadingAdText?.SetActive(false);
         loadIngTextBg?.SetActive(false);
     }
+}
+
+/// <summary>On a popup that pauses play: the in-game ad timer waits while it is up.</summary>
+public sealed class AdTimerHold : MonoBehaviour
+{
+    protected override void OnEnable() => AdManager.Hold(this);
+    protected override void OnDisable() => AdManager.Release(this);
+    protected override void OnDestroy() => AdManager.Release(this);
 }

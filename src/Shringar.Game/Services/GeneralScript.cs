@@ -74,7 +74,7 @@ public sealed class GeneralScript : MonoBehaviour
         // The picture is read after this frame is drawn; the service picks a free name, so no capture replaces another.
         string? written = null;
         var done = false;
-        Runtime.Current.Services.Screenshot.Capture(Folder + "/" + Prefix + fileNameByDate + ".png", path => { written = path; done = true; });
+        Runtime.Current.Services.Screenshot.CapturePhoto(Folder + "/" + Prefix + fileNameByDate + ".png", PhotoFrameParts(), path => { written = path; done = true; });
         while (!done) yield return null;
         hide?.SetActive(true);
         show?.SetActive(false);
@@ -99,6 +99,23 @@ public sealed class GeneralScript : MonoBehaviour
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile).TrimEnd(System.IO.Path.DirectorySeparatorChar);
         if (OperatingSystem.IsWindows() || home.Length == 0) return folder;
         return folder == home ? "~" : folder.StartsWith(home + System.IO.Path.DirectorySeparatorChar, StringComparison.Ordinal) ? "~" + folder[home.Length..] : folder;
+    }
+
+    /// <summary>What frames the photo on screen (the match's photo frame, a decoration game's gold edges): the
+    /// saved picture is cut to it. Nothing when no frame is up, and the whole game's picture is kept.</summary>
+    private static List<GameObject> PhotoFrameParts()
+    {
+        var parts = new List<GameObject>();
+        var frame = DecorationGameOfThisScene()?.PhotoFrame ?? Match.GameManager.instance?.uIControler?.PhotoFrame;
+        if (frame == null || !frame.activeInHierarchy) return parts;
+        void Walk(Transform t)
+        {
+            if (!t.gameObject.activeSelf) return;
+            parts.Add(t.gameObject);
+            for (var i = 0; i < t.childCount; i++) Walk(t.GetChild(i));
+        }
+        Walk(frame.transform);
+        return parts;
     }
 
     private static void GiveScreenBack()

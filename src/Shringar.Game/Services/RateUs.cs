@@ -122,6 +122,8 @@ public sealed class InAppReview : MonoBehaviour
     {
         if (ReviewDialog != null) ReviewDialog.SetActive(false);
     }
+
+
 }
 
 /// <summary>The game's own five-star popup.</summary>
@@ -131,15 +133,33 @@ public sealed class RateUsCheckObj : MonoBehaviour
     public Button?[] All_StarsBtn = new Button?[5];
     public GameObject? SuggestionBox, ThankYou_Text, MainPanel, NoThanksBtn;
 
+    private bool _leaving;
+
     protected override void OnEnable()
     {
+        // The canvas outlives scenes: every showing starts from the unanswered popup, whatever the last one left.
+        _leaving = false;
+        MainPanel?.SetActive(true);
+        if (SuggestionBox != null)
+        {
+            SuggestionBox.SetActive(true);
+            SuggestionBox.transform.localScale = Vector3.One;
+        }
+        ThankYou_Text?.SetActive(false);
+        // The back key answers "No, thanks".
+        Input.TakeBackKey(this, CrossRAteUSClick);
+        foreach (var b in All_StarsBtn) if (b != null) b.interactable = true;
+        foreach (var s in SelectedStars_Img) s?.SetActive(false);
         if (NoThanksBtn == null) return;
         NoThanksBtn.transform.localScale = Vector3.Zero;
         NoThanksBtn.transform.DOScale(new Vector3(1.074612f, 1.074612f, 0.756f), 0.3f).SetDelay(3f).SetEase(Ease.Linear);
     }
 
+    protected override void OnDisable() => Input.ReleaseBackKey(this);
+
     public void StarClick(int i)
     {
+        if (_leaving) return;
         foreach (var b in All_StarsBtn) if (b != null) b.interactable = false;
         for (var s = 0; s <= i && s < SelectedStars_Img.Length; s++) SelectedStars_Img[s]?.SetActive(true);
         if (i >= 3)
@@ -153,6 +173,7 @@ public sealed class RateUsCheckObj : MonoBehaviour
 
     public void PostClick()
     {
+        if (_leaving) return;
         if (SuggestionBox != null)
         {
             SuggestionBox.SetActive(false);
@@ -176,6 +197,7 @@ public sealed class RateUsCheckObj : MonoBehaviour
 
     private IEnumerator Thanks()
     {
+        _leaving = true;
         yield return new WaitForSeconds(1.3f);
         RateUsManager.ToHub();
         foreach (var b in All_StarsBtn) if (b != null) b.interactable = true;
@@ -191,6 +213,7 @@ public static class RatingScreens
     public static void Build()
     {
         var canvas = Canvas("RatingCanvas", 800);
+        canvas.GetComponent<Canvas>()!.inPhotos = false;
         EngineObject.DontDestroyOnLoad(canvas);
         var popup = BuildPopup(canvas.transform);
         var review = BuildReview(canvas.transform);
@@ -251,6 +274,16 @@ public static class RatingScreens
         static void Close() => InAppReview.Instance?.CloseReview();
         Button(box.transform, "NotNow", "UI/ButtonGrey", "Not now", Bottom, new Vector2(-200, 90), new Vector2(360, 120), Close);
         Button(box.transform, "Review", "UI/ButtonGreen", "Review", Bottom, new Vector2(200, 90), new Vector2(360, 120), Close);
+        screen.AddComponent<BackKeyAnswer>(b => b.Answer = Close);
         return screen;
     }
+}
+
+/// <summary>On a popup: while it is up, the back key is its own and does what its way out does.</summary>
+public sealed class BackKeyAnswer : MonoBehaviour
+{
+    public Action? Answer;
+
+    protected override void OnEnable() => Input.TakeBackKey(this, () => Answer?.Invoke());
+    protected override void OnDisable() => Input.ReleaseBackKey(this);
 }

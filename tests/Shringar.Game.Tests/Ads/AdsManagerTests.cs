@@ -14,7 +14,13 @@ public sealed class AdsManagerTests
     public void A_reward_is_paid_at_most_once_in_a_later_frame_on_the_main_thread(Ending ending, int expected)
     {
         using var rig = new AdsRig();
-        if (ending == Ending.FallbackClosedAtOnce) rig.Ads.Applovin!.RewardedID = "";
+        if (ending == Ending.FallbackClosedAtOnce)
+        {
+            // No video on either network.
+            rig.Ads.Applovin!.RewardedID = "";
+            rig.Ads.Admob!.Sdk!.FillRate = 0f;
+            rig.Ads.Admob.Sdk.DropWaitingFills();
+        }
         var mainThread = Environment.CurrentManagedThreadId;
         var paid = new List<(int Thread, int Frame)>();
         var askedAt = Time.frameCount;
@@ -211,5 +217,93 @@ public sealed class AdsManagerTests
         Assert.True(ran);
         var report = rig.Reports.Events.Single(x => x.Name == "Exception");
         Assert.Equal("Dispatcher : Message = bad ad event, Scene = AdsRig, AdPlacement = ExitLevel.\n", report.Params["message"]);
+    }
+
+    [Theory]
+    [InlineData("Banner")]
+    [InlineData("MREC")]
+    public void A_view_hidden_and_shown_again_is_paid_once_for_its_fill(string view)
+    {
+        using var rig = new AdsRig();
+        AnalyticsGate.Of(rig.Host.Runtime).Update(true, true, false);
+        void Show() { if (view == "Banner") rig.Ads.ShowBanner(); else rig.Ads.ShowMREC(); }
+        void Hide() { if (view == "Banner") rig.Ads.HideBanner(); else rig.Ads.HideMREC(); }
+        Show();
+        Assert.True(rig.RunUntil(() => rig.Showing(view), 5f));
+        rig.Run(0.5f);
+        var paid = rig.Reports.Events.Count(e => e.Name == "ad_impression");
+        Assert.True(paid > 0, "the first showing was not paid");
+        for (var i = 0; i < 3; i++)
+        {
+            Hide();
+            rig.Step(2);
+            Show();
+            rig.Step(2);
+        }
+        rig.Run(0.5f);
+        Assert.True(rig.Showing(view));
+        Assert.Equal(paid, rig.Reports.Events.Count(e => e.Name == "ad_impression"));
+    }
+
+    [Fact]
+    public void Leaving_the_game_pauses_time_and_sound_and_coming_back_follows_the_app_open_rule()
+    {
+        using var rig = new AdsRig();
+        var rt = rig.Host.Runtime;
+        var audio = (NullAudioBackend)rt.Audio;
+        rig.Run(4f);
+        var listener = new GameObject("Listener").AddComponent<PauseListener>();
+        rig.Step();
+
+        rt.SetPaused(true);
+        var at = Time.time;
+        rig.Run(20f);
+        Assert.Equal(at, Time.time);
+        Assert.Equal(0f, audio.MasterVolume);
+        Assert.Equal([true], listener.Heard);
+
+        rt.SetPaused(false);
+        rig.Step(3);
+        Assert.Equal([true, false], listener.Heard);
+        Assert.Equal(1f, audio.MasterVolume);
+        Assert.True(rig.Showing("AppOpen"), "no app-open ad on return");
+        Assert.True(rig.Host.Tap("AdsCanvas/AppOpen/Panel/Continue"));
+
+        // Back within three seconds of game time after an ad: no app-open, however long the player was away.
+        rt.SetPaused(true);
+        rig.Run(30f);
+        rt.SetPaused(false);
+        rig.Step(3);
+        Assert.False(rig.Showing("AppOpen"));
+    }
+
+    private sealed class PauseListener : MonoBehaviour
+    {
+        public List<bool> Heard { get; } = [];
+        protected override void OnApplicationPause(bool paused) => Heard.Add(paused);
+    }
+
+    [Fact]
+    public void What_counts_as_ready_is_shown_the_second_networks_ads_stand_in_for_the_first()
+    {
+        using var rig = new AdsRig();
+        Assert.True(rig.RunUntil(() => rig.Ads.Admob!.HasInterstitial(false) && rig.Ads.Admob.HasRewarded(false)));
+        var first = rig.Ads.Applovin!.Sdk!;
+        first.FillRate = 0f;
+        first.DropWaitingFills();
+        rig.Step(2);
+        Assert.True(rig.Ads.HasInterstitial);
+        rig.Ads.ShowInterstitial("ExitLevel");
+        rig.Step(2);
+        Assert.True(rig.Showing("Interstitial"), "an interstitial counted as ready but none showed");
+        Assert.True(rig.Host.Tap("AdsCanvas/Interstitial/Close"));
+        rig.Step(2);
+
+        var paid = 0;
+        rig.Ads.ShowRewarded(() => paid++, "Test");
+        rig.Step(2);
+        Assert.True(rig.Showing("Rewarded"), "a rewarded video counted as ready but none showed");
+        rig.Run(AdsOverlay.RewardedSeconds + 0.5f);
+        Assert.Equal(1, paid);
     }
 }

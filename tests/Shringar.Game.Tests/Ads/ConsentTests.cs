@@ -48,7 +48,7 @@ public sealed class ConsentTests
         Assert.True(rig.Host.Tap("AdsCanvas/ConsentForm/Panel/DoNotConsent"));
         Assert.True(rig.RunUntil(() => !ConsentManager.IsFetching, 5f));
         Assert.Equal(1f, Time.timeScale);
-        Assert.Equal("0000000000", rig.ConsentPrefs.GetString(ConsentManager.PurposeConsentsKey));
+        Assert.Equal("00000000000", rig.ConsentPrefs.GetString(ConsentManager.PurposeConsentsKey));
         Assert.Equal((false, true), (ConsentManager.isPersonalized, ConsentManager.isEurArea));
         Assert.Equal([Environment.CurrentManagedThreadId], rig.WriterThreads);
         // Refused where it must be given: what was held is dropped; the services then hear the refusal.
@@ -100,5 +100,23 @@ public sealed class ConsentTests
         Assert.True(rig.RunUntil(() => rig.Reports.Events.Length >= 2, 5f));
         Assert.Equal(["first", "second"], rig.Reports.Events.Take(2).Select(e => e.Name));
     }
-}
 
+    // Strings written for each answer on 1 March 2026, read back by the IAB's reference decoder
+    // (@iabtechlabtcf/core 1.5.22, TCString.decode): version 2, CMP 300 version 1, policy 4, and purposes 1 to 11
+    // all granted or all refused.
+    [Theory]
+    [InlineData("Consent", "CQgYw8AQgYw8AEsABBENABEgAP_gAAAAAAAAAAAAAAAA", "11111111111", true)]
+    [InlineData("DoNotConsent", "CQgYw8AQgYw8AEsABBENABEgAAAAAAAAAAAAAAAAAAAA", "00000000000", false)]
+    public void The_answer_is_stored_as_a_tcf_core_string_a_standard_reader_decodes(string button, string tcString, string purposes, bool personalised)
+    {
+        using var rig = new AdsRig(start: false, before: r => r.Region.InConsentRegion = true);
+        rig.Ads.Initialize_AdNetworks();
+        Assert.True(rig.RunUntil(() => rig.Showing("ConsentForm"), 5f));
+        Assert.True(rig.Host.Tap("AdsCanvas/ConsentForm/Panel/" + button));
+        Assert.True(rig.RunUntil(() => !ConsentManager.IsFetching, 5f));
+        Assert.Equal(tcString, rig.ConsentPrefs.GetString(ConsentManager.TcStringKey));
+        Assert.Equal(purposes, rig.ConsentPrefs.GetString(ConsentManager.PurposeConsentsKey));
+        Assert.Equal((300, 1, 4), (rig.ConsentPrefs.GetInt(ConsentManager.CmpSdkIdKey), rig.ConsentPrefs.GetInt(ConsentManager.CmpSdkVersionKey), rig.ConsentPrefs.GetInt(ConsentManager.PolicyVersionKey)));
+        Assert.Equal(personalised, ConsentManager.isPersonalized);
+    }
+}

@@ -38,9 +38,71 @@ public sealed class FirstLaunchTests
         Assert.True(Until(h, () => h.ActiveScene() == "MainSelection"));
         Assert.True(ConsentManager.isPersonalized && ConsentManager.isEurArea);
         Assert.True(Until(h, () => h.Services.Reports.Events.Length > 0, 10f));
-        Assert.Equal("1111111111", h.Services.ConsentPreferences.GetString(ConsentManager.PurposeConsentsKey));
+        Assert.Equal("11111111111", h.Services.ConsentPreferences.GetString(ConsentManager.PurposeConsentsKey));
 
         // The hub wants its banner; it shows once the mediation banner has loaded.
         Assert.True(Until(h, () => h.IsActive("AdsCanvas/Banner"), 15f));
+    }
+
+    private static string Network(HeadlessHost h, string view) => h.Find($"AdsCanvas/{view}")!.transform.FindDeep("Network")!.GetComponent<Engine.Text>()!.text;
+
+    [Fact]
+    public void Refused_consent_makes_every_request_non_personalised_and_a_changed_answer_from_the_hub_applies_to_the_next()
+    {
+        var store = new MemoryStore();
+        using var h = Launch.Host(store, policyAccepted: false, inConsentRegion: true);
+        h.Boot(GameSetup.FirstScene);
+        Assert.True(Until(h, () => h.IsActive("SplashCanvas/SplashScreen/PolicyPanel")));
+        Assert.True(h.Tap("SplashCanvas/SplashScreen/PolicyPanel/Box/Accept"));
+        Assert.True(Until(h, () => h.IsActive("AdsCanvas/ConsentForm")));
+        Assert.True(h.Tap("AdsCanvas/ConsentForm/Panel/DoNotConsent"));
+        Assert.True(Until(h, () => h.ActiveScene() == "MainSelection"));
+        Assert.True(Until(h, () => h.IsActive("AdsCanvas/Banner"), 15f));
+        var reports = h.Services.Reports;
+        var requests = reports.Ads.Where(a => a.Op.StartsWith("Show", StringComparison.Ordinal)).ToArray();
+        Assert.NotEmpty(requests);
+        Assert.All(requests, a => Assert.False(a.Personalised));
+        Assert.EndsWith("not personalised", Network(h, "Banner"));
+
+        // The hub's privacy choices open the form again; the new answer rules the next ad asked for.
+        Assert.True(h.Tap("HubCanvas/ConsentButton"));
+        Assert.True(Until(h, () => h.IsActive("AdsCanvas/ConsentForm")));
+        Assert.True(h.Tap("AdsCanvas/ConsentForm/Panel/Consent"));
+        Assert.True(Until(h, () => !h.IsActive("AdsCanvas/ConsentForm") && ConsentManager.isPersonalized));
+        var mark = reports.Ads.Length;
+        Assert.True(Until(h, () => AdsManager.Instance!.Applovin!.HasInterstitial(false), 10f));
+        AdsManager.Instance!.ShowInterstitial("ExitLevel");
+        Assert.True(Until(h, () => h.IsActive("AdsCanvas/Interstitial"), 5f));
+        Assert.All(reports.Ads.Skip(mark), a => Assert.True(a.Personalised));
+        Assert.DoesNotContain("not personalised", Network(h, "Interstitial"));
+    }
+
+    [Fact]
+    public void The_loading_screen_shows_the_medium_rectangle_below_its_own_contents_and_leaving_it_hides_it()
+    {
+        var store = new MemoryStore();
+        using var h = Launch.Host(store);
+        h.Boot(GameSetup.FirstScene);
+        Assert.True(Until(h, () => h.ActiveScene() == "MainSelection"));
+        Assert.True(Until(h, () => AdsManager.Instance!.MediationStarted && h.IsActive("AdsCanvas/Banner"), 20f));
+        Assert.True(h.Tap("HubCanvas/Selection/DefaultSelection/Card_Lehnga"));
+        Assert.True(Until(h, () => h.ActiveScene() == "Loading2"));
+        Assert.True(Until(h, () => h.IsActive("AdsCanvas/MREC"), 10f), "no medium rectangle on the loading screen");
+        Assert.True(Until(h, () => h.IsActive("LoadingCanvas/LoadingScreen/TapHint"), 15f));
+        var mrec = Drawn(h, "AdsCanvas/MREC");
+        foreach (var part in new[] { "TapHint", "BarBack", "Percent", "Tip" })
+            Assert.False(mrec.Overlaps(Drawn(h, "LoadingCanvas/LoadingScreen/" + part)), part + " lies under the medium rectangle");
+        Assert.True(h.Tap("LoadingCanvas/LoadingScreen/TapHint"));
+        Assert.True(Until(h, () => h.ActiveScene() == "Multi-Indian Lehnga"));
+        h.Frames(2);
+        Assert.False(h.IsActive("AdsCanvas/MREC"));
+    }
+
+    private static Engine.Rect Drawn(HeadlessHost h, string path)
+    {
+        var list = new Engine.DrawList();
+        list.Build(h.Runtime);
+        var go = h.Find(path)!;
+        return list.WindowRect(list.Items.First(i => i.Source.gameObject == go));
     }
 }

@@ -123,4 +123,61 @@ public sealed class PromptsTests
         rate.ShowRateUsPopup();
         Assert.Equal(1, InAppReview.Instance!.Requests);
     }
+
+    [Fact]
+    public void The_second_rating_popup_of_a_run_shows_whole_and_the_back_key_leaves_it_for_the_hub()
+    {
+        var (rig, rate) = Rating(s => { s.SetInt(StoreKeys.is_API_RateUS_Showed, 1); s.SetInt(StoreKeys.ratePopupCount, 3); });
+        using var _ = rig;
+        const string Popup = "RatingCanvas/RateUsPopup";
+        rate.ShowRateUsPopup();
+        rig.Run(3.5f);
+        Assert.True(rig.Host.Tap(Popup + "/MainPanel/NoThanks"));
+        rig.Run(1.5f);
+        Assert.Equal("Loading2", rig.Host.ActiveScene());
+        Assert.False(rig.Host.IsActive(Popup));
+
+        SceneManager.LoadScene("AdsRig"); // back at a screen of the game
+        rig.Step();
+        rig.Store.SetInt(StoreKeys.ratePopupCount, 6);
+        rate.ShowRateUsPopup();
+        rig.Run(3.5f);
+        foreach (var part in new[] { "/MainPanel", "/MainPanel/SuggestionBox", "/MainPanel/Stars/Star5", "/MainPanel/NoThanks" })
+            Assert.True(rig.Host.IsActive(Popup + part), part + " is missing from the second showing");
+        Assert.False(rig.Host.IsActive(Popup + "/MainPanel/ThankYou_Text"));
+
+        rig.Host.Key(KeyCode.Escape);
+        rig.Run(1.5f);
+        Assert.Equal("Loading2", rig.Host.ActiveScene());
+        Assert.False(rig.Host.IsActive(Popup));
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_review_dialog_and_a_full_screen_ad_before_the_screen_below_sees_it()
+    {
+        using var rig = new AdsRig();
+        var below = 0;
+        rig.Host.Register("Below", 98, () => new GameObject("Listener").AddComponent<EscapeListener>(l => l.Seen = () => below++));
+        SceneManager.LoadScene("Below");
+        rig.Step(2);
+        InAppReview.Instance!.ShowInGameRating();
+        rig.Step();
+        rig.Host.Key(KeyCode.Escape);
+        Assert.False(rig.Host.IsActive("RatingCanvas/ReviewDialog"));
+
+        rig.Ads.ShowInterstitial("Test");
+        rig.Step(2);
+        Assert.True(rig.Showing("Interstitial"));
+        rig.Host.Key(KeyCode.Escape);
+        Assert.False(rig.Showing("Interstitial"));
+        Assert.Equal(0, below);
+        rig.Host.Key(KeyCode.Escape);
+        Assert.Equal(1, below);
+    }
+
+    private sealed class EscapeListener : MonoBehaviour
+    {
+        public Action? Seen;
+        protected override void Update() { if (Input.GetKeyUp(KeyCode.Escape)) Seen?.Invoke(); }
+    }
 }

@@ -75,4 +75,55 @@ public sealed class MatchPhotoTests
         Assert.Equal("~/Pictures/Orchidane", GeneralScript.AlbumShown(Path.Combine(home, "Pictures", "Orchidane", "TempImages202435_9152.png")));
         Assert.Equal("/srv/photos", GeneralScript.AlbumShown("/srv/photos/a.png"));
     }
+
+    /// <summary>Keeps each photo's framing objects and the frame's drawn state at the moment of the capture.</summary>
+    private sealed class FramedShots : IScreenshotService
+    {
+        public Engine.Hosting.HeadlessHost? Host;
+        public (Rect Frame, Rect Look, string Plate)? Seen;
+        public void Capture(string fileName, Action<string?>? completed = null) => completed?.Invoke(null);
+        public void CapturePhoto(string fileName, IReadOnlyList<GameObject> frame, Action<string?>? completed = null)
+        {
+            Rect? Of(Func<GameObject, bool> pick)
+            {
+                var list = new Engine.DrawList();
+                list.Build(Host!.Runtime, photo: true);
+                Rect? u = null;
+                foreach (var it in list.Items)
+                {
+                    if (!pick(it.Source.gameObject)) continue;
+                    var r = list.WindowRect(it);
+                    u = u is { } a ? Rect.MinMax(Math.Min(a.xMin, r.xMin), Math.Min(a.yMin, r.yMin), Math.Max(a.xMax, r.xMax), Math.Max(a.yMax, r.yMax)) : r;
+                }
+                return u;
+            }
+            var character = Host!.Find("MatchCanvas/CharacterView/Character")!.transform;
+            var plate = frame.Select(f => f.GetComponent<Text>()).FirstOrDefault(t => t != null)?.text ?? "";
+            Seen = (Of(frame.Contains)!.Value, Of(g => g.transform.IsChildOf(character) && g.name is not ("Shadow" or "DressBacks"))!.Value, plate);
+            completed?.Invoke(null);
+        }
+    }
+
+    [Fact]
+    public void The_photo_is_cut_to_its_frame_holds_the_whole_figure_and_names_the_bride()
+    {
+        var shots = new FramedShots();
+        using var m = new MatchHost("Multi-Indian Lehnga", services: new PlatformServices { Screenshot = shots });
+        shots.Host = m.Host;
+        m.Host.Services.Store.SetString("MyId", "Lavanya");
+        m.PastVersus();
+        m.Script(0).ApplyDress(1);
+        m.Game.CameraZoomingOfchar();
+        m.Host.Advance(3.5f);
+        Assert.True(m.Host.Tap("MatchCanvas/ReviewActionBar/CameraBtn"));
+        m.Host.Advance(1f);
+
+        var (frame, look, plate) = shots.Seen ?? throw new InvalidOperationException("no photo was taken");
+        Assert.Equal("Lavanya", plate);
+        // The window of the frame (its sprite's clear part) holds the figure from head to feet.
+        var window = Rect.MinMax(frame.xMin + frame.width * 0.1f, frame.yMin + frame.height * 60 / 760f,
+            frame.xMax - frame.width * 0.1f, frame.yMin + frame.height * 640 / 760f);
+        Assert.True(look.yMin >= window.yMin - 1 && look.yMax <= window.yMax + 1 && look.xMin >= window.xMin - 1 && look.xMax <= window.xMax + 1,
+            $"the figure {look} leaves the frame's window {window}");
+    }
 }

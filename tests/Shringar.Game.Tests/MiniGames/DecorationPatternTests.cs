@@ -1,3 +1,4 @@
+using Shringar.Engine;
 using Shringar.Engine.Platform;
 using Shringar.Game.Core;
 using Shringar.Game.MiniGames;
@@ -170,9 +171,25 @@ public sealed class DecorationPatternTests
         Assert.False(g.Showing("Box"));
         Assert.Equal(0, ((Engine.RectTransform)game.Layer("Tray").transform).anchoredPosition.X, 1);
     }
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void The_ad_timer_counts_down_on_screen_before_its_interstitial_and_waits_in_the_leave_dialog(string scene)
+    {
+        using var g = new MiniGameHost(scene);
+        var text = g.Host.Find("Canvas/LoadingAdText")!;
+        Assert.True(g.Host.RunUntil(() => text.activeInHierarchy, 40f), "no countdown after 30 s of play");
+        Assert.Equal("Loading Ad in 3", text.GetComponent<Text>()!.text);
+        Assert.True(g.Host.ScreenCenter(text) is not null, "the countdown is not drawn");
+        Assert.True(g.Host.RunUntil(() => !text.activeInHierarchy, 5f));
+
+        // The leave dialog holds the count: no countdown comes while it is up.
+        g.Host.Key(KeyCode.Escape);
+        Assert.True(g.Game.QuitPanel!.activeInHierarchy);
+        g.Host.Advance(40f);
+        Assert.False(text.activeInHierarchy);
+    }
 }
 
-/// <summary>A decoration game reached the way a player reaches it, and left back to the hub.</summary>
 public sealed class DecorationFromHubTests
 {
     [Fact]

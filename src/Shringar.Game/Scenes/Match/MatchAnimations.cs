@@ -13,6 +13,8 @@ internal static class MatchAnimations
     private static readonly Framing HairView = new(1.8f, -462f);
     private static readonly Framing FaceView = new(2.6f, -913f);
     private static readonly Framing PreviewView = new(1.08f, -20f);
+    // The whole figure, feet included, in the photo frame's window (canvas y 160..1030 from the top).
+    private static readonly Framing PhotoView = new(0.8f, -15f);
     private const float ZoomSeconds = 0.5f;
 
     public static AnimatorController CharacterZooms()
@@ -28,6 +30,8 @@ internal static class MatchAnimations
         c.Add(Move("CharZoomingOutForDressUp", FaceView, Full));
         c.Add(Move("FullCharShow", Full, PreviewView));
         c.Add(Move("FullCharHide", PreviewView, Full));
+        c.Add(Move("PhotoShow", PreviewView, PhotoView));
+        c.Add(Move("PhotoHide", PhotoView, PreviewView));
         return c;
     }
 

@@ -6,6 +6,7 @@ using Shringar.Game.Match;
 using Shringar.Game.Monetization;
 using Shringar.Game.Opponent;
 using Shringar.Game.Services;
+using Shringar.Game.Unlock;
 using Shringar.Game.Scenes.Shared;
 using static Shringar.Game.Scenes.Shared.Palette;
 using static Shringar.Game.Scenes.Shared.UiKit;
@@ -174,6 +175,9 @@ internal static class MatchPanels
     {
         var frame = Node(root, "PhotoFrame", Top, new Vector2(0, -640), new Vector2(900, 1140));
         Picture(frame, "Duel/PhotoFrame", sliced: false);
+        // On the frame's caption strip, so the plate in the picture carries the bride's name.
+        var plate = Label(frame.transform, "NamePlate", "", 48, Ivory, Center, new Vector2(0, -465), new Vector2(520, 76));
+        plate.gameObject.AddComponent<PhotoNamePlate>();
         frame.AddComponent<Animator>(a => a.runtimeAnimatorController = MatchAnimations.PopIn("PhotoFrame"));
         frame.SetActive(false);
         ui.PhotoFrame = frame;
@@ -184,7 +188,9 @@ internal static class MatchPanels
         dim.AddComponent<CoverParent>();
         Label(panel.transform, "Title", "Saved to your album!", 64, Haldi, Top, new Vector2(0, -190), new Vector2(900, 90));
         var photoFrame = Image(panel.transform, "Frame", "Duel/PhotoFrame", Center, new Vector2(0, 40), new Vector2(640, 1060));
-        var capture = Image(photoFrame.transform, "CaptureImage", "UI/White", Center, new Vector2(0, 44), new Vector2(540, 900));
+        // The picture is framed already (the photo is cut to the frame on screen): it shows without a second frame.
+        photoFrame.enabled = false;
+        var capture = Image(photoFrame.transform, "CaptureImage", "UI/White", Center, new Vector2(0, 0), new Vector2(640, 1000));
         capture.preserveAspect = true;
         capture.transform.SetSiblingIndex(0);
         photoFrame.transform.SetSiblingIndex(photoFrame.transform.GetSiblingIndex());
@@ -260,9 +266,43 @@ internal static class MatchPanels
     private static GameObject BuildSubmitBeforeTime(Transform root, GameManager gm)
     {
         var (panel, card) = Message(root, "WantToSubmitPanelBeforeTime", "Duel/GettingReady", "Submit now?", "Your rival is still getting ready. There is time to add more sparkle.");
+        OutfitChecklist(card.transform, gm);
         PillButton(card.transform, "RestyleBtn", "UI/ButtonPink", "Keep Styling", Bottom, new Vector2(-200, 110), new Vector2(360, 110), gm.RestyleClicked);
         PillButton(card.transform, "SubmitBtn", "UI/ButtonGreen", "Submit", Bottom, new Vector2(200, 110), new Vector2(360, 110), gm.SubmitBeforeTime);
         return Popup(panel, gm);
+    }
+
+    /// <summary>The look's checklist under the question (a mark per part, row by row) and its status mark by the icon.</summary>
+    private static void OutfitChecklist(Transform card, GameManager gm)
+    {
+        var list = Node(card, "CheckItems", Top, new Vector2(0, -535), new Vector2(780, 120));
+        var check = list.AddComponent<CheckItems>(c => c.dressUpManager = gm.dressUpManager);
+        string[] rows = ["Dress", "Shoes", "Make-up", "Hair", "Bag", "Jewels"];
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var row = Node(list.transform, "Row" + i.ToString(CultureInfo.InvariantCulture), Center, new Vector2((i - 2.5f) * 130f, 0), new Vector2(126, 120));
+            row.AddComponent<Animator>(a => a.runtimeAnimatorController = MatchAnimations.PopIn("Show"));
+            var label = UiKit.Label(row.transform, "Label", rows[i], 28, Maroon, Top, new Vector2(0, -18), new Vector2(126, 36));
+            label.outlineWidth = 0f;
+            var green = Image(row.transform, "Green", "UI/Tick", Bottom, new Vector2(0, 34), new Vector2(60, 60));
+            var red = Image(row.transform, "Red", "UI/Close", Bottom, new Vector2(0, 34), new Vector2(56, 56));
+            green.gameObject.SetActive(false);
+            red.gameObject.SetActive(false);
+            check.GreenIndication[i] = green.gameObject;
+            check.RedIndication[i] = red.gameObject;
+        }
+
+        var mark = Node(card, "ItemsStatus", Top, new Vector2(190, -110), new Vector2(100, 100));
+        var line = Image(mark.transform, "Line", "UI/White", Center, new Vector2(-70, 0), new Vector2(60, 8));
+        line.color = Gold;
+        line.type = ImageType.Filled;
+        line.fillMethod = FillMethod.Horizontal;
+        var circle = Image(mark.transform, "Circle", "UI/Circle", Center, Vector2.Zero, new Vector2(96, 96));
+        circle.color = Gold;
+        circle.type = ImageType.Filled;
+        circle.fillMethod = FillMethod.Radial360;
+        var icon = Image(mark.transform, "Icon", "UI/Tick", Center, Vector2.Zero, new Vector2(70, 70));
+        mark.AddComponent<ShowItemsStatus>(st => { st.line = line; st.circle = circle; st.Icon = icon.gameObject; });
     }
 
     private static GameObject BuildFailedAfterTime(Transform root, GameManager gm)

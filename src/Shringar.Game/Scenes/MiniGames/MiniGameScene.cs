@@ -47,7 +47,7 @@ public static class MiniGameScene
         var frame = Node(root, "Frame", Top, new Vector2(0, -(FrameTop + FrameH / 2)), new Vector2(FrameW, FrameH));
 
         var logic = new GameObject("MiniGame");
-        logic.AddComponent<AdManager>();
+        var ads = logic.AddComponent<AdManager>();
         logic.AddComponent<GeneralScript>();
         var game = s_games[d.Game].Game(logic);
         game.Definition = d;
@@ -61,6 +61,20 @@ public static class MiniGameScene
         if (game is BoxDecoration box) box.ChestBox = Chest(root, game);
         Panels(root, game);
         Locker(root, logic, game, d);
+        AdCountdown(root, ads);
+    }
+
+    /// <summary>"Loading Ad in 3 … 0" over the piece, above the panels, before the timer's interstitial.</summary>
+    private static void AdCountdown(Transform root, AdManager ads)
+    {
+        var y = -(FrameTop + FrameH / 2);
+        var bg = Node(root, "LoadIngTextBg", Top, new Vector2(0, y), new Vector2(660, 130));
+        Picture(bg, "UI/Toast", sliced: true);
+        var text = Label(root, "LoadingAdText", "Loading Ad in 3", 58, Ivory, Top, new Vector2(0, y + 4), new Vector2(600, 90));
+        bg.SetActive(false);
+        text.gameObject.SetActive(false);
+        ads.loadIngTextBg = bg;
+        ads.loadingAdText = text.gameObject;
     }
 
     private static void Layers(MiniGameDefinition d, DecorationGame game, Transform screens, Transform frame)
