@@ -44,13 +44,17 @@ public sealed partial class GameManager
     // The congratulation panel destroys the character: a destroyed category counts as not worn.
     private bool Has(myDress category) => dressUpManager?.Find(category) is { } c && c != null && c.isTargetChObjectSelected;
 
+    /// <summary>The dress slot of the scene has an item on.</summary>
+    private bool DressOn => dressUpManager?.Script(0) is { } c && c != null && c.isTargetChObjectSelected;
+
     /// <summary>The outfit check at submission; runs once per match scene.</summary>
     public void ScoringChecking()
     {
         if (!GamePlay) return;
         GamePlay = false;
         Profile.SetInt(StoreKeys.MultiLevelPlayed, Profile.GetInt(StoreKeys.MultiLevelPlayed) + 1);
-        var pass = Has(myDress.Lahnga) && Has(myDress.Shoes)
+        // The scene's own dress, whatever its family: a sari in the sari event, a suit in the suit event.
+        var pass = DressOn && Has(myDress.Shoes)
             && (Has(myDress.Skin) || Has(myDress.Blush) || Has(myDress.Lips) || Has(myDress.EyeShad) || Has(myDress.Hair));
         Winner = pass;
         GameConstants.winner = pass;
