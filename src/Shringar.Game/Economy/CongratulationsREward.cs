@@ -44,8 +44,16 @@ public sealed class CongratulationsREward : RewardScreen
         return EconomyContent.Default.Announcements.FirstOrDefault(a => level >= a.Level && Profile.GetInt(a.Key) == 0);
     }
 
+    /// <summary>The card game's reward: its way on leads to the box game, as the card game does.</summary>
+    public bool LeadsToBoxGame;
+
     protected override void MoveOn()
     {
+        if (LeadsToBoxGame)
+        {
+            ForCardNext();
+            return;
+        }
         if (Announce(withScroll: false)) return;
         Check_ToShowAvatarPanel();
     }

@@ -193,7 +193,10 @@ public sealed class DecorationFromHubTests
         Assert.IsType<StageDecoration>(DecorationGame.Current);
         DecorationGame.Current!.ShowFinalScene();
         Assert.True(h.Tap("Canvas/NextBtn"));
-        Assert.True(h.RunUntil(() => h.Runtime.Scenes.ActiveScene.name == "MainSelection", 5));
+        // The finished piece is rewarded first; the reward screen's way on leads home.
+        Assert.True(h.RunUntil(() => h.Find("Canvas/ChestCanvas/NothanksBtn")!.activeInHierarchy, 15));
+        Assert.True(h.Tap("Canvas/ChestCanvas/NothanksBtn"));
+        Assert.True(h.RunUntil(() => h.Runtime.Scenes.ActiveScene.name == "MainSelection", 20));
         h.Frame();
         Assert.True(h.Find("HubCanvas/EventsPanel")!.activeSelf);
     }

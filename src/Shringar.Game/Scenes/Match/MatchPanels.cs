@@ -53,13 +53,15 @@ internal static class MatchPanels
         BuildCoins(root, ui);
         BuildClock(root, ui);
         BuildOpponentBadge(root, ui);
-        BuildPlayButtons(root, gm, ui);
-        BuildReviewBar(root, gm, ui);
+        // The style-scored events hand the look in with Done and judge it by its style score.
+        Action handIn = scene.IsReveal ? gm.Submitbtnclick : gm.DoneBtn;
+        BuildPlayButtons(root, gm, ui, handIn, scene.IsReveal);
+        BuildReviewBar(root, gm, ui, handIn, scene.IsReveal);
         BuildPhoto(root, gm, ui);
         BuildAdCountdown(root, ads, ui);
         BuildWaiting(root, ui);
         BuildJudging(root, gm);
-        ui.TimesUpPanel = BuildTimesUp(root, gm);
+        ui.TimesUpPanel = BuildTimesUp(root, gm, scene.IsReveal ? gm.SubmitPanelActive : gm.DoneBtn);
         gm.UndressedPanel = BuildUndressed(root, gm);
         ui.WantToSubmitPanelBeforeTime = BuildSubmitBeforeTime(root, gm);
         ui.FailedPopUpAfterTime = BuildFailedAfterTime(root, gm);
@@ -159,22 +161,22 @@ internal static class MatchPanels
         ui.Id = Label(badge.transform, "Id", "", 32, Ivory, Bottom, new Vector2(0, -22), new Vector2(220, 44));
     }
 
-    private static void BuildPlayButtons(Transform root, GameManager gm, UIControler ui)
+    private static void BuildPlayButtons(Transform root, GameManager gm, UIControler ui, Action handIn, bool reveal)
     {
         var wardrobeTop = MatchSceneBuilder.BannerStrip + MatchSceneBuilder.WardrobeHeight;
-        ui.submitBtn = PillButton(root, "SubmitBtn", "UI/ButtonGreen", "Submit", new Vector2(1, 0), new Vector2(-170, wardrobeTop + 70), new Vector2(290, 104), gm.Submitbtnclick).gameObject;
+        ui.submitBtn = PillButton(root, reveal ? "SubmitBtn" : "DoneBtn", "UI/ButtonGreen", reveal ? "Submit" : "Done", new Vector2(1, 0), new Vector2(-170, wardrobeTop + 70), new Vector2(290, 104), handIn).gameObject;
         ui.PreviewDressupBtn = RoundButton(root, "PreviewBtn", "Duel/Preview", "Preview", new Vector2(0, 0), new Vector2(100, wardrobeTop + 96), 120, gm.CameraZoomingOfchar);
         ui.PreviewMakeupBtn = ui.PreviewDressupBtn;
     }
 
-    private static void BuildReviewBar(Transform root, GameManager gm, UIControler ui)
+    private static void BuildReviewBar(Transform root, GameManager gm, UIControler ui, Action handIn, bool reveal)
     {
         var bar = Node(root, "ReviewActionBar", Bottom, new Vector2(0, MatchSceneBuilder.BannerStrip + 130), new Vector2(1000, 230));
         Picture(bar, "UI/PanelMaroon", sliced: true, hits: true);
         Label(bar.transform, "Title", "Happy with the look?", 44, Haldi, Top, new Vector2(0, -44), new Vector2(700, 60));
         RoundButton(bar.transform, "BackBtn", "UI/Back", "Restyle", new Vector2(0, 0.5f), new Vector2(120, -24), 104, gm.BackBtnClicked);
         RoundButton(bar.transform, "CameraBtn", "Duel/Camera", "Photo", Center, new Vector2(-90, -24), 104, gm.GoForSS);
-        PillButton(bar.transform, "SubmitBtn", "UI/ButtonGreen", "Submit", new Vector2(1, 0.5f), new Vector2(-190, -30), new Vector2(300, 104), gm.Submitbtnclick);
+        PillButton(bar.transform, reveal ? "SubmitBtn" : "DoneBtn", "UI/ButtonGreen", reveal ? "Submit" : "Done", new Vector2(1, 0.5f), new Vector2(-190, -30), new Vector2(300, 104), handIn);
         bar.SetActive(false);
         ui.ReviewActionBar = ui.ReviewActionCanvas = bar;
     }
@@ -297,7 +299,7 @@ internal static class MatchPanels
         return Popup(panel, gm);
     }
 
-    private static GameObject BuildTimesUp(Transform root, GameManager gm)
+    private static GameObject BuildTimesUp(Transform root, GameManager gm, Action handIn)
     {
         var panel = Cover(root, "TimesUpPanel");
         var card = Card(panel.transform, "UI/PanelIvory", new Vector2(0, 40), new Vector2(960, 1320));
@@ -321,7 +323,7 @@ internal static class MatchPanels
             () => AdsManager.Instance?.ShowRewarded(gm.GetTimeByVideo, "TimesUp_ExtraTime"));
         Label(offers.transform, "VideoOffer", "+90 sec", 44, Maroon, Top, new Vector2(110, -310), new Vector2(220, 60)).outlineWidth = 0f;
         Label(offers.transform, "VideoHint", "Watch a video", 32, Rani, Top, new Vector2(110, -370), new Vector2(240, 50)).outlineWidth = 0f;
-        PillButton(offers.transform, "SubmitBtn", "UI/ButtonGreen", "Submit Look", Bottom, new Vector2(0, 150), new Vector2(400, 110), gm.SubmitPanelActive);
+        PillButton(offers.transform, "SubmitBtn", "UI/ButtonGreen", "Submit Look", Bottom, new Vector2(0, 150), new Vector2(400, 110), handIn);
         var noThanks = PillButton(offers.transform, "NoThanksBtn", "UI/ButtonGrey", "Leave", Bottom, new Vector2(0, 20), new Vector2(300, 90), gm.GoToMultiEventsSelection).gameObject;
 
         panel.SetActive(false);
