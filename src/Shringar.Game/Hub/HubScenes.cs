@@ -73,7 +73,8 @@ internal static class HubScenes
         hub.EventsPanel = BuildEventsPanel(root, hub);
 
         Scenes.Economy.HubRewards.BuildStrip(root, hub);
-        hub.PopUPDailyReward = Scenes.Economy.HubRewards.BuildDailyGiftPanel(root, hub);
+        Scenes.Economy.HubRewards.BuildDailyGiftPanel(root, hub);
+        hub.PopUPDailyReward = Scenes.Economy.HubRewards.BuildFirstMatchPopup(root, hub);
         hub.KeyReward_Panel = Scenes.Economy.HubRewards.BuildKeyChestPanel(root, hub);
         BuildWelcomeBack(root, hub);
         BuildUnlockAnnouncement(root);
@@ -336,6 +337,9 @@ internal static class HubScenes
         var announce = panel.AddComponent<UnlockEventPanel>(u => u.Event_Cards = cards);
         Button(panel.transform, "PlayButton", "UI/ButtonGreen", "Play now", Center, new Vector2(0, -440), new Vector2(480, 140), announce.SceneSelection)
             .gameObject.AddComponent<ButtonAnim>();
+        PillButton(panel.transform, "LaterButton", "UI/ButtonGrey", "Later", Center, new Vector2(0, -600), new Vector2(300, 96), () => panel.SetActive(false));
+        // An event a reward screen has just unlocked is announced the next time the hub opens.
+        if (UnlockEventPanel.Due) panel.SetActive(true);
     }
 
     // ---------------------------------------------------------------- event selection

@@ -179,7 +179,7 @@ public sealed class DecorationFromHubTests
     public void The_hub_card_opens_the_game_and_continue_returns_with_the_events_list_open()
     {
         var store = new Engine.Platform.MemoryStore();
-        store.SetInt("PopUpTrueStage", 1);
+        store.SetInt("PopUpTrueStage", 2); // unlocked and announced
         using var h = new Engine.Hosting.HeadlessHost(new Engine.Platform.PlatformServices { Store = store, RemoteSettings = new Engine.Platform.FakeRemoteSettings { Available = false } }, seed: 3);
         Shringar.Game.Monetization.AnalyticsGate.Of(h.Runtime).Update(true, true, false);
         GameSetup.Register(h.Runtime);
