@@ -77,6 +77,8 @@ public sealed class PlayerPolicy(System.Random rng, TapTargets targets)
         if (Ad(live) is { } ad) return ad;
         // Now and then any button at all, as a curious player would.
         if (rng.NextDouble() < 0.04) return TapChoice.Tap(live[rng.Next(live.Count)].Go, "random");
+        // Now and then the back key in a match, as a player who thinks of leaving would.
+        if (kind is EventKind.Match or EventKind.Princess && rng.NextDouble() < 0.004) return TapChoice.Press(KeyCode.Escape, "back key");
         return kind switch
         {
             EventKind.Match or EventKind.Princess when Find(live, "MatchCanvas/") => Dress(live),

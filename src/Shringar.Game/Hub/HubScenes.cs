@@ -313,6 +313,7 @@ internal static class HubScenes
         welcome.DoubleReward_Btn = Button(box, "DoubleButton", "UI/ButtonGold", "Double it!", Bottom, new Vector2(0, 120), new Vector2(480, 140),
             () => Monetization.AdsManager.Instance?.ShowRewarded(welcome.DoubleRewardAfterVideo, "MainSelection: Welcome Double Reward"));
         welcome.Coins_Obj = Node(box, "FlyingCoins", active: false);
+        hub.WelcomeBackPanel = panel;
     }
 
     private static void BuildUnlockAnnouncement(Transform root)

@@ -52,4 +52,28 @@ public sealed class HubPopupsTests : IDisposable
         _rig.Start("MainSelection");
         Assert.False(Up("HubCanvas/UnlockEventPanel"));
     }
+
+    [Fact]
+    public void A_player_back_after_two_days_is_welcomed_with_coins_once()
+    {
+        _rig.Start("MainSelection");
+        Assert.False(Up("HubCanvas/WelcomeBackPanel")); // the first visit is no return
+        _rig.Clock.Advance(TimeSpan.FromHours(47));
+        _rig.Start("MainSelection");
+        Assert.False(Up("HubCanvas/WelcomeBackPanel"));
+
+        _rig.Clock.Advance(TimeSpan.FromHours(49));
+        _rig.Start("MainSelection");
+        Assert.True(Up("HubCanvas/WelcomeBackPanel"));
+        var before = _rig.Store.Coins;
+        _rig.Wait(4f);
+        Assert.Equal(before + 100, _rig.Store.Coins);
+        Assert.True(_rig.Host.Tap("HubCanvas/WelcomeBackPanel/Box/Close"));
+        _rig.Wait(2f);
+        Assert.False(Up("HubCanvas/WelcomeBackPanel"));
+        Assert.Equal(before + 100, _rig.Store.Coins);
+
+        _rig.Start("MainSelection");
+        Assert.False(Up("HubCanvas/WelcomeBackPanel"));
+    }
 }

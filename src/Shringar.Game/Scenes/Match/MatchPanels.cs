@@ -52,7 +52,7 @@ internal static class MatchPanels
 
         BuildCoins(root, ui);
         BuildClock(root, ui);
-        BuildOpponentBadge(root, ui);
+        BuildOpponentBadge(root, ui, gm);
         // The style-scored events hand the look in with Done and judge it by its style score.
         Action handIn = scene.IsReveal ? gm.Submitbtnclick : gm.DoneBtn;
         BuildPlayButtons(root, gm, ui, handIn, scene.IsReveal);
@@ -146,11 +146,13 @@ internal static class MatchPanels
         ui.TimerObj = clock;
     }
 
-    private static void BuildOpponentBadge(Transform root, UIControler ui)
+    private static void BuildOpponentBadge(Transform root, UIControler ui, GameManager gm)
     {
         var badge = Node(root, "OpponentBadge", new Vector2(1, 1), new Vector2(-110, -262), new Vector2(160, 160));
         ui.SceneOtherIcon = Image(badge.transform, "SceneOtherIcon", "Opponent/1", Center, Vector2.Zero, new Vector2(132, 132));
-        Image(badge.transform, "Frame", "Duel/PortraitFrameRival", Center, Vector2.Zero, new Vector2(160, 160));
+        // The rival's picture opens the event's description again: who she is and what the duel asks.
+        var frame = Image(badge.transform, "Frame", "Duel/PortraitFrameRival", Center, Vector2.Zero, new Vector2(160, 160));
+        Press(frame.gameObject, frame, gm.DescriptionOpen);
         ui.SceneFlagIcon = Image(badge.transform, "SceneFlagIcon", "Flag/1", new Vector2(0, 0), new Vector2(22, 22), new Vector2(58, 40));
         var getting = Image(badge.transform, "LoadingAnim", "Duel/GettingReady", new Vector2(1, 0), new Vector2(-20, 20), new Vector2(64, 64));
         getting.gameObject.AddComponent<Pulse>();
