@@ -23,7 +23,10 @@ close_ads = g.close_ads
 
 def item(tab, n, game):
     close_ads()
-    g.tap(f"Canvas/MainGrid/Tab{tab}/Face"); g.advance(0.4)
+    # An interstitial may come up at any moment: closed, the tap is tried again.
+    if not g.quiet_tap(f"Canvas/MainGrid/Tab{tab}/Face"):
+        close_ads(); g.tap(f"Canvas/MainGrid/Tab{tab}/Face")
+    g.advance(0.4)
     g.until(lambda: g.active(f"Canvas/Grid/Scroller{tab}"), 5, 0.25)
     objs = g.cmd(cmd="tree", path=f"Canvas/Grid/Scroller{tab}/Viewport/Content").get("objects") or []
     cards = [o for o in objs if o["path"].count("/") == 5 and o["name"] != "RemoveItem"]
@@ -63,7 +66,29 @@ def play(scene, short, picks, locked, controller):
     g.advance(1.1)
     g.shot(S + f"decor-{short}-finished.png")
     close_ads()
-    g.tap("NextBtn"); g.advance(2)
+    g.tap("NextBtn"); g.advance(1)
+    through_reward(short)
+
+def through_reward(short):
+    """The finished piece's congratulations screen: its coins, then on past an offer or an announcement."""
+    close_ads()
+    check(g.until(lambda: g.active("Canvas/ChestCanvas/NothanksBtn"), 20), f"{short}: the reward screen")
+    if short == "stage": g.shot(S + "decor-stage-reward.png")
+    g.tap("Canvas/ChestCanvas/NothanksBtn"); g.advance(1)
+    for _ in range(6):
+        if g.active("Canvas/ChestCanvas/AvatarPanel"):
+            g.advance(2); g.quiet_tap("Canvas/ChestCanvas/AvatarPanel/Box/AvatarNoThanks")
+        elif g.active("Canvas/ChestCanvas/UnlockEvent_Panel"):
+            g.quiet_tap("Canvas/ChestCanvas/UnlockEvent_Panel/Box/ContinueButton")
+        g.advance(1.5)
+        close_ads()
+        if g.scene() != scene_of(short): break
+    g.until(lambda: g.scene() in ("MainSelection", "Box-Decoration"), 30)
+    g.advance(1)
+    if g.scene() == "MainSelection": g.clear_hub()
+
+def scene_of(short):
+    return {s: sc for _, sc, s, _, _ in GAMES}.get(short, "Box-Decoration")
 
 active = g.active
 
@@ -89,7 +114,7 @@ g.to_hub()
 for card, scene, short, picks, locked in GAMES:
     from_hub(card, scene)
     play(scene, short, picks, locked, None)
-    if short == "card":
+    if short == "card" and g.scene() == "Box-Decoration":
         close_ads(); g.advance(2.5)
         play("Box-Decoration", "box", [(0, 4), (1, 1)], (2, 3), None)
     close_ads(); g.advance(1)

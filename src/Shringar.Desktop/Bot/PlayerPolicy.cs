@@ -207,6 +207,8 @@ public sealed class PlayerPolicy(System.Random rng, TapTargets targets)
             if (n == "SubmitBtn") return _letClockRun && !p.Contains("Panel", StringComparison.Ordinal) ? 0 : 20;
             if (p.Contains("/Wardrobe/", StringComparison.Ordinal)) return _letClockRun ? 0 : 0.2;
             if (n == "PreviewBtn") return 0.5;
+            // The rival's picture reopens the event's description: now and then, not at every look.
+            if (p.Contains("/OpponentBadge/", StringComparison.Ordinal)) return 0.1;
             // Five more minutes after a lost reveal now and then; mostly the player moves on.
             if (n == "GetExtraTimeBtn") return 2;
             return Weight(g);

@@ -173,6 +173,7 @@ public sealed partial class GameManager
     {
         if (StyleScoreText != null) StyleScoreText.text = StyleScore.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/10";
         if (StyleTagText != null) StyleTagText.text = Profile.GetString(StoreKeys.Tagname);
+        StyleScoreText?.transform.parent?.gameObject.SetActive(true);
         uIControler?.ChestPanelShow();
         Log.Info("Showing Chest panel");
         if (MainCharacter != null) Destroy(MainCharacter);

@@ -124,4 +124,20 @@ public sealed class RewardScreenReachTests
         Assert.True(slot.IsInteractable(), $"picture {pic} is still locked in the chooser");
         Assert.False(slot.transform.Find("Lock")?.gameObject.activeSelf ?? false);
     }
+
+    [Theory]
+    [InlineData(0, "Box-Decoration")] // a visit without an avatar offer: on to the box game
+    [InlineData(1, "offer")]          // the second visit offers an avatar first
+    public void The_card_games_reward_leads_on_to_the_box_game(int visits, string next)
+    {
+        var store = new MemoryStore();
+        store.SetInt(StoreKeys.TotalNoLevels_Avatar, visits);
+        using var g = new MiniGameHost("CardMaking", store);
+        FinishAndContinue(g.Host);
+        Assert.True(g.Host.RunUntil(() => Up(g.Host, Reward + "/NothanksBtn"), 15f));
+        Assert.True(g.Host.Tap(Reward + "/NothanksBtn"));
+        g.Host.Advance(0.5f);
+        if (next == "offer") Assert.True(Up(g.Host, Reward + "/AvatarPanel"));
+        else Assert.True(g.Host.RunUntil(() => g.Scene == next, 5f), $"went to {g.Scene}");
+    }
 }

@@ -25,7 +25,8 @@ internal static class RewardScreens
         Label(pill.transform, "StyleLabel", "Style", 40, Ivory, new Vector2(0, 0.5f), new Vector2(90, 2), new Vector2(150, 60));
         gm.StyleScoreText = Label(pill.transform, "StyleScore", "", 52, Haldi, new Vector2(0, 0.5f), new Vector2(250, 2), new Vector2(170, 70));
         gm.StyleTagText = Label(pill.transform, "StyleTag", "", 46, Haldi, new Vector2(1, 0.5f), new Vector2(-170, 2), new Vector2(300, 64));
-        // Drawn under the box's light, above the dim.
+        // Drawn under the box's light, above the dim; it shows once a verdict has filled it.
         pill.transform.SetSiblingIndex(3);
+        pill.gameObject.SetActive(false);
     }
 }
