@@ -21,11 +21,16 @@ def check(ok, what):
 
 close_ads = g.close_ads
 
+def tap_tab(tab):
+    """A tab of the game; an interstitial that came up meanwhile is closed first, as a player would."""
+    for _ in range(3):
+        close_ads()
+        if g.quiet_tap(f"Canvas/MainGrid/Tab{tab}/Face"): return
+        g.advance(1)
+    g.tap(f"Canvas/MainGrid/Tab{tab}/Face")
+
 def item(tab, n, game):
-    close_ads()
-    # An interstitial may come up at any moment: closed, the tap is tried again.
-    if not g.quiet_tap(f"Canvas/MainGrid/Tab{tab}/Face"):
-        close_ads(); g.tap(f"Canvas/MainGrid/Tab{tab}/Face")
+    tap_tab(tab)
     g.advance(0.4)
     g.until(lambda: g.active(f"Canvas/Grid/Scroller{tab}"), 5, 0.25)
     objs = g.cmd(cmd="tree", path=f"Canvas/Grid/Scroller{tab}/Viewport/Content").get("objects") or []
@@ -44,7 +49,7 @@ def play(scene, short, picks, locked, controller):
     g.advance(1.2)
     g.shot(S + f"decor-{short}-half.png")
     tab, n = locked
-    g.tap(f"Canvas/MainGrid/Tab{tab}/Face"); g.advance(0.4)
+    tap_tab(tab); g.advance(0.4)
     objs = g.cmd(cmd="tree", path=f"Canvas/Grid/Scroller{tab}/Viewport/Content")["objects"]
     lock = [o for o in objs if o["path"].count("/") == 6 and o["name"].startswith("Decor") and o["active"]][0]
     g.tap(lock["path"]); g.advance(0.6)
@@ -96,11 +101,16 @@ def from_hub(card, scene):
     check(g.scene() == "MainSelection", f"{scene}: from the hub")
     if not active("HubCanvas/EventsPanel"):
         g.tap("EventsButton"); g.advance(1)
+    # The list is swiped along, then scrolled end to end if the card is still out of view.
+    reached = False
     for to in ([20, 500], [20, 500], [520, 500], [520, 500], [520, 500]):
-        if g.tap(card).get("ok"): break
+        if g.quiet_tap(card): reached = True; break
         g.cmd(cmd="drag", path="HubCanvas/EventsPanel/Box/List", to=to); g.advance(1.2)
-    else:
-        check(False, f"{scene}: its card on the hub")
+    for x in ([] if reached else [0.0, 0.25, 0.5, 0.75, 1.0]):
+        g.quiet(cmd="call", path="HubCanvas/EventsPanel/Box/List", component="ScrollRect", method="set_horizontalNormalizedPosition", args=[x])
+        g.advance(0.4)
+        if g.quiet_tap(card): reached = True; break
+    check(reached, f"{scene}: its card on the hub")
     g.until(lambda: g.active("TapHint"), 40)
     g.close_ads()
     g.tap("TapHint")
