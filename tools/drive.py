@@ -118,7 +118,7 @@ class Game:
             self.close_ads()
             for panel in self.children("HubCanvas"):
                 if panel["active"] and panel["path"].endswith("Panel"):
-                    for close in ("/Box/Close", "/Box/ActionButton", "/Box/OkButton"):
+                    for close in ("/Box/Close", "/Box/ActionButton", "/Box/OkButton", "/LaterButton"):
                         if self.quiet_tap(panel["path"] + close):
                             self.advance(1)
                             break

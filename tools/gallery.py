@@ -23,6 +23,7 @@ SCRIPTS = {
     "minigames": [([], {}, None)],
     "touch": [([], {}, None)],
     "ads": [([], {}, {"ConsentRegion": "in"})],
+    "reach": [([], {}, None)],
 }
 
 SECTIONS = [  # heading, name prefixes, what the player sees there

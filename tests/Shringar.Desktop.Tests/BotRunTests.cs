@@ -41,8 +41,14 @@ public sealed class BotRunTests
             Assert.Equal(0, r.GetProperty("exceptions").GetInt32());
             Assert.Equal(0, r.GetProperty("ledgerMismatches").GetInt32());
             Assert.True(r.GetProperty("gameSeconds").GetDouble() > 30, "the sessions played no time");
+            // Two sessions reach a few screens: the rest are counted as never reached, the ones by design apart.
+            var unreached = r.GetProperty("unreached").GetInt32();
+            Assert.InRange(r.GetProperty("unreachedWithoutReason").GetInt32(), 1, unreached - 1);
         }
-        Assert.Contains("# Balance report: 2 sessions, seed 4", File.ReadAllText(a.File("report.md")), StringComparison.Ordinal);
+        var report = File.ReadAllText(a.File("report.md"));
+        Assert.Contains("# Balance report: 2 sessions, seed 4", report, StringComparison.Ordinal);
+        Assert.Contains("| screen | MainSelection | hub | ", report, StringComparison.Ordinal);
+        Assert.Contains("- screen GetLevelGif (rewards): no operation of the game writes", report, StringComparison.Ordinal);
         // The consent values have a store of their own beside the profile.
         Assert.True(File.Exists(Path.Combine(a.File("data"), "consent", "profile.db")));
         // Each flush proved on disk, with the profile's sequence number past it.

@@ -21,9 +21,17 @@ def check(ok, what):
 
 close_ads = g.close_ads
 
+def tap_tab(tab):
+    """A tab of the game; an interstitial that came up meanwhile is closed first, as a player would."""
+    for _ in range(3):
+        close_ads()
+        if g.quiet_tap(f"Canvas/MainGrid/Tab{tab}/Face"): return
+        g.advance(1)
+    g.tap(f"Canvas/MainGrid/Tab{tab}/Face")
+
 def item(tab, n, game):
-    close_ads()
-    g.tap(f"Canvas/MainGrid/Tab{tab}/Face"); g.advance(0.4)
+    tap_tab(tab)
+    g.advance(0.4)
     g.until(lambda: g.active(f"Canvas/Grid/Scroller{tab}"), 5, 0.25)
     objs = g.cmd(cmd="tree", path=f"Canvas/Grid/Scroller{tab}/Viewport/Content").get("objects") or []
     cards = [o for o in objs if o["path"].count("/") == 5 and o["name"] != "RemoveItem"]
@@ -41,7 +49,7 @@ def play(scene, short, picks, locked, controller):
     g.advance(1.2)
     g.shot(S + f"decor-{short}-half.png")
     tab, n = locked
-    g.tap(f"Canvas/MainGrid/Tab{tab}/Face"); g.advance(0.4)
+    tap_tab(tab); g.advance(0.4)
     objs = g.cmd(cmd="tree", path=f"Canvas/Grid/Scroller{tab}/Viewport/Content")["objects"]
     lock = [o for o in objs if o["path"].count("/") == 6 and o["name"].startswith("Decor") and o["active"]][0]
     g.tap(lock["path"]); g.advance(0.6)
@@ -63,7 +71,29 @@ def play(scene, short, picks, locked, controller):
     g.advance(1.1)
     g.shot(S + f"decor-{short}-finished.png")
     close_ads()
-    g.tap("NextBtn"); g.advance(2)
+    g.tap("NextBtn"); g.advance(1)
+    through_reward(short)
+
+def through_reward(short):
+    """The finished piece's congratulations screen: its coins, then on past an offer or an announcement."""
+    close_ads()
+    check(g.until(lambda: g.active("Canvas/ChestCanvas/NothanksBtn"), 20), f"{short}: the reward screen")
+    if short == "stage": g.shot(S + "decor-stage-reward.png")
+    g.tap("Canvas/ChestCanvas/NothanksBtn"); g.advance(1)
+    for _ in range(6):
+        if g.active("Canvas/ChestCanvas/AvatarPanel"):
+            g.advance(2); g.quiet_tap("Canvas/ChestCanvas/AvatarPanel/Box/AvatarNoThanks")
+        elif g.active("Canvas/ChestCanvas/UnlockEvent_Panel"):
+            g.quiet_tap("Canvas/ChestCanvas/UnlockEvent_Panel/Box/ContinueButton")
+        g.advance(1.5)
+        close_ads()
+        if g.scene() != scene_of(short): break
+    g.until(lambda: g.scene() in ("MainSelection", "Box-Decoration"), 30)
+    g.advance(1)
+    if g.scene() == "MainSelection": g.clear_hub()
+
+def scene_of(short):
+    return {s: sc for _, sc, s, _, _ in GAMES}.get(short, "Box-Decoration")
 
 active = g.active
 
@@ -71,11 +101,16 @@ def from_hub(card, scene):
     check(g.scene() == "MainSelection", f"{scene}: from the hub")
     if not active("HubCanvas/EventsPanel"):
         g.tap("EventsButton"); g.advance(1)
+    # The list is swiped along, then scrolled end to end if the card is still out of view.
+    reached = False
     for to in ([20, 500], [20, 500], [520, 500], [520, 500], [520, 500]):
-        if g.tap(card).get("ok"): break
+        if g.quiet_tap(card): reached = True; break
         g.cmd(cmd="drag", path="HubCanvas/EventsPanel/Box/List", to=to); g.advance(1.2)
-    else:
-        check(False, f"{scene}: its card on the hub")
+    for x in ([] if reached else [0.0, 0.25, 0.5, 0.75, 1.0]):
+        g.quiet(cmd="call", path="HubCanvas/EventsPanel/Box/List", component="ScrollRect", method="set_horizontalNormalizedPosition", args=[x])
+        g.advance(0.4)
+        if g.quiet_tap(card): reached = True; break
+    check(reached, f"{scene}: its card on the hub")
     g.until(lambda: g.active("TapHint"), 40)
     g.close_ads()
     g.tap("TapHint")
@@ -89,7 +124,7 @@ g.to_hub()
 for card, scene, short, picks, locked in GAMES:
     from_hub(card, scene)
     play(scene, short, picks, locked, None)
-    if short == "card":
+    if short == "card" and g.scene() == "Box-Decoration":
         close_ads(); g.advance(2.5)
         play("Box-Decoration", "box", [(0, 4), (1, 1)], (2, 3), None)
     close_ads(); g.advance(1)

@@ -45,6 +45,21 @@ public static class BalanceReport
         s.AppendLine("| Event | Played |");
         s.AppendLine("|---|---|");
         foreach (var (k, v) in t.MatchesByScene.Concat(t.DecorationsByGame).OrderBy(x => x.Key, StringComparer.Ordinal)) s.AppendLine(c, $"| {k} | {v} |");
+        s.AppendLine();
+        s.AppendLine("## Coverage");
+        s.AppendLine();
+        var (unreached, unexplained) = t.Coverage.Unreached();
+        s.AppendLine(c, $"Screens are counted each time they come up, buttons each time the bot taps them. Never reached: {unreached}, of which {unexplained} without a reason.");
+        s.AppendLine();
+        s.AppendLine("| Kind | Name | Where | Count |");
+        s.AppendLine("|---|---|---|---|");
+        foreach (var r in t.Coverage.Rows()) s.AppendLine(c, $"| {r.Kind} | {r.Name} | {r.Where} | {r.Count} |");
+        s.AppendLine();
+        s.AppendLine("### Never reached");
+        s.AppendLine();
+        var never = t.Coverage.Rows().Where(r => r.Count == 0).ToList();
+        if (never.Count == 0) s.AppendLine("Every entry was reached.");
+        foreach (var r in never) s.AppendLine(c, $"- {r.Kind} {r.Name} ({r.Where}): {r.Reason ?? "no reason: a finding"}");
         if (t.Stalls.Count + t.Mismatches.Count + problems.First.Count > 0)
         {
             s.AppendLine();

@@ -121,6 +121,9 @@ public sealed class BotRun(App app, Options options, TextWriter output)
             w.WriteNumber("expectedErrorsLogged", problems.ExpectedCount);
             w.WriteNumber("ledgerMismatches", t.MismatchCount);
             w.WriteNumber("stalls", t.StallCount);
+            var (unreached, unexplained) = t.Coverage.Unreached();
+            w.WriteNumber("unreached", unreached);
+            w.WriteNumber("unreachedWithoutReason", unexplained);
             foreach (var (at, name) in (ValueTuple<int, string>[])[(100, "At100"), (1000, "At1000"), (0, "AtEnd")])
             {
                 var m = t.Memory.TryGetValue(at, out var v) ? v : ((long, long)?)null;

@@ -78,11 +78,13 @@ public sealed class BotSession(App app, BotClock clock, LedgerRules rules, BotTa
                     finishCounted = false;
                     policy.EnterScene(now);
                 }
+                tally.Coverage.Look(_rt, now);
                 var kind = EventRegistry.Default.Find(now)?.Kind;
                 var choice = policy.Decide(_rt, kind, store.GetInt(StoreKeys.Totalkeys));
                 // A screen not seen before in this scene is progress; going back and forth between two is not.
                 if (screens.Add(policy.Screen)) sceneSince = _rt.Time.time;
                 if (Trace) Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Where} t={_rt.Time.time:0.0} {now}: {choice.Target?.Path ?? (choice.Key != KeyCode.None ? choice.Key.ToString() : "wait")} ({choice.Why})"));
+                if (choice.Target is { } tapped && choice.Swipe == default) tally.Coverage.Tapped(tapped);
                 if (choice.Target is { } from && choice.Swipe != default && targets.CentreOf(from, out _) is { } start)
                 {
                     const int Steps = 8;
@@ -105,6 +107,7 @@ public sealed class BotSession(App app, BotClock clock, LedgerRules rules, BotTa
                 }
                 else if (choice.Key != KeyCode.None) Press(choice.Key);
                 _frames.Advance(choice.WaitSeconds);
+                tally.Coverage.Look(_rt, _rt.Scenes.ActiveScene?.name ?? "");
 
                 var journal = GameRun.Of(_rt).Local<WalletJournal>();
                 var moved = journal.Last != lastCounted;
@@ -177,6 +180,10 @@ public sealed class BotSession(App app, BotClock clock, LedgerRules rules, BotTa
                 case WalletSource.MatchCoins:
                     tally.MatchesByScene[scene] = tally.MatchesByScene.GetValueOrDefault(scene) + 1;
                     tally.MatchCoins.Add(e.Asked);
+                    break;
+                // A style-scored match is paid by its congratulations screen.
+                case WalletSource.CongratulationsReward when EventRegistry.Default.Find(scene)?.Kind is EventKind.Match or EventKind.Princess:
+                    tally.MatchesByScene[scene] = tally.MatchesByScene.GetValueOrDefault(scene) + 1;
                     break;
                 case WalletSource.MatchWinKey: tally.Wins++; break;
                 case WalletSource.ItemUnlock or WalletSource.DecorationUnlock:

@@ -26,6 +26,9 @@ public sealed class BotTally
 
     public int Matches => MatchesByScene.Values.Sum();
 
+    /// <summary>The screens met and the buttons tapped over the run.</summary>
+    public Coverage Coverage { get; } = new();
+
     public void Add(Dictionary<(Currency, WalletSource), (long Paid, long Spent, int Count)> session)
     {
         foreach (var (k, v) in session)

@@ -77,6 +77,8 @@ public sealed class PlayerPolicy(System.Random rng, TapTargets targets)
         if (Ad(live) is { } ad) return ad;
         // Now and then any button at all, as a curious player would.
         if (rng.NextDouble() < 0.04) return TapChoice.Tap(live[rng.Next(live.Count)].Go, "random");
+        // Now and then the back key in a match, as a player who thinks of leaving would.
+        if (kind is EventKind.Match or EventKind.Princess && rng.NextDouble() < 0.004) return TapChoice.Press(KeyCode.Escape, "back key");
         return kind switch
         {
             EventKind.Match or EventKind.Princess when Find(live, "MatchCanvas/") => Dress(live),
@@ -205,6 +207,8 @@ public sealed class PlayerPolicy(System.Random rng, TapTargets targets)
             if (n == "SubmitBtn") return _letClockRun && !p.Contains("Panel", StringComparison.Ordinal) ? 0 : 20;
             if (p.Contains("/Wardrobe/", StringComparison.Ordinal)) return _letClockRun ? 0 : 0.2;
             if (n == "PreviewBtn") return 0.5;
+            // The rival's picture reopens the event's description: now and then, not at every look.
+            if (p.Contains("/OpponentBadge/", StringComparison.Ordinal)) return 0.1;
             // Five more minutes after a lost reveal now and then; mostly the player moves on.
             if (n == "GetExtraTimeBtn") return 2;
             return Weight(g);

@@ -95,6 +95,9 @@ public static class StoreKeys
     public const string is_API_RateUS_Showed = "is_API_RateUS_Showed";
     public const string ratePopupCount = "ratePopupCount";
 
+    // The hub's welcome back: when the player last opened the hub (round-trip text, UTC).
+    public const string LastHubVisit = "LastHubVisit";
+
     /// <summary>Keys whose writes are made durable at once.</summary>
     public static readonly IReadOnlySet<string> FlushedAfterWrite = new HashSet<string>(StringComparer.Ordinal)
     {

@@ -44,18 +44,30 @@ public sealed class CongratulationsREward : RewardScreen
         return EconomyContent.Default.Announcements.FirstOrDefault(a => level >= a.Level && Profile.GetInt(a.Key) == 0);
     }
 
+    /// <summary>The card game's reward: its way on leads to the box game, as the card game does.</summary>
+    public bool LeadsToBoxGame;
+
     protected override void MoveOn()
     {
+        if (LeadsToBoxGame)
+        {
+            ForCardNext();
+            return;
+        }
         if (Announce(withScroll: false)) return;
         Check_ToShowAvatarPanel();
     }
 
-    /// <summary>After the card game: an announcement, else the box game when every avatar is had, else the avatar offer.</summary>
+    /// <summary>
+    /// After the card game: on a visit without an avatar offer, an announcement or else the box game; the box
+    /// game when every avatar is had; otherwise the avatar offer.
+    /// </summary>
     public void ForCardNext()
     {
-        if (Announce(withScroll: false)) return;
-        if (EveryAvatarUnlocked(AvatarImgs.Length)) GoBackToBoxxx();
-        else Check_ToShowAvatarPanel();
+        var all = EveryAvatarUnlocked(AvatarImgs.Length);
+        if (OddVisit && !all) GoToBox();
+        else if (all) GoBackToBoxxx();
+        else Invoke(nameof(ShowAvatarPanel), 0.1f);
     }
 
     public void GoToBox()

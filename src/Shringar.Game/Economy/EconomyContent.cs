@@ -95,6 +95,8 @@ public sealed class EconomyContent
         foreach (var a in Announcements)
             Check(EventRegistry.Default.Find(a.Event) is { PopupKey: not null, ScrollKey: not null }, $"announced event \"{a.Event}\" is not a hub decoration");
         Check(ChestPrizes.Length >= 3 && ChestPrizes.All(p => p >= 0), "the chest room needs three or more boxes with prizes of 0 or more");
+        // Every key a visit can hand out (three, and three per video) must have a box to open in that visit.
+        Check(ChestRefills >= 0 && ChestPrizes.Length >= 3 * (1 + ChestRefills), "the chest room needs a box for every key of a visit, its video refills included");
         Check(TimedGifts.Count == 2 && TimedGifts.Select(g => g.Id).Distinct().Count() == 2 && TimedGifts.All(g => g.Hours > 0),
             "the two timed gifts each need their own id and a countdown");
         Check(GiftBoxPrizes.Length >= 1 && GiftBoxPrizes.All(p => p >= 0) && SpinnerPrize >= 0 && DailyGift >= 0, "prizes are 0 or more");

@@ -37,7 +37,13 @@ public abstract class RewardScreen : MonoBehaviour
     public int rand = 1;
     public bool isDoubleReward, isLevelUp;
 
+    /// <summary>
+    /// The avatars a reward can give, from the last free picture on: entry i is picture
+    /// <see cref="FreeAvatars"/> + i, so the offer of a profile that has won c of them shows entry c + 1.
+    /// </summary>
     public Sprite?[] AvatarImgs = [];
+    /// <summary>Pictures the chooser offers from the start; the ones after them are won here.</summary>
+    public int FreeAvatars = 1;
     public GameObject? AvatarPanel, AvatarImg1, AvatarImg2, AvatarNoThanks;
     public Image? AvtarImgToBeUnlocked, AvtarImgToBeUnlocked1, AvtarImgToBeUnlocked2;
 
@@ -343,10 +349,12 @@ public abstract class RewardScreen : MonoBehaviour
         return true;
     }
 
+    /// <summary>Makes one of the avatars just won the profile picture: the one the offer showed.</summary>
     public void ApplyAvatarImg()
     {
         var a = rand == 1 ? 1 : Shringar.Engine.Random.Range(0, 2);
-        var pic = Profile.GetInt(StoreKeys.UnlockAvatar_Counter) + a;
+        // The counter already counts the avatars just won; picture FreeAvatars + counter is the last of them.
+        var pic = FreeAvatars - 1 + Profile.GetInt(StoreKeys.UnlockAvatar_Counter) + a;
         Profile.SetInt(StoreKeys.PicNo, pic);
         Profile.SetInt(StoreKeys.PicTrue, 1);
         ShowProfile();
@@ -355,11 +363,14 @@ public abstract class RewardScreen : MonoBehaviour
     /// <summary>The rating prompt, then the hub; without a rating prompt in the scene, straight to the hub.</summary>
     public virtual void GoBackToSelection()
     {
+        // Once per visit: a second tap must not ask for the rating again nor count its prompt twice.
+        if (_goingBack) return;
+        _goingBack = true;
         if (RateUsManager.instance is { } rate) rate.ShowRateUsPopup();
         else LeaveTo("MainSelection");
     }
 
-    private bool _loading;
+    private bool _loading, _goingBack;
 
     /// <summary>Loads the next scene, once per visit.</summary>
     protected void LeaveTo(string scene)

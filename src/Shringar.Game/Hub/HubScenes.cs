@@ -73,7 +73,8 @@ internal static class HubScenes
         hub.EventsPanel = BuildEventsPanel(root, hub);
 
         Scenes.Economy.HubRewards.BuildStrip(root, hub);
-        hub.PopUPDailyReward = Scenes.Economy.HubRewards.BuildDailyGiftPanel(root, hub);
+        Scenes.Economy.HubRewards.BuildDailyGiftPanel(root, hub);
+        hub.PopUPDailyReward = Scenes.Economy.HubRewards.BuildFirstMatchPopup(root, hub);
         hub.KeyReward_Panel = Scenes.Economy.HubRewards.BuildKeyChestPanel(root, hub);
         BuildWelcomeBack(root, hub);
         BuildUnlockAnnouncement(root);
@@ -319,10 +320,13 @@ internal static class HubScenes
         var welcome = panel.AddComponent<WelComeBackPanel>();
         Image(box, "Coins", "UI/Coin", Center, new Vector2(0, 120), new Vector2(220, 220));
         welcome.PanleCoinsText = Label(box, "Reward", "100", 70, Haldi, Center, new Vector2(0, -40), new Vector2(400, 100));
-        welcome.CoinsAre = Label(box, "Balance", "00", 36, Ivory, Center, new Vector2(0, -130), new Vector2(400, 60));
+        Label(box, "Message", "Coins to welcome you back!", 38, Ivory, Center, new Vector2(0, -120), new Vector2(760, 60));
+        Label(box, "BalanceCaption", "Your coins:", 32, Ivory, Center, new Vector2(-70, -185), new Vector2(220, 50));
+        welcome.CoinsAre = Label(box, "Balance", "00", 32, Haldi, Center, new Vector2(90, -185), new Vector2(160, 50));
         welcome.DoubleReward_Btn = Button(box, "DoubleButton", "UI/ButtonGold", "Double it!", Bottom, new Vector2(0, 120), new Vector2(480, 140),
             () => Monetization.AdsManager.Instance?.ShowRewarded(welcome.DoubleRewardAfterVideo, "MainSelection: Welcome Double Reward"));
         welcome.Coins_Obj = Node(box, "FlyingCoins", active: false);
+        hub.WelcomeBackPanel = panel;
     }
 
     private static void BuildUnlockAnnouncement(Transform root)
@@ -330,7 +334,7 @@ internal static class HubScenes
         var panel = Node(root, "UnlockEventPanel", active: false);
         var dim = Image(panel.transform, "Dim", "UI/White", Center, Vector2.Zero, Vector2.Zero);
         dim.rectTransform!.Stretch(-400, -400, -400, -400);
-        dim.color = new Color(0.1f, 0.02f, 0.06f, 0.75f);
+        dim.color = new Color(0.1f, 0.02f, 0.06f, 0.88f);
         dim.raycastTarget = true;
         var cards = new GameObject?[DecorationEvents.Count];
         for (var i = 0; i < DecorationEvents.Count; i++)
@@ -340,13 +344,16 @@ internal static class HubScenes
             var pic = Image(card.transform, "Art", "UI/Heart", Center, new Vector2(0, 60), new Vector2(480, 480));
             pic.sprite = Art(art, "UI/Heart");
             pic.preserveAspect = true;
-            Label(card.transform, "Title", title + " unlocked!", 50, Maroon, Bottom, new Vector2(0, 90), new Vector2(560, 80)).outlineWidth = 0;
+            Label(card.transform, "Title", title + " unlocked!", 44, Maroon, Bottom, new Vector2(0, 90), new Vector2(560, 80)).outlineWidth = 0;
             card.gameObject.SetActive(false);
             cards[i] = card.gameObject;
         }
         var announce = panel.AddComponent<UnlockEventPanel>(u => u.Event_Cards = cards);
         Button(panel.transform, "PlayButton", "UI/ButtonGreen", "Play now", Center, new Vector2(0, -440), new Vector2(480, 140), announce.SceneSelection)
             .gameObject.AddComponent<ButtonAnim>();
+        PillButton(panel.transform, "LaterButton", "UI/ButtonGrey", "Later", Center, new Vector2(0, -600), new Vector2(300, 96), () => panel.SetActive(false));
+        // An event a reward screen has just unlocked is announced the next time the hub opens.
+        if (UnlockEventPanel.Due) panel.SetActive(true);
     }
 
     // ---------------------------------------------------------------- event selection

@@ -69,6 +69,8 @@ public sealed class MainSelection : MonoBehaviour
 
         Profile.SetInt(StoreKeys.check, 1);
 
+        WelcomeBack();
+
         if (GameManagerM.Instance.FromEvents)
         {
             GameManagerM.Instance.FromEvents = false;
@@ -187,6 +189,21 @@ public sealed class MainSelection : MonoBehaviour
     {
         SoundsPlay();
         panel.SetActive(true);
+    }
+
+    /// <summary>A player back after two days or more is welcomed with coins, once per return.</summary>
+    public const double WelcomeBackHours = 48;
+
+    public GameObject? WelcomeBackPanel;
+
+    private void WelcomeBack()
+    {
+        var now = Runtime.Current.Services.Clock.UtcNow;
+        var last = Profile.GetString(StoreKeys.LastHubVisit);
+        Profile.SetString(StoreKeys.LastHubVisit, now.ToString("o", CultureInfo.InvariantCulture));
+        if (DateTime.TryParse(last, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var seen)
+            && (now - seen.ToUniversalTime()).TotalHours >= WelcomeBackHours)
+            WelcomeBackPanel?.SetActive(true);
     }
 
     public void ClosePanel(GameObject panel)

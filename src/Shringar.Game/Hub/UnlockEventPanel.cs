@@ -16,6 +16,9 @@ public sealed class UnlockEventPanel : MonoBehaviour
     public GameObject? Fireworks;
     private bool _starting;
 
+    /// <summary>An unlocked decoration event waits to be announced.</summary>
+    public static bool Due => Keys.Any(k => Profile.GetInt(k) == 1);
+
     protected override void Awake()
     {
         for (var i = 0; i < Keys.Length; i++)

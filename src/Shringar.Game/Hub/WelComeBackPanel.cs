@@ -35,8 +35,20 @@ public sealed class WelComeBackPanel : MonoBehaviour
         if (CoinsAre != null) CoinsAre.text = MainSelection.FormatCoins(Profile.GetInt(StoreKeys.TotalCoins));
     }
 
+    private bool _paid, _doubled;
+
+    /// <summary>The gift opens as the panel comes up: its coins land a beat later.</summary>
+    protected override void OnEnable()
+    {
+        _paid = _doubled = false;
+        if (DoubleReward_Btn != null) DoubleReward_Btn.interactable = true;
+        Invoke(nameof(CoinsAddActive), 0.8f);
+    }
+
     public void CoinsAddActive()
     {
+        if (_paid) return;
+        _paid = true;
         GameManagerM.Instance.TimeBaseRewardNo = 0;
         Coins_Obj?.SetActive(true);
         StartCoroutine(AddLater(100, 2.2f));
@@ -44,6 +56,8 @@ public sealed class WelComeBackPanel : MonoBehaviour
 
     public void DoubleRewardAfterVideo()
     {
+        if (_doubled) return;
+        _doubled = true;
         DoubleAmnt = MultipleReward * 100;
         if (PanleCoinsText != null) PanleCoinsText.text = DoubleAmnt.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Log.Info("Double Reward Added " + DoubleAmnt.ToString(System.Globalization.CultureInfo.InvariantCulture));

@@ -44,13 +44,17 @@ public sealed partial class GameManager
     // The congratulation panel destroys the character: a destroyed category counts as not worn.
     private bool Has(myDress category) => dressUpManager?.Find(category) is { } c && c != null && c.isTargetChObjectSelected;
 
+    /// <summary>The dress slot of the scene has an item on.</summary>
+    private bool DressOn => dressUpManager?.Script(0) is { } c && c != null && c.isTargetChObjectSelected;
+
     /// <summary>The outfit check at submission; runs once per match scene.</summary>
     public void ScoringChecking()
     {
         if (!GamePlay) return;
         GamePlay = false;
         Profile.SetInt(StoreKeys.MultiLevelPlayed, Profile.GetInt(StoreKeys.MultiLevelPlayed) + 1);
-        var pass = Has(myDress.Lahnga) && Has(myDress.Shoes)
+        // The scene's own dress, whatever its family: a sari in the sari event, a suit in the suit event.
+        var pass = DressOn && Has(myDress.Shoes)
             && (Has(myDress.Skin) || Has(myDress.Blush) || Has(myDress.Lips) || Has(myDress.EyeShad) || Has(myDress.Hair));
         Winner = pass;
         GameConstants.winner = pass;
@@ -64,17 +68,38 @@ public sealed partial class GameManager
 
     // ---- the style-scored events
 
+    /// <summary>The style-scored verdict is under way; a second Done waits for it.</summary>
+    private bool _styleScoring;
+
+    /// <summary>The style result's texts on the reward screen: the score out of ten and the tag won.</summary>
+    public Text? StyleScoreText, StyleTagText;
+
+    /// <summary>The Done button of the style-scored events: the look is judged by its style score.</summary>
     public void DoneBtn()
     {
+        if (_styleScoring || SubmitTrue) return;
+        _styleScoring = true;
         SoundsPlay();
+        AdManager.instance?.StopTime();
+        // The style score is the verdict: the clock and the rival's getting ready end here.
+        mb = false;
+        StopEverything();
+        UI?.TimesUpPanel?.SetActive(false);
+        UI?.CoinsPanel?.SetActive(true);
         Invoke(nameof(ScoringBoardOn), 1.2f);
     }
 
     public void ScoringBoardOn()
     {
+        UI?.CoinsPanel?.SetActive(false);
+        UI?.Homebtn?.SetActive(false);
+        PlayOn(UI?.ScoreBar, "backScoreBar");
         SubmitTrue = true;
         Invoke(nameof(StyleScoring), 0.01f);
+        Invoke(nameof(HideReviewBar), 0.5f);
     }
+
+    public void HideReviewBar() => UI?.HideReviewBar();
 
     public void StyleScoring()
     {
@@ -146,6 +171,9 @@ public sealed partial class GameManager
 
     public void CongratesPanelOn()
     {
+        if (StyleScoreText != null) StyleScoreText.text = StyleScore.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/10";
+        if (StyleTagText != null) StyleTagText.text = Profile.GetString(StoreKeys.Tagname);
+        StyleScoreText?.transform.parent?.gameObject.SetActive(true);
         uIControler?.ChestPanelShow();
         Log.Info("Showing Chest panel");
         if (MainCharacter != null) Destroy(MainCharacter);
@@ -159,6 +187,15 @@ public sealed partial class GameManager
     {
         FailedPanel?.SetActive(true);
         Profile.SetInt(StoreKeys.EarnedCoins, Profile.GetInt(StoreKeys.EarnedCoins) + Score1);
+        // Not dressed: the panel's Okay leads back to the wardrobe, where the clock goes on and Done judges again.
+        _styleScoring = false;
+        SubmitTrue = false;
+        UI?.Homebtn?.SetActive(true);
+        if (ClockRunning)
+        {
+            mb = true;
+            StartPlayerClock();
+        }
     }
 
     // ---- the reveal's style bars

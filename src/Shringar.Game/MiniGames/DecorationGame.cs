@@ -390,6 +390,21 @@ public abstract class DecorationGame : MonoBehaviour
 
     protected virtual void OnFinished() { }
 
+    /// <summary>The reward screen a finished piece opens; it leads on from there.</summary>
+    public GameObject? RewardScreen;
+
+    /// <summary>"Continue" under the finished piece: its reward, or on where the scene has none.</summary>
+    public void ShowReward()
+    {
+        if (RewardScreen == null) NextSceneLoad();
+        else if (!RewardScreen.activeSelf)
+        {
+            // The reward screen leads to the hub; it opens where this game's way on would have.
+            if (Definition.Next.FromEvents) GameManagerM.Instance.FromEvents = true;
+            RewardScreen.SetActive(true);
+        }
+    }
+
     public void NextSceneLoad() => Leave(Definition.Next);
 
     public void BackSceneLoad()

@@ -311,10 +311,16 @@ public sealed class AIChar : MonoBehaviour
         Tags(false, AccessoryGroup);
         GreyImgMy?.SetActive(false);
         GreyImgOther?.SetActive(true);
+        // The rival steps back first; then the player's figure steps up, and her dress is judged.
+        if (OtherCharacter != null) OtherCharacter.transform.DOScale(0.92f, 0.7f).SetEase(Ease.Linear).OnComplete(MyCharStepsUp);
+        else MyCharStepsUp();
+    }
+
+    private void MyCharStepsUp()
+    {
         if (MyCharEmptyObj != null)
             MyCharEmptyObj.transform.DOScale(1.08f, 0.7f).SetEase(Ease.OutBack).OnComplete(MyCharShowDressPoints);
         else MyCharShowDressPoints();
-        OtherCharacter?.transform.DOScale(0.92f, 0.7f).SetEase(Ease.Linear);
     }
 
     /// <summary>Bound in the scene: the player's part of the reveal without the opponent's.</summary>

@@ -165,6 +165,14 @@ public abstract class ItemLockController : MonoBehaviour
         PreviewButton?.SetActive(true);
     }
 
+    /// <summary>The clock ran out: the panel goes at once, with the try-on when the item is not owned.</summary>
+    public void CloseForTimeUp()
+    {
+        if (PurchasingPanel == null || !(Open || PurchasingPanel.activeSelf)) return;
+        CrossLockedPanel();
+        PurchasingPanel.SetActive(false);
+    }
+
     /// <summary>The item counts now as the player's choice, with its glow and tags.</summary>
     private void Keep(DressUp script)
     {

@@ -183,4 +183,19 @@ public sealed class RevealTests
         d.M.Host.Advance(2f);
         Assert.Equal(before, d.M.UI.TotalScore.transform.childCount); // every label is gone again
     }
+
+    [Fact]
+    public void The_players_dress_is_judged_after_the_rival_steps_back_and_she_steps_up()
+    {
+        using var d = new DuelHost();
+        d.M.PastVersus();
+        d.DressFully();
+        d.Submit();
+        var ai = d.AI;
+        Assert.True(d.M.Host.RunUntil(() => ai.tempPointsHolder > 0 && ai.GreyImgOther is { activeSelf: true }, 20f), "the player's half never began");
+        var begun = d.M.Host.Time.time;
+        Assert.True(d.M.Host.RunUntil(() => ai.tempMycharPointsHolder > 0, 5f));
+        // Two moves of 0.7 s each: the rival's, then the player's.
+        Assert.InRange(d.M.Host.Time.time - begun, 1.35f, 1.5f);
+    }
 }

@@ -22,13 +22,20 @@ public sealed class ChestDeckTests : IDisposable
         var opened = 0;
         for (var set = 0; set < 4; set++)
         {
-            for (var k = 0; k < 3 && opened < room.Prizes.Length; k++) room.BoxSelected(++opened);
+            for (var k = 0; k < 3 && opened < room.Prizes.Length; k++)
+            {
+                Assert.True(_rig.Host.Tap($"ChestRoomCanvas/Box{++opened}"));
+                _rig.Wait(1.5f);
+            }
             pay.Give_Keys();
             pay.Give_Keys();                     // one video, one refill, however often the reward arrives
+            _rig.Wait(0.5f);
         }
         Assert.Equal(2, room.DoubleRewardCounter);
-        Assert.Equal(room.Prizes.Sum(), _rig.Store.Coins);   // eight boxes, nine keys: the last key stays
-        Assert.Equal(1, _rig.Store.Keys);
+        // Nine keys a visit, nine boxes: every key the player watched a video for opens a box.
+        Assert.Equal(9, opened);
+        Assert.Equal(room.Prizes.Sum(), _rig.Store.Coins);
+        Assert.Equal(0, _rig.Store.Keys);
         room.ShowPrize();
         Assert.False(room.Watchvideobtn!.transform.GetChild(0).GetComponent<Button>()!.interactable);
     }

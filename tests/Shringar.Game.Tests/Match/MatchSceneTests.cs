@@ -160,4 +160,19 @@ public sealed class MatchSceneTests
     [InlineData("Char/DefaultHair", 0)]
     [InlineData("", 0)]
     public void Pictures_read_back_their_item_number(string name, int number) => Assert.Equal(number, PictureNumber.Of(name));
+
+    [Fact]
+    public void The_rivals_picture_opens_the_event_description_and_play_closes_it()
+    {
+        using var m = new MatchHost("Multi-Indian Lehnga");
+        m.PastVersus();
+        var at = m.Host.ScreenCenter(m.Host.Find("MatchCanvas/OpponentBadge/Frame")!)!.Value;
+        Assert.Equal("MatchCanvas/OpponentBadge/Frame", m.Host.Runtime.Events.RaycastTop(at)?.gameObject.Path);
+        Assert.True(m.Host.Tap("MatchCanvas/OpponentBadge/Frame"));
+        Assert.True(m.Host.Find("MatchCanvas/DescriptionPanel")!.activeInHierarchy);
+        Assert.True(m.Host.Tap("MatchCanvas/DescriptionPanel/Board/Play"));
+        m.Host.Advance(1f);
+        Assert.False(m.Host.Find("MatchCanvas/DescriptionPanel")!.activeInHierarchy);
+        Assert.True(m.Game.Dressing);
+    }
 }

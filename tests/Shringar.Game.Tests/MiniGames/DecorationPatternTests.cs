@@ -196,7 +196,7 @@ public sealed class DecorationFromHubTests
     public void The_hub_card_opens_the_game_and_continue_returns_with_the_events_list_open()
     {
         var store = new Engine.Platform.MemoryStore();
-        store.SetInt("PopUpTrueStage", 1);
+        store.SetInt("PopUpTrueStage", 2); // unlocked and announced
         using var h = new Engine.Hosting.HeadlessHost(new Engine.Platform.PlatformServices { Store = store, RemoteSettings = new Engine.Platform.FakeRemoteSettings { Available = false } }, seed: 3);
         Shringar.Game.Monetization.AnalyticsGate.Of(h.Runtime).Update(true, true, false);
         GameSetup.Register(h.Runtime);
@@ -210,7 +210,10 @@ public sealed class DecorationFromHubTests
         Assert.IsType<StageDecoration>(DecorationGame.Current);
         DecorationGame.Current!.ShowFinalScene();
         Assert.True(h.Tap("Canvas/NextBtn"));
-        Assert.True(h.RunUntil(() => h.Runtime.Scenes.ActiveScene.name == "MainSelection", 5));
+        // The finished piece is rewarded first; the reward screen's way on leads home.
+        Assert.True(h.RunUntil(() => h.Find("Canvas/ChestCanvas/NothanksBtn")!.activeInHierarchy, 15));
+        Assert.True(h.Tap("Canvas/ChestCanvas/NothanksBtn"));
+        Assert.True(h.RunUntil(() => h.Runtime.Scenes.ActiveScene.name == "MainSelection", 20));
         h.Frame();
         Assert.True(h.Find("HubCanvas/EventsPanel")!.activeSelf);
     }

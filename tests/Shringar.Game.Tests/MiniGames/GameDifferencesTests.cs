@@ -119,9 +119,9 @@ public sealed class GameDifferencesTests
         Assert.True(g.Showing("BoxCloseLid"));
         Assert.True(((BoxDecoration)g.Game).ChestBox!.activeSelf);
 
-        // "Your gift is ready!": the chest opens on the way on, as "Continue" does.
+        // "Your gift is ready!": the chest opens on the way on, as "Continue" does: the piece's reward screen.
         Assert.True(g.Host.Tap("Canvas/ChestBox/Chest"));
-        Assert.True(g.Host.RunUntil(() => g.Scene != "Box-Decoration", 5));
+        Assert.True(g.Host.RunUntil(() => g.Game.RewardScreen!.activeInHierarchy, 5));
     }
 
     [Fact]

@@ -50,6 +50,9 @@ internal static class ChestRoomScene
         // Two rows of boxes on the carpet.
         var n = room.Prizes.Length;
         var perRow = (n + 1) / 2;
+        // A row of five fits the narrowest window: the boxes close up and shrink a little.
+        var spacing = Math.Min(250f, 1030f / perRow);
+        var size = Math.Min(BoxSize, spacing - 10f);
         var boxes = new Button?[n];
         var tags = new Text?[n];
         var ends = new Vector3[n];
@@ -59,15 +62,15 @@ internal static class ChestRoomScene
             var row = i / perRow;
             var col = i % perRow;
             var rowCount = row == 0 ? perRow : n - perRow;
-            var at = new Vector2((col - (rowCount - 1) / 2f) * 250f, -10 - row * 330f);
+            var at = new Vector2((col - (rowCount - 1) / 2f) * spacing, -10 - row * 330f);
             var num = i + 1;
-            var go = Node(t, "Box" + num, Center, at, new Vector2(BoxSize, BoxSize));
+            var go = Node(t, "Box" + num, Center, at, new Vector2(size, size));
             var face = Picture(go, "UI/White");
             face.color = Color.clear;
             boxes[i] = Press(go, face, () => room.BoxSelected(num));
             var pic = Node(go.transform, "Picture");
-            Image(pic.transform, "Closed", "Chest/BoxClosed", Center, Vector2.Zero, new Vector2(BoxSize, BoxSize));
-            Image(pic.transform, "Open", "Chest/BoxOpen", Center, Vector2.Zero, new Vector2(BoxSize, BoxSize)).gameObject.SetActive(false);
+            Image(pic.transform, "Closed", "Chest/BoxClosed", Center, Vector2.Zero, new Vector2(size, size));
+            Image(pic.transform, "Open", "Chest/BoxOpen", Center, Vector2.Zero, new Vector2(size, size)).gameObject.SetActive(false);
             var mark = Image(go.transform, "Opened", "Chest/OpenedMark", Center, new Vector2(80, -80), new Vector2(84, 84));
             mark.gameObject.SetActive(false);
             var tag = Image(t, "PrizeTag" + num, "Chest/PrizeTag", Center, at + new Vector2(0, 150), new Vector2(200, 91));

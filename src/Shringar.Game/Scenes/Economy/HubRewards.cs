@@ -149,6 +149,22 @@ internal static class HubRewards
         return panel;
     }
 
+    /// <summary>
+    /// The hub's popup after the first finished match: it tells of the daily gift and pays nothing, so the
+    /// first day's gift is still there on the next start.
+    /// </summary>
+    public static GameObject BuildFirstMatchPopup(Transform root, MainSelection hub)
+    {
+        GameObject? panelRef = null;
+        var (panel, box) = EconomyUi.Popup(root, "FirstMatchPopup", "Daily Gift", new Vector2(900, 820), () => hub.ClosePanel(panelRef!));
+        panelRef = panel;
+        var gift = Image(box, "Gift", "Gift/Daily", Center, new Vector2(0, 110), new Vector2(300, 300));
+        gift.gameObject.AddComponent<Pulse>(p => { p.Amount = 0.06f; p.Period = 0.8f; });
+        Label(box, "Message", "Well played! Come back tomorrow: a gift of coins waits for you every day.", 40, Ivory, Center, new Vector2(0, -120), new Vector2(780, 130));
+        Button(box, "OkButton", "UI/ButtonGreen", "Okay", Bottom, new Vector2(0, 110), new Vector2(420, 140), () => hub.ClosePanel(panel));
+        return panel;
+    }
+
     /// <summary>The daily gift, shown once a day from the second run on; collecting pays it.</summary>
     public static GameObject BuildDailyGiftPanel(Transform root, MainSelection hub)
     {

@@ -80,7 +80,8 @@ public static class RewardScreenBuilder
 
         var screen = root.AddComponent<T>();
         screen.profilePics = [.. Enumerable.Range(1, HubScenes.AvatarCount).Select(Avatar)];
-        screen.AvatarImgs = [Avatar(1), .. screen.profilePics];
+        screen.FreeAvatars = HubScenes.AvatarCount - PlayerProfile.ProfileScreens.LockedAvatars;
+        screen.AvatarImgs = [.. Enumerable.Range(screen.FreeAvatars, HubScenes.AvatarCount - screen.FreeAvatars + 1).Select(Avatar)];
 
         // Top strip: the player, the level, the coins.
         var frame = Image(t, "ProfileFrame", "UI/Circle", Top, new Vector2(-430, -120), new Vector2(150, 150));

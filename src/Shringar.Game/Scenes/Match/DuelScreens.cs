@@ -255,6 +255,7 @@ internal static class DuelScreens
     private static void BuildDescription(Transform canvas, MatchScene scene, Rival rival)
     {
         var panel = Node(canvas, "DescriptionPanel", active: false);
+        scene.Ui.DescriptionPanel = panel;
         Stretch(panel);
         Image(panel.transform, "Shade", "UI/White", Center, Vector2.Zero, new Vector2(1080, 1920)).color = DeepMaroon.WithAlpha(0.8f);
         Picture(panel, null, hits: true);

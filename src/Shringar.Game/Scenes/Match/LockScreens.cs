@@ -47,6 +47,13 @@ internal static class LockScreens
             c.uIControler = ui;
             c.PurchasingPanel = BuildPurchasingPanel(canvas, c, preview, isMakeUp);
         }
+        // Time-up closes an open try-on, make-up first, so the time-up offers are on top and the look
+        // handed in is what the player owns.
+        scene.Game.CloseLockedPanels += () =>
+        {
+            makeUp.CloseForTimeUp();
+            dressUp.CloseForTimeUp();
+        };
 
         // The match has one need-more-coins panel; a scene without the match's panels gets this one.
         ui.NeedMoreCoinsPanel ??= BuildNeedMoreCoins(canvas);

@@ -42,14 +42,16 @@ internal static class MatchPanels
 
         BuildCoins(root, ui);
         BuildClock(root, ui);
-        BuildOpponentBadge(root, ui);
-        BuildPlayButtons(root, gm, ui);
-        BuildReviewBar(root, gm, ui);
+        BuildOpponentBadge(root, ui, gm);
+        // The style-scored events hand the look in with Done and judge it by its style score.
+        Action handIn = scene.IsReveal ? gm.Submitbtnclick : gm.DoneBtn;
+        BuildPlayButtons(root, gm, ui, handIn, scene.IsReveal);
+        BuildReviewBar(root, gm, ui, handIn, scene.IsReveal);
         BuildPhoto(root, gm, ui);
         BuildAdCountdown(root, ads, ui);
         BuildWaiting(root, ui);
         BuildJudging(root, gm);
-        ui.TimesUpPanel = BuildTimesUp(root, gm);
+        ui.TimesUpPanel = BuildTimesUp(root, gm, scene.IsReveal ? gm.SubmitPanelActive : gm.DoneBtn);
         gm.UndressedPanel = BuildUndressed(root, gm);
         ui.WantToSubmitPanelBeforeTime = BuildSubmitBeforeTime(root, gm);
         ui.FailedPopUpAfterTime = BuildFailedAfterTime(root, gm);
@@ -135,11 +137,13 @@ internal static class MatchPanels
         ui.TimerObj = clock;
     }
 
-    private static void BuildOpponentBadge(Transform root, UIControler ui)
+    private static void BuildOpponentBadge(Transform root, UIControler ui, GameManager gm)
     {
         var badge = Node(root, "OpponentBadge", new Vector2(1, 1), new Vector2(-110, -262), new Vector2(160, 160));
         ui.SceneOtherIcon = Image(badge.transform, "SceneOtherIcon", "Opponent/1", Center, Vector2.Zero, new Vector2(132, 132));
-        Image(badge.transform, "Frame", "Duel/PortraitFrameRival", Center, Vector2.Zero, new Vector2(160, 160));
+        // The rival's picture opens the event's description again: who she is and what the duel asks.
+        var frame = Image(badge.transform, "Frame", "Duel/PortraitFrameRival", Center, Vector2.Zero, new Vector2(160, 160));
+        Press(frame.gameObject, frame, gm.DescriptionOpen);
         ui.SceneFlagIcon = Image(badge.transform, "SceneFlagIcon", "Flag/1", new Vector2(0, 0), new Vector2(22, 22), new Vector2(58, 40));
         var getting = Image(badge.transform, "LoadingAnim", "Duel/GettingReady", new Vector2(1, 0), new Vector2(-20, 20), new Vector2(64, 64));
         getting.gameObject.AddComponent<Pulse>();
@@ -150,15 +154,15 @@ internal static class MatchPanels
         ui.Id = Label(badge.transform, "Id", "", 32, Ivory, Bottom, new Vector2(0, -22), new Vector2(220, 44));
     }
 
-    private static void BuildPlayButtons(Transform root, GameManager gm, UIControler ui)
+    private static void BuildPlayButtons(Transform root, GameManager gm, UIControler ui, Action handIn, bool reveal)
     {
         var wardrobeTop = MatchSceneBuilder.BannerStrip + MatchSceneBuilder.WardrobeHeight;
-        ui.submitBtn = PillButton(root, "SubmitBtn", "UI/ButtonGreen", "Submit", new Vector2(1, 0), new Vector2(-170, wardrobeTop + 70), new Vector2(290, 104), gm.Submitbtnclick).gameObject;
+        ui.submitBtn = PillButton(root, reveal ? "SubmitBtn" : "DoneBtn", "UI/ButtonGreen", reveal ? "Submit" : "Done", new Vector2(1, 0), new Vector2(-170, wardrobeTop + 70), new Vector2(290, 104), handIn).gameObject;
         ui.PreviewDressupBtn = RoundButton(root, "PreviewBtn", "Duel/Preview", "Preview", new Vector2(0, 0), new Vector2(100, wardrobeTop + 96), 120, gm.CameraZoomingOfchar);
         ui.PreviewMakeupBtn = ui.PreviewDressupBtn;
     }
 
-    private static void BuildReviewBar(Transform root, GameManager gm, UIControler ui)
+    private static void BuildReviewBar(Transform root, GameManager gm, UIControler ui, Action handIn, bool reveal)
     {
         // Tall enough that the round buttons' captions sit inside it, above the banner.
         var bar = Node(root, "ReviewActionBar", Bottom, new Vector2(0, MatchSceneBuilder.BannerStrip + 145), new Vector2(1000, 260));
@@ -166,7 +170,7 @@ internal static class MatchPanels
         Label(bar.transform, "Title", "Happy with the look?", 44, Haldi, Top, new Vector2(0, -48), new Vector2(700, 60));
         RoundButton(bar.transform, "BackBtn", "UI/Back", "Restyle", new Vector2(0, 0.5f), new Vector2(135, -8), 96, gm.BackBtnClicked);
         RoundButton(bar.transform, "CameraBtn", "Duel/Camera", "Photo", Center, new Vector2(-90, -8), 96, gm.GoForSS);
-        PillButton(bar.transform, "SubmitBtn", "UI/ButtonGreen", "Submit", new Vector2(1, 0.5f), new Vector2(-190, -20), new Vector2(300, 104), gm.Submitbtnclick);
+        PillButton(bar.transform, reveal ? "SubmitBtn" : "DoneBtn", "UI/ButtonGreen", reveal ? "Submit" : "Done", new Vector2(1, 0.5f), new Vector2(-190, -20), new Vector2(300, 104), handIn);
         bar.SetActive(false);
         ui.ReviewActionBar = ui.ReviewActionCanvas = bar;
     }
@@ -331,7 +335,7 @@ internal static class MatchPanels
         return Popup(panel, gm);
     }
 
-    private static GameObject BuildTimesUp(Transform root, GameManager gm)
+    private static GameObject BuildTimesUp(Transform root, GameManager gm, Action handIn)
     {
         var panel = Cover(root, "TimesUpPanel");
         var card = Card(panel.transform, "UI/PanelIvory", new Vector2(0, 40), new Vector2(960, 1320));
@@ -356,7 +360,7 @@ internal static class MatchPanels
             () => AdsManager.Instance?.ShowRewarded(gm.GetTimeByVideo, "TimesUp_ExtraTime"));
         Label(offers.transform, "VideoOffer", "+90 sec", 44, Maroon, Top, new Vector2(100, -310), new Vector2(200, 60)).outlineWidth = 0f;
         Label(offers.transform, "VideoHint", "Watch a video", 32, Rani, Top, new Vector2(100, -370), new Vector2(200, 50)).outlineWidth = 0f;
-        PillButton(offers.transform, "SubmitBtn", "UI/ButtonGreen", "Submit Look", Bottom, new Vector2(0, 150), new Vector2(400, 110), gm.SubmitPanelActive);
+        PillButton(offers.transform, "SubmitBtn", "UI/ButtonGreen", "Submit Look", Bottom, new Vector2(0, 150), new Vector2(400, 110), handIn);
         var noThanks = PillButton(offers.transform, "NoThanksBtn", "UI/ButtonGrey", "Leave", Bottom, new Vector2(0, 20), new Vector2(300, 90), gm.GoToMultiEventsSelection).gameObject;
 
         panel.SetActive(false);

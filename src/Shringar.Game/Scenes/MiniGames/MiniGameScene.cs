@@ -278,9 +278,14 @@ public static class MiniGameScene
         capture.SetActive(false);
         game.PanelForCapture = capture;
 
-        game.NextBtn = Button(root, "NextBtn", "UI/ButtonGreen", "Continue", Bottom, new Vector2(0, RowCentre), new Vector2(560, 170), game.NextSceneLoad).gameObject;
+        game.NextBtn = Button(root, "NextBtn", "UI/ButtonGreen", "Continue", Bottom, new Vector2(0, RowCentre), new Vector2(560, 170), game.ShowReward).gameObject;
         Label(game.NextBtn.transform, "Praise", "Looks wonderful!", 72, Haldi, Center, new Vector2(0, 200), new Vector2(900, 110));
         game.NextBtn.SetActive(false);
+
+        // A finished piece is rewarded on the congratulations screen, which then leads on.
+        var reward = Economy.RewardScreenBuilder.Congratulations(root);
+        reward.LeadsToBoxGame = game.Definition.Next.Scene == "Box-Decoration";
+        game.RewardScreen = reward.gameObject;
 
         var quit = Popup(root, "QuitPanel", "Leave this decoration?", out var box);
         PillButton(box, "Yes", "UI/ButtonPink", "Leave", Center, new Vector2(-180, -90), new Vector2(300, 120), game.QuitGame);
