@@ -420,39 +420,9 @@ public sealed class App : IDisposable
         finally { Raylib.UnloadImage(img); }
     }
 
-    private static readonly (KeyboardKey Key, KeyCode Code)[] Keys =
-    [
-        (KeyboardKey.Escape, KeyCode.Escape), (KeyboardKey.Space, KeyCode.Space), (KeyboardKey.Enter, KeyCode.Return),
-        (KeyboardKey.Backspace, KeyCode.Backspace), (KeyboardKey.F1, KeyCode.F1), (KeyboardKey.F2, KeyCode.F2),
-        (KeyboardKey.F3, KeyCode.F3), (KeyboardKey.F11, KeyCode.F11), (KeyboardKey.LeftControl, KeyCode.LeftControl),
-        (KeyboardKey.LeftShift, KeyCode.LeftShift),
-    ];
+    private WindowInput? _input;
 
-    private Vector2 _lastMouse = new(float.NaN);
-
-    private void PollInput()
-    {
-        var input = Runtime.Input;
-        var h = Runtime.Screen.height;
-        var m = Raylib.GetMousePosition();
-        var p = new Vector2(m.X, h - m.Y);
-        var ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
-        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        var button = Raylib.IsMouseButtonDown(MouseButton.Left);
-        // Three fingers for the debug gesture: Ctrl+Shift held with the button down.
-        input.ExtraTouches = ctrl && shift && button ? 2 : 0;
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(p);
-        else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(p);
-        else if (m != _lastMouse && !float.IsNaN(_lastMouse.X)) input.MovePointer(p);
-        _lastMouse = m;
-        var wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0) input.Scroll(wheel);
-        foreach (var (key, code) in Keys)
-        {
-            if (Raylib.IsKeyPressed(key)) input.KeyDown(code);
-            else if (Raylib.IsKeyReleased(key)) input.KeyUp(code);
-        }
-    }
+    private void PollInput() => (_input ??= new WindowInput()).Poll(Runtime.Input, Runtime.Screen.height);
 
     /// <summary>Automation frames in the window: real frames, drawn and paced by the display.</summary>
     private sealed class WindowFrames(App app) : IFrameDriver

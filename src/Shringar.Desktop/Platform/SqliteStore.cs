@@ -110,6 +110,29 @@ public sealed class SqliteStore : IKeyValueStore, IDisposable
 
     public void Flush() => WritePending();
 
+    public void DeleteAll()
+    {
+        lock (_diskGate)
+        {
+            lock (_gate)
+            {
+                _values.Clear();
+                _pending.Clear();
+            }
+            try
+            {
+                if (_db is null) return;
+                using var cmd = _db.CreateCommand();
+                cmd.CommandText = "DELETE FROM kv";
+                cmd.ExecuteNonQuery();
+            }
+            catch (Exception ex) when (ex is SqliteException or IOException or InvalidOperationException or UnauthorizedAccessException)
+            {
+                DiskFailed(ex);
+            }
+        }
+    }
+
     public void Dispose()
     {
         lock (_gate)

@@ -35,6 +35,7 @@ internal static class HubScenes
     {
         Camera(DeepMaroon);
         new GameObject("Analytics").AddComponent<AppMetrica_Calling_Orvel>();
+        FocusRingView.Build();
         new GameObject("Firebase").AddComponent<InitializeFirebase_CB>();
         new GameObject("GameAnalytics").AddComponent<StartGameAnalytics>();
         new GameObject("ABTesting").AddComponent<ABTestingScript>();
@@ -78,6 +79,8 @@ internal static class HubScenes
         BuildWelcomeBack(root, hub);
         BuildUnlockAnnouncement(root);
         Scenes.PlayerProfile.ProfileScreens.Build(root, hub);
+        hub.SettingsPanel = SettingsScreen.Build(root, hub);
+        hub.QuitQuestion = SettingsScreen.BuildQuitQuestion(root, hub);
     }
 
     private static void BuildTopBar(Transform root, MainSelection hub)
@@ -112,28 +115,24 @@ internal static class HubScenes
         Image(keys.transform, "Key", "UI/Key", new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(84, 84)).gameObject.AddComponent<ScaleBreathing>();
         hub.KeysText = Label(keys.transform, "KeysText", "0/3", 38, Ivory, Center, new Vector2(22, 0), new Vector2(90, 56));
 
-        var sound = Image(root, "SoundButton", "UI/SoundOn", Top, new Vector2(455, -300), new Vector2(110, 110));
+        var sound = Image(root, "SoundButton", "UI/SoundOn", Top, new Vector2(455, -420), new Vector2(110, 110));
         sound.raycastTarget = true;
         sound.gameObject.AddComponent<Button>(b => b.targetGraphic = sound).onClick.AddListener(hub.soundsclick);
         hub.Soundbtn = sound;
 
         RoundButton(root, "RateButton", "UI/Star", Top, new Vector2(-455, -300), hub.YesRateApp);
-        RoundButton(root, "PrivacyButton", null, Top, new Vector2(-455, -420), hub.VisitSite, glyph: "i");
-        RoundButton(root, "MoreGamesButton", "UI/Heart", Top, new Vector2(455, -420), hub.MoreGames);
+        // The privacy policy's link is in the settings, beside the privacy choices.
+        RoundButton(root, "MoreGamesButton", "UI/Heart", Top, new Vector2(-455, -420), hub.MoreGames);
+        var gear = Image(root, "SettingsButton", "UI/Gear", Top, new Vector2(455, -300), new Vector2(110, 110));
+        Press(gear.gameObject, gear, hub.OpenSettings);
     }
 
-    private static void RoundButton(Transform parent, string name, string? icon, Vector2 anchor, Vector2 pos, Action onClick, string? glyph = null)
+    private static void RoundButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 pos, Action onClick)
     {
         var disc = Image(parent, name, "UI/Circle", anchor, pos, new Vector2(96, 96));
         disc.color = Ivory;
         disc.raycastTarget = true;
-        if (icon is not null) Image(disc.transform, "Icon", icon, Center, Vector2.Zero, new Vector2(64, 64));
-        if (glyph is not null)
-        {
-            var t = Label(disc.transform, "Glyph", glyph, 60, Maroon, Center, new Vector2(0, 2), new Vector2(70, 70));
-            t.outlineWidth = 0;
-            t.fontStyle = FontStyle.Bold;
-        }
+        Image(disc.transform, "Icon", icon, Center, Vector2.Zero, new Vector2(64, 64));
         disc.gameObject.AddComponent<Button>(b => b.targetGraphic = disc).onClick.AddListener(onClick);
     }
 
@@ -217,7 +216,7 @@ internal static class HubScenes
         modes.LockedCircle[mode] = lockButton;
     }
 
-    private static (GameObject Panel, Transform Box) Popup(Transform root, MainSelection hub, string name, string title, Vector2 size)
+    internal static (GameObject Panel, Transform Box) Popup(Transform root, MainSelection hub, string name, string title, Vector2 size)
     {
         var panel = Node(root, name, active: false);
         var dim = Image(panel.transform, "Dim", "UI/White", Center, Vector2.Zero, Vector2.Zero);
@@ -237,6 +236,7 @@ internal static class HubScenes
         var hide = panel.AddComponent<Popuphide>();
         box.gameObject.AddComponent<ClosePanel>();
         close.gameObject.AddComponent<Button>(b => b.targetGraphic = close).onClick.AddListener(() => { hub.SoundsPlay(); hide.PopupDisapear(); });
+        close.gameObject.AddComponent<BackKey>();
         return (panel, box.transform);
     }
 
