@@ -79,7 +79,8 @@ public sealed class FocusNavigator
         _lastPointer = input.PointerPosition;
         if (!tab && dir == Vector2.Zero && !press && !back)
         {
-            if (moved && !input.PointerHeld) UpdateHover(input.PointerPosition);
+            // Hovering is looked at again now and then as well: a popup or a scroll can change what is under a still pointer.
+            if ((moved || _rt.Time.frameCount % 6 == 3) && !input.PointerHeld) UpdateHover(input.PointerPosition);
             // The focused control went away or under a popup: the focus goes to the nearest one a tap could reach.
             if (ShowFocus && _rt.Time.frameCount % 6 == 0)
             {

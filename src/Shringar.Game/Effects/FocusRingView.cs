@@ -52,7 +52,8 @@ public sealed class FocusRingView : MonoBehaviour
         var nav = Runtime.Current.Focus;
         var focused = nav.ShowFocus ? nav.Focused : null;
         Place(Ring, focused);
-        Place(Hover, nav.Hovered != null && nav.Hovered != focused ? nav.Hovered : null);
+        // While the keys lead, the pointer's mark would only compete with the ring.
+        Place(Hover, focused == null ? nav.Hovered : null);
     }
 
     private static void Place(Image? ring, GameObject? on)

@@ -169,7 +169,7 @@ internal static class HubScenes
         var crt = content.GetRect();
         crt.anchorMin = new Vector2(0, 0); crt.anchorMax = new Vector2(0, 1); crt.pivot = new Vector2(0, 0.5f);
         crt.sizeDelta = new Vector2(MatchEvents.Count * 640 + 140, 0);
-        view.AddComponent<ScrollRect>(s => { s.content = crt; s.horizontal = true; s.vertical = false; });
+        view.AddComponent<ScrollRect>(s => { s.content = crt; s.horizontal = true; s.vertical = false; s.scrollSensitivity = 640; });
         var mode = 0;
         for (var i = 0; i < MatchEvents.Count; i++)
         {
@@ -266,7 +266,7 @@ internal static class HubScenes
         crt.anchorMin = new Vector2(0, 0); crt.anchorMax = new Vector2(0, 1); crt.pivot = new Vector2(0, 0.5f);
         const float cardW = 400f, gap = 30f;
         crt.sizeDelta = new Vector2(DecorationEvents.Count * (cardW + gap) + gap, 0);
-        view.AddComponent<ScrollRect>(s => { s.content = crt; s.horizontal = true; s.vertical = false; });
+        view.AddComponent<ScrollRect>(s => { s.content = crt; s.horizontal = true; s.vertical = false; s.scrollSensitivity = cardW + gap; });
         var maxScroll = crt.sizeDelta.X - 920f;
         view.AddComponent<EventScroll>(e =>
         {
