@@ -76,3 +76,16 @@ public sealed class WindowInputTests : IDisposable
         Assert.Equal(["down", "up"], seen);
     }
 }
+
+/// <summary>The window opens to fit the screen: the size last left when it still fits, else the largest 9:16.</summary>
+public sealed class WindowPlacementTests
+{
+    [Theory]
+    [InlineData(1366, 768, 0, 0, 409, 728)]      // a small laptop: 540x960 would run 192 px past its edge
+    [InlineData(1920, 1040, 0, 0, 562, 1000)]    // a full-HD screen under a panel
+    [InlineData(1920, 1040, 600, 900, 600, 900)] // the size the player left it at
+    [InlineData(1366, 768, 1080, 1920, 409, 728)] // a size kept from a bigger screen no longer fits
+    [InlineData(300, 1200, 0, 0, 300, 533)]      // a narrow portrait monitor: the width decides
+    public void Opens_at_the_size_that_fits(int areaW, int areaH, int savedW, int savedH, int w, int h) =>
+        Assert.Equal((w, h), WindowPlacement.Choose(areaW, areaH, savedW, savedH));
+}

@@ -264,9 +264,10 @@ public sealed class App : IDisposable
         if (DisplayProbe.WhyNoWindow() is { } noWindow) return NoWindow(noWindow);
         // The display can vanish between the probe and the window: then stop cleanly before raylib crashes.
         RaylibLog.Install(_ => Environment.Exit(NoWindow("the window system could not start")));
-        Raylib.SetConfigFlags((_o.Msaa > 0 ? ConfigFlags.Msaa4xHint : 0) | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags((_o.Msaa > 0 ? ConfigFlags.Msaa4xHint : 0) | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(_o.Width, _o.Height, "Shringar");
         if (!Raylib.IsWindowReady()) return NoWindow("the window library could not start");
+        if (!_o.SizeGiven) WindowPlacement.Fit(_store);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(240, 320);
         Raylib.SetTargetFPS(Math.Max(30, Application.targetFrameRate));
@@ -314,6 +315,7 @@ public sealed class App : IDisposable
             _sprites.Dispose();
             _renderer.Dispose();
             fonts.Dispose(); // GPU resources go before the context does
+            if (!_o.SizeGiven) WindowPlacement.Remember(_store);
             Raylib.CloseWindow();
         }
         return 0;

@@ -14,9 +14,6 @@ public static class PlayerSettings
     public const string EffectsKey = "SettingsEffects";
     public const string MuteKey = "SettingsMute";
     public const string FullScreenKey = "SettingsFullScreen";
-    /// <summary>The window's size when the player last left it (written by the desktop program).</summary>
-    public const string WindowWidthKey = "WindowWidth";
-    public const string WindowHeightKey = "WindowHeight";
 
     public const int DefaultMusic = 80;
     public const int DefaultEffects = 100;
