@@ -249,6 +249,7 @@ public sealed class App : IDisposable
     // ---- window
 
     private Renderer? _renderer;
+    private ScaledTarget? _scaled;
     private ToastPainter? _toastPainter;
     private RaylibAudio? _audio;
     private readonly DrawList _draw = new();
@@ -313,6 +314,7 @@ public sealed class App : IDisposable
             reader?.Dispose();
             _audio.Dispose();
             _sprites.Dispose();
+            _scaled?.Dispose();
             _renderer.Dispose();
             fonts.Dispose(); // GPU resources go before the context does
             if (!_o.SizeGiven) WindowPlacement.Remember(_store);
@@ -375,15 +377,27 @@ public sealed class App : IDisposable
                 ? new Raylib_cs.Color((byte)(Math.Clamp(cam.backgroundColor.r, 0f, 1f) * 255), (byte)(Math.Clamp(cam.backgroundColor.g, 0f, 1f) * 255), (byte)(Math.Clamp(cam.backgroundColor.b, 0f, 1f) * 255), (byte)255)
                 : new Raylib_cs.Color(40, 8, 22, 255);
             Raylib.ClearBackground(clear);
+            // The low-memory guard draws fewer pixels into a smaller back buffer; the window keeps its size.
+            var scale = Runtime.Services.Screen.RenderScale;
+            if (scale < 1f)
+            {
+                (_scaled ??= new ScaledTarget()).Begin(Runtime.Screen.width, Runtime.Screen.height, scale);
+                Raylib.ClearBackground(clear);
+            }
             var shake = _shake.Offset();
+            Rlgl.PushMatrix();
+            if (scale < 1f) Rlgl.Scalef(scale, scale, 1);
             Rlgl.PushMatrix();
             Rlgl.Translatef(shake.X, shake.Y, 0);
             _renderer!.Begin();
+            _renderer.ClipScale = scale;
             _renderer.SetViewport(Runtime.Screen.width, Runtime.Screen.height);
             _renderer.Draw(_draw);
             Rlgl.PopMatrix();
             _toastPainter!.Draw(Runtime.Screen.width, Runtime.Screen.height);
             _renderer.End();
+            Rlgl.PopMatrix();
+            if (scale < 1f) _scaled!.End(Runtime.Screen.width, Runtime.Screen.height);
             if (_screenshots.HasPending) _screenshots.Flush(p => WriteScreen(p, mustBeNew: false));
             if (_captureFile is { } f) { _captureOk = WriteScreen(f.Path, f.MustBeNew); _captureFile = null; }
             Raylib.EndDrawing();
