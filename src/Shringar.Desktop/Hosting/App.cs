@@ -342,7 +342,8 @@ public sealed class App : IDisposable
             if (Raylib.IsWindowResized() && Runtime.Services.Screen is WindowScreen ws) ws.NotifyResized();
             Runtime.Screen.width = Math.Max(1, Raylib.GetScreenWidth());
             Runtime.Screen.height = Math.Max(1, Raylib.GetScreenHeight());
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            // The game switches full screen itself (and remembers it); the showcase has only this.
+            if (_o.Showcase && Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             PollInput();
             _main.Drain();
             // Our own clock: a frame that is not drawn has no raylib frame time.

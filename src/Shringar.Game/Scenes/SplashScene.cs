@@ -34,6 +34,7 @@ internal static class SplashScene
         new GameObject("PerformanceHandler").AddComponent<PerformanceHandler>();
         PlayerSettings.ApplyAtStart();
         Effects.FocusRingView.Build();
+        FullScreenKey.Build();
 
         var canvas = Canvas("SplashCanvas");
         var splash = BuildSplashScreen(canvas.transform, out var bar, out var slider);

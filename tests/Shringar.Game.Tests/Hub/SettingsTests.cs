@@ -76,11 +76,32 @@ public sealed class SettingsTests : IDisposable
         Assert.True(_screen.FullScreen);
         Assert.Same(h.Find("HubCanvas")!.GetComponent<Game.Hub.MainSelection>()!.OffS, h.Find("HubCanvas/SoundButton")!.GetComponent<Image>()!.sprite);
 
+        // F11 is the same switch, remembered as well.
+        h.Key(KeyCode.F11);
+        Assert.False(_screen.FullScreen);
+        Assert.Equal(0, _store.GetInt(PlayerSettings.FullScreenKey));
+
         // The sound switch unmutes, and the settings show it.
         Tap("HubCanvas/SoundButton");
         Assert.False(AudioMix.muted);
         OpenSettings();
         Assert.Equal("Off", h.Find(Box + "MuteRow/MuteToggle/Label")!.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public void Privacy_choices_reopen_the_consent_form_and_keep_the_new_answer()
+    {
+        var h = Launch();
+        OpenSettings();
+        Tap(Box + "PrivacyChoicesButton");
+        Assert.True(h.RunUntil(() => h.IsActive("AdsCanvas/ConsentForm"), 5));
+        Assert.Equal(0f, Time.timeScale); // the hub waits under the form
+        Tap("AdsCanvas/ConsentForm/Panel/DoNotConsent");
+        Assert.True(h.RunUntil(() => !h.IsActive("AdsCanvas/ConsentForm"), 5));
+        h.Frames(3);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal("0000000000", h.Services.ConsentPreferences.GetString(Monetization.ConsentManager.PurposeConsentsKey));
+        Assert.True(h.IsActive("HubCanvas/SettingsPanel"));
     }
 
     [Fact]
