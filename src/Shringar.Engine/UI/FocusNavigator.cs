@@ -39,13 +39,6 @@ public sealed class FocusNavigator
     /// <summary>A way back besides <see cref="BackKey"/>: the game names its close and stay buttons.</summary>
     public Func<GameObject, bool>? IsBackButton { get; set; }
 
-    internal void Reset()
-    {
-        Focused = null;
-        Hovered = null;
-        ShowFocus = false;
-    }
-
     /// <summary>The window rectangle (origin top-left) of a control as drawn, or null when it is not drawn.</summary>
     public Rect? WindowRectOf(GameObject go)
     {

@@ -16,6 +16,8 @@ public sealed class KeyboardPlayTests : IDisposable
 
     private HeadlessHost H => _host!;
 
+    private bool AdUp => H.IsActive("AdsCanvas/Interstitial") || H.IsActive("AdsCanvas/Rewarded") || H.IsActive("AdsCanvas/AppOpen");
+
     /// <summary>The controls Tab visits, in its order, once round.</summary>
     private List<string> TabRound()
     {
@@ -23,7 +25,7 @@ public sealed class KeyboardPlayTests : IDisposable
         for (var i = 0; i < 80; i++)
         {
             // An ad that comes up while the player looks round is closed first; the round starts again.
-            if (H.IsActive("AdsCanvas/Interstitial") || H.IsActive("AdsCanvas/Rewarded") || H.IsActive("AdsCanvas/AppOpen")) { CloseAds(); seen.Clear(); }
+            if (AdUp) { CloseAds(); seen.Clear(); }
             H.Key(KeyCode.Tab);
             var p = H.Runtime.Focus.Focused?.Path;
             if (p is null || seen.Contains(p)) break;
@@ -48,22 +50,12 @@ public sealed class KeyboardPlayTests : IDisposable
     /// <summary>A full-screen ad in the way is closed with the back key.</summary>
     private void CloseAds()
     {
-        for (var i = 0; i < 20 && (H.IsActive("AdsCanvas/Interstitial") || H.IsActive("AdsCanvas/Rewarded") || H.IsActive("AdsCanvas/AppOpen")); i++)
+        for (var i = 0; i < 20 && AdUp; i++)
         {
             H.Key(KeyCode.Escape);
             H.Advance(0.5f);
         }
-        Assert.False(H.IsActive("AdsCanvas/Interstitial") || H.IsActive("AdsCanvas/Rewarded") || H.IsActive("AdsCanvas/AppOpen"), "the back key did not close the ad");
-    }
-
-    /// <summary>Presses the first control Tab reaches that fits.</summary>
-    private string PressFirst(Func<string, bool> fits)
-    {
-        CloseAds();
-        var path = TabRound().FirstOrDefault(fits);
-        if (path is null) Assert.Fail("nothing fits among " + string.Join(", ", TabRound()));
-        Press(path!);
-        return path!;
+        Assert.False(AdUp, "the back key did not close the ad");
     }
 
     private const string Wardrobe = "MatchCanvas/Wardrobe/";
@@ -113,6 +105,7 @@ public sealed class KeyboardPlayTests : IDisposable
         Press(Wardrobe + "CanvasDressUpMainCanvse/Header/MakeUpBtn");
         H.Advance(1);
         foreach (var c in new[] { 7, 9, 10, 12, 13 }) Pick("CanvasMakeUpMainCanvse", c);
+        Assert.True(H.Find("Match")!.GetComponent<Game.Match.UIControler>()!.PointsBarValue > 0, "the keys dressed nothing");
         Press("MatchCanvas/SubmitBtn");
         Press("MatchCanvas/WantToSubmitPanelBeforeTime/Card/SubmitBtn");
 
