@@ -15,10 +15,13 @@ public sealed class FocusRingView : MonoBehaviour
 
     private sealed class RunState { public bool Built; }
 
-    /// <summary>Closes a popup without a close button of its own kind: the game's names for its ways back.</summary>
+    /// <summary>
+    /// The game's names for the ways back out of its popups. Not the Time's Up "NoThanksBtn": that one
+    /// leaves the match, which a back key pressed out of habit must not do.
+    /// </summary>
     private static readonly HashSet<string> BackNames = new(StringComparer.Ordinal)
     {
-        "Close", "CloseButton", "CloseBtn", "popUpClose", "Stay", "StayBtn", "StayButton", "NoThanks", "NoThanksBtn", "NothanksBtn", "NotNow",
+        "Close", "CloseButton", "CloseBtn", "popUpClose", "Stay", "StayBtn", "StayButton", "NoThanks", "NothanksBtn", "NotNow",
     };
 
     public Image? Ring;

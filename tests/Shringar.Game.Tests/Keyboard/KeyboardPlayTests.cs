@@ -106,6 +106,12 @@ public sealed class KeyboardPlayTests : IDisposable
         H.Advance(1);
         foreach (var c in new[] { 7, 9, 10, 12, 13 }) Pick("CanvasMakeUpMainCanvse", c);
         Assert.True(H.Find("Match")!.GetComponent<Game.Match.UIControler>()!.PointsBarValue > 0, "the keys dressed nothing");
+        // The back key asks before leaving, and asked again it stays.
+        H.Key(KeyCode.Escape);
+        Assert.True(H.IsActive("MatchCanvas/QuitPanel"));
+        H.Key(KeyCode.Escape);
+        Assert.False(H.IsActive("MatchCanvas/QuitPanel"));
+        Assert.Equal("Multi-Indian Lehnga", H.ActiveScene());
         Press("MatchCanvas/SubmitBtn");
         Press("MatchCanvas/WantToSubmitPanelBeforeTime/Card/SubmitBtn");
 
