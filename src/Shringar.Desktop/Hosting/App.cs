@@ -273,6 +273,8 @@ public sealed class App : IDisposable
         Raylib.SetWindowMinSize(240, 320);
         Raylib.SetTargetFPS(Math.Max(30, Application.targetFrameRate));
         var fonts = new Fonts();
+        // With the high-DPI flag raylib scales window pixels to the screen's; text picks atlases to match.
+        fonts.PixelDensity = Raylib.GetWindowScaleDPI().X;
         _renderer = new Renderer(_sprites, fonts);
         _toastPainter = new ToastPainter(_renderer, _toasts, _sprites);
         _audio = new RaylibAudio();
