@@ -353,6 +353,7 @@ internal static class HubScenes
         var home = Image(bar.transform, "HomeButton", "UI/Back", new Vector2(0, 0.5f), new Vector2(95, 0), new Vector2(120, 120));
         home.raycastTarget = true;
         home.gameObject.AddComponent<Button>(b => b.targetGraphic = home).onClick.AddListener(sel.Home);
+        home.gameObject.AddComponent<BackKey>();
         Label(bar.transform, "Title", "Princess", 60, Haldi, Center, new Vector2(-40, 0), new Vector2(460, 100));
         var coins = Image(bar.transform, "CoinBar", "UI/ProgressBack", new Vector2(1, 0.5f), new Vector2(-170, 0), new Vector2(260, 84), sliced: true);
         Image(coins.transform, "Coin", "UI/Coin", new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(96, 96));

@@ -150,6 +150,15 @@ public sealed class SettingsTests : IDisposable
         Assert.False(h.IsActive("HubCanvas/QuitConfirm"));
         Assert.False(_quit.Quitted);
 
+        // The profile panel closes with the back key too.
+        Tap("HubCanvas/TopBar/AvatarFrame");
+        h.Advance(0.5f);
+        Assert.True(h.IsActive("HubCanvas/ProfilePanel"));
+        h.Key(KeyCode.Escape);
+        h.Advance(0.5f);
+        Assert.False(h.IsActive("HubCanvas/ProfilePanel"));
+        Assert.False(h.IsActive("HubCanvas/QuitConfirm"));
+
         h.Key(KeyCode.Escape);
         Tap("HubCanvas/QuitConfirm/Box/QuitYes");
         Assert.True(_quit.Quitted);
