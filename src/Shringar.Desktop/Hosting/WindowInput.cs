@@ -57,6 +57,13 @@ internal sealed class WindowInput
         for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
             foreach (var (key, code) in Keys)
                 if ((int)key == k) _pressed.Add(code);
+        // A held arrow or Tab moves on as the system repeats it, through a long grid.
+        foreach (var (key, code) in Keys)
+            if (code is KeyCode.Tab or KeyCode.UpArrow or KeyCode.DownArrow or KeyCode.LeftArrow or KeyCode.RightArrow && Raylib.IsKeyPressedRepeat(key))
+            {
+                input.KeyUp(code);
+                _pressed.Add(code);
+            }
         var pad = Raylib.IsGamepadAvailable(0);
         if (pad)
             foreach (var (b, code) in Pad)
