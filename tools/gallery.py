@@ -24,6 +24,8 @@ SCRIPTS = {
     "touch": [([], {}, None)],
     "ads": [([], {}, {"ConsentRegion": "in"})],
     "reach": [([], {}, None)],
+    "settings": [(["--size", "540x960", "--seed", "1"], {"SIZE": "540x960"}, None),
+                 (["--size", "768x1024", "--seed", "1"], {"SIZE": "768x1024"}, None)],
 }
 
 SECTIONS = [  # heading, name prefixes, what the player sees there
@@ -35,6 +37,7 @@ SECTIONS = [  # heading, name prefixes, what the player sees there
     ("Rewards", ["economy"], "The gift box and its needle, coins in flight, the key chest room, the daily and timed gifts, and the card deck."),
     ("Decoration games", ["decor"], "Each of the six games empty, half decorated, with its locker panel, finished and photographed."),
     ("Ads and rating", ["ads", "rating"], "Our own house ads from the simulated networks: banner, MREC, interstitial, rewarded countdown, app-open; the rating popup and review."),
+    ("Settings and keys", ["settings", "focus", "window", "low"], "The settings screen; the keyboard's focus ring on the hub, in a match and on a popup; the window on a 1366×768 screen; a frame drawn at half scale by the low-memory guard."),
     ("UI showcase", ["showcase"], "The widget showcase (`--showcase`)."),
 ]
 
@@ -59,7 +62,7 @@ def showcase():
     if os.path.exists(target):
         os.remove(target)
     lines = [{"cmd": "advance", "seconds": 2}, {"cmd": "screenshot", "file": target}, {"cmd": "quit"}]
-    p = subprocess.run(["dotnet", DLL, "--automation", "--showcase", "--data-dir", data],
+    p = subprocess.run(["dotnet", DLL, "--automation", "--showcase", "--size", "540x960", "--data-dir", data],
                        input="".join(json.dumps(l) + "\n" for l in lines), text=True, capture_output=True)
     shutil.rmtree(data, ignore_errors=True)
     return p.returncode == 0

@@ -9,6 +9,8 @@ public sealed class Options
 
     public int Width { get; private set; } = DefaultWidth;
     public int Height { get; private set; } = DefaultHeight;
+    /// <summary>The size was asked for with --size; otherwise the window fits the screen.</summary>
+    public bool SizeGiven { get; private set; }
     public string? DataDir { get; private set; }
     public bool Headless { get; private set; }
     public bool Automation { get; private set; }
@@ -36,7 +38,8 @@ public sealed class Options
 
         Usage: Shringar.Desktop [options]
 
-          --size WxH         window size in pixels (default 540x960; 768x1024 shows tablet proportions)
+          --size WxH         window size in pixels (default: the size last left, or the largest 9:16
+                             that fits the screen; 768x1024 shows tablet proportions)
           --data-dir PATH    one folder for the profile, logs, photos and art cache (default: each where the system keeps it)
           --headless         run without a window or audio; time advances only by automation command
           --automation       read JSON commands on standard input, answer JSON lines on standard output
@@ -79,6 +82,7 @@ public sealed class Options
             {
                 case "--size":
                     (o.Width, o.Height) = ParseSize(Value());
+                    o.SizeGiven = true;
                     break;
                 case "--data-dir":
                     o.DataDir = Value();

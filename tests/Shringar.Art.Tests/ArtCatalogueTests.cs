@@ -46,7 +46,7 @@ public class ArtCatalogueTests(SharedLibrary shared)
     private static readonly string[] s_nineSlice =
     [
         "UI/PanelIvory", "UI/PanelMaroon", "UI/ButtonPink", "UI/ButtonGreen", "UI/ButtonGold", "UI/ButtonGrey",
-        "UI/ProgressBack", "UI/ProgressFill", "UI/Toast", "UI/RoundRect", "UI/ItemCard", "UI/ItemGlow", "UI/GridPanel", "UI/ScoreBar",
+        "UI/ProgressBack", "UI/ProgressFill", "UI/Toast", "UI/RoundRect", "UI/FocusRing", "UI/ItemCard", "UI/ItemGlow", "UI/GridPanel", "UI/ScoreBar",
         "Duel/NamePlatePlayer", "Duel/NamePlateRival", "Duel/ClockBadge", "Duel/ScorePlate", "Gift/TimerPill",
     ];
 

@@ -248,6 +248,10 @@ public sealed class AutomationChannelTests : IDisposable
         Ok("""{"cmd":"key","name":"escape"}""");
         Assert.Equal(2, FieldOf("Logic", "Probe", "escapes").GetInt32());
         Assert.False(_rt.Input.GetKey(KeyCode.Escape));
+        // Tab shows the focus on the one control a tap could reach (the other is switched off); Return presses it.
+        Ok("""{"cmd":"key","name":"Tab"}""");
+        Ok("""{"cmd":"key","name":"Return"}""");
+        Assert.Equal(1, FieldOf("Logic", "Probe", "clicks").GetInt32());
         Assert.Contains("unknown key", Fails("""{"cmd":"key","name":"Hyper"}"""), StringComparison.Ordinal);
         Fails("""{"cmd":"key","name":"None"}""");
     }

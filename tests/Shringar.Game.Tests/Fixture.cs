@@ -16,6 +16,7 @@ internal sealed class RecordingStore(MemoryStore inner) : IKeyValueStore
     public void SetInt(string key, int value) { Writes.Add((key, value)); Inner.SetInt(key, value); }
     public void SetString(string key, string value) { Writes.Add((key, value)); Inner.SetString(key, value); }
     public void Flush() => Inner.Flush();
+    public void DeleteAll() => Inner.DeleteAll();
 }
 
 internal static class Launch

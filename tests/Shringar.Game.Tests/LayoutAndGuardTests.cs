@@ -78,16 +78,17 @@ public sealed class LayoutAndGuardTests
     [InlineData(1024, true)]
     [InlineData(2099, true)]
     [InlineData(2100, false)]
-    public void Small_devices_start_at_half_resolution(int memoryMb, bool halved)
+    public void Small_devices_draw_half_the_pixels_of_their_window(int memoryMb, bool halved)
     {
         var screen = new FakeScreen { Width = 1080, Height = 1920 };
         using var host = Launch.Host(new MemoryStore(), device: new FakeDeviceInfo { SystemMemoryMb = memoryMb }, screen: screen);
         host.Boot(GameSetup.FirstScene);
-        Assert.Equal(halved ? (540, 960) : (1080, 1920), (screen.Width, screen.Height));
+        // Half the pixels are drawn; the window keeps its size and mode.
+        Assert.Equal((halved ? 0.5f : 1f, 1080, 1920, false), (screen.RenderScale, screen.Width, screen.Height, screen.FullScreen));
     }
 
     [Fact]
-    public void Only_the_first_low_memory_notice_lowers_the_resolution_even_after_scene_changes()
+    public void Only_the_first_low_memory_notice_lowers_the_render_scale_never_the_window_even_after_scene_changes()
     {
         var screen = new FakeScreen { Width = 1081, Height = 1921 };
         var device = new FakeDeviceInfo { SystemMemoryMb = 8192 };
@@ -96,9 +97,10 @@ public sealed class LayoutAndGuardTests
         Assert.True(host.RunUntilScene("MainSelection", 20f));
 
         device.RaiseLowMemory();
-        Assert.Equal((540, 960), (screen.Width, screen.Height)); // floors the odd sizes
-        device.RaiseLowMemory();
-        Assert.Equal((540, 960), (screen.Width, screen.Height));
+        Assert.Equal((0.5f, 1081, 1921, false), (screen.RenderScale, screen.Width, screen.Height, screen.FullScreen));
+        screen.SetRenderScale(1f);
+        device.RaiseLowMemory(); // a second notice lowers nothing more
+        Assert.Equal((1f, 1081, 1921, false), (screen.RenderScale, screen.Width, screen.Height, screen.FullScreen));
     }
 }
 

@@ -7,7 +7,8 @@ namespace Shringar.Art.Families;
 /// The UI kit. Nine-sliced (Border set): UI/PanelIvory, UI/PanelMaroon, UI/ButtonPink, UI/ButtonGreen,
 /// UI/ButtonGold, UI/ButtonGrey, UI/ProgressBack, UI/ProgressFill, UI/Toast, UI/RoundRect.
 /// Icons: UI/Coin, UI/Key, UI/Star, UI/StarEmpty, UI/Tick, UI/Lock, UI/Sparkle, UI/Heart, UI/LoadingRing.
-/// Round buttons: UI/Close, UI/SoundOn, UI/SoundOff, UI/Back.
+/// Round buttons: UI/Close, UI/SoundOn, UI/SoundOff, UI/Back, UI/Gear.
+/// The keyboard focus: UI/FocusRing (nine-sliced, open in the middle).
 /// White shapes meant for tinting: UI/White (4×4), UI/Circle, UI/RoundRect, UI/Confetti, UI/Particle, UI/Glow.
 /// </summary>
 internal sealed class UiKitFamily : TableFamily
@@ -32,6 +33,8 @@ internal sealed class UiKitFamily : TableFamily
         ["UI/SoundOn"] = () => RoundButton(new SKColor(0xFF, 0x6F, 0xA0), Pal.Rani, new SKColor(0x86, 0x0E, 0x3C), (c, cx, cy, s) => SpeakerGlyph(c, cx, cy, s, true)),
         ["UI/SoundOff"] = () => RoundButton(new SKColor(0xC8, 0xC0, 0xC4), new SKColor(0x96, 0x8C, 0x92), new SKColor(0x5E, 0x56, 0x5C), (c, cx, cy, s) => SpeakerGlyph(c, cx, cy, s, false)),
         ["UI/Back"] = () => RoundButton(new SKColor(0xFF, 0x6F, 0xA0), Pal.Rani, new SKColor(0x86, 0x0E, 0x3C), BackGlyph),
+        ["UI/Gear"] = () => RoundButton(new SKColor(0xFF, 0xE6, 0x8A), Pal.Marigold, new SKColor(0xA0, 0x5E, 0x05), GearGlyph),
+        ["UI/FocusRing"] = FocusRing,
         ["UI/LoadingRing"] = LoadingRing,
         ["UI/Toast"] = Toast,
         ["UI/Lock"] = Lock,
@@ -46,7 +49,7 @@ internal sealed class UiKitFamily : TableFamily
     { }
 
     public override string Id => "ui";
-    public override int Version => 1;
+    public override int Version => 2;
 
     private static ArtImage Panel(SKColor top, SKColor bottom, SKColor innerLine)
     {
@@ -276,6 +279,48 @@ internal sealed class UiKitFamily : TableFamily
         using var p = GlyphPaint(11);
         c.DrawPath(arrow, p);
     }
+
+    private static void GearGlyph(SKCanvas c, float cx, float cy, float s)
+    {
+        // Eight teeth round a wheel with a hole, in the white of the other round buttons' glyphs.
+        using var wheel = P.Build(b =>
+        {
+            const int teeth = 8;
+            float outer = s * 0.78f, inner = s * 0.58f;
+            for (var i = 0; i < teeth * 4; i++)
+            {
+                var a = (i - 0.5f) * MathF.PI * 2 / (teeth * 4);
+                var r = i % 4 is 0 or 1 ? outer : inner;
+                var (x, y) = (cx + r * MathF.Cos(a), cy + r * MathF.Sin(a));
+                if (i == 0) b.MoveTo(x, y); else b.LineTo(x, y);
+            }
+            b.Close();
+            b.AddCircle(cx, cy, s * 0.24f, SKPathDirection.CounterClockwise);
+        });
+        wheel.FillType = SKPathFillType.EvenOdd;
+        using var sh = P.Fill(new SKColor(0x40, 0, 0x10, 0x70));
+        c.Save(); c.Translate(0, 3); c.DrawPath(wheel, sh); c.Restore();
+        using var fill = P.Fill(SKColors.White);
+        c.DrawPath(wheel, fill);
+    }
+
+    /// <summary>A glowing gold frame with a rani-pink line inside it, drawn round the control the keys have reached.</summary>
+    private static ArtImage FocusRing() => Raster.Draw(160, 160, c =>
+    {
+        var outer = new SKRect(14, 14, 146, 146);
+        using var glowPath = P.RoundRect(outer, 40);
+        using var glow = P.Stroke(Pal.Haldi.A(0.45f), 18);
+        glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
+        c.DrawPath(glowPath, glow);
+        using var gold = P.Stroke(new SKColor(0xFF, 0xD7, 0x4A), 9);
+        c.DrawPath(glowPath, gold);
+        using var edge = P.Stroke(Pal.DeepGold, 2);
+        using var innerEdge = P.RoundRect(SKRect.Inflate(outer, -5, -5), 35);
+        c.DrawPath(innerEdge, edge);
+        using var pink = P.Stroke(Pal.Rani, 4);
+        using var pinkPath = P.RoundRect(SKRect.Inflate(outer, -10, -10), 30);
+        c.DrawPath(pinkPath, pink);
+    }, (56, 56, 56, 56));
 
     private static void SpeakerGlyph(SKCanvas c, float cx, float cy, float s, bool on)
     {

@@ -139,6 +139,17 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         return handle;
     }
 
+    public void SetVolume(int handle, float volume)
+    {
+        if (!Ready || handle == 0) return;
+        volume = Math.Clamp(volume, 0f, 1f);
+        foreach (var l in _loops.Values)
+            if (l.Owner == handle) { Raylib.SetMusicVolume(l.Music, volume); return; }
+        foreach (var c in _clips.Values)
+            for (var i = 0; i < Voices; i++)
+                if (c.Owner[i] == handle) { Raylib.SetSoundVolume(c.Aliases[i], volume); return; }
+    }
+
     public void Stop(int handle)
     {
         if (!Ready || handle == 0) return;

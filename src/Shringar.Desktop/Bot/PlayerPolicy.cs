@@ -15,6 +15,8 @@ public sealed class PlayerPolicy(System.Random rng, TapTargets targets)
 {
     /// <summary>Buttons a player leaves for last: they leave the scene or open something outside the game.</summary>
     private static readonly string[] Shy = ["Home", "Back", "Quit", "Exit", "Rate", "Privacy", "MoreGames", "Share", "Link", "Sound", "Leave", "Cross", "Restyle", "Preview"];
+    /// <summary>Buttons that end the bot's own run: a fresh profile would wipe the ledger it checks, quitting the session it plays.</summary>
+    private static readonly HashSet<string> Never = new(StringComparer.Ordinal) { "StartOverYes", "QuitYes", "QuitButton" };
     /// <summary>Buttons that move a screen along.</summary>
     private static readonly string[] Onward = ["Accept", "Continue", "Next", "Claim", "Collect", "Done", "Ok", "Okay", "Close", "Tap", "Open", "Get", "Spin", "Watch", "Double", "Thanks", "Play", "Start", "Submit", "Finish", "Save", "Yes", "Unlock", "Buy"];
 
@@ -65,7 +67,7 @@ public sealed class PlayerPolicy(System.Random rng, TapTargets targets)
         var go = t.gameObject;
         if (!go.activeSelf) return;
         // A headless run has no frame to photograph: the photo buttons would wait for a picture forever.
-        var tappable = go.GetComponent<Selectable>() is { } sel ? sel.IsInteractable() && !go.name.Contains("Photo", StringComparison.Ordinal) : go.name == "TapHint";
+        var tappable = go.GetComponent<Selectable>() is { } sel ? sel.IsInteractable() && !go.name.Contains("Photo", StringComparison.Ordinal) && !Never.Contains(go.name) : go.name == "TapHint";
         if (tappable && targets.CentreOf(go, out _) is { } at && targets.CoveredBy(go, at) is null) _live.Add((go, at));
         for (var i = 0; i < t.childCount; i++) Collect(t.GetChild(i));
     }

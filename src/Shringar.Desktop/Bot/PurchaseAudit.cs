@@ -29,6 +29,7 @@ internal sealed class PurchaseAudit(IKeyValueStore inner) : IKeyValueStore, ISte
     public string GetString(string key, string defaultValue = "") => inner.GetString(key, defaultValue);
     public bool HasKey(string key) => inner.HasKey(key);
     public void SetString(string key, string value) => inner.SetString(key, value);
+    public void DeleteAll() => inner.DeleteAll();
     /// <summary>The game's flush inside its step writes the step so far: its record goes with it.</summary>
     public void Flush()
     {

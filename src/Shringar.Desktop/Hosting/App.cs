@@ -266,6 +266,7 @@ public sealed class App : IDisposable
     // ---- window
 
     private Renderer? _renderer;
+    private ScaledTarget? _scaled;
     private ToastPainter? _toastPainter;
     private RaylibAudio? _audio;
     private readonly DrawList _draw = new();
@@ -301,7 +302,7 @@ public sealed class App : IDisposable
         if (DisplayProbe.WhyNoWindow() is { } noWindow) return NoWindow(noWindow);
         // The display can vanish between the probe and the window: then stop cleanly before raylib crashes.
         RaylibLog.Install(_ => Environment.Exit(NoWindow("the window system could not start")));
-        Raylib.SetConfigFlags((_o.Msaa > 0 ? ConfigFlags.Msaa4xHint : 0) | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags((_o.Msaa > 0 ? ConfigFlags.Msaa4xHint : 0) | ConfigFlags.VSyncHint | ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(_o.Width, _o.Height, "Shringar");
         DisplayProbe.Release();
         if (!Raylib.IsWindowReady()) return NoWindow("the window library could not start");
@@ -310,11 +311,14 @@ public sealed class App : IDisposable
             SaveAndLogStop(": the display connection was lost");
             Environment.Exit(NoDisplayExitCode);
         });
+        if (!_o.SizeGiven) WindowPlacement.Fit(_store);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(240, 320);
         WindowIcon.Apply();
         Raylib.SetTargetFPS(Math.Max(30, Application.targetFrameRate));
         var fonts = new Fonts();
+        // With the high-DPI flag raylib scales window pixels to the screen's; text picks atlases to match.
+        fonts.PixelDensity = Raylib.GetWindowScaleDPI().X;
         _renderer = new Renderer(_sprites, fonts);
         _toastPainter = new ToastPainter(_renderer, _toasts, _sprites);
         _audio = new RaylibAudio();
@@ -356,8 +360,10 @@ public sealed class App : IDisposable
             reader?.Dispose();
             _audio.Dispose();
             _sprites.Dispose();
+            _scaled?.Dispose();
             _renderer.Dispose();
             fonts.Dispose(); // GPU resources go before the context does
+            if (!_o.SizeGiven) WindowPlacement.Remember(_store);
             Raylib.CloseWindow();
         }
         return 0;
@@ -382,7 +388,8 @@ public sealed class App : IDisposable
             if (Raylib.IsWindowResized() && Runtime.Services.Screen is WindowScreen ws) ws.NotifyResized();
             Runtime.Screen.width = Math.Max(1, Raylib.GetScreenWidth());
             Runtime.Screen.height = Math.Max(1, Raylib.GetScreenHeight());
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            // The game switches full screen itself (and remembers it); the showcase has only this.
+            if (_o.Showcase && Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
             PollInput();
             _main.Drain();
             // Our own clock: a frame that is not drawn has no raylib frame time.
@@ -419,15 +426,27 @@ public sealed class App : IDisposable
                 : new Raylib_cs.Color(40, 8, 22, 255);
             if (_screenshots.HasPending) TakeGamePhotos(clear);
             Raylib.ClearBackground(clear);
+            // The low-memory guard draws fewer pixels into a smaller back buffer; the window keeps its size.
+            var scale = Runtime.Services.Screen.RenderScale;
+            if (scale < 1f)
+            {
+                (_scaled ??= new ScaledTarget()).Begin(Runtime.Screen.width, Runtime.Screen.height, scale);
+                Raylib.ClearBackground(clear);
+            }
             var shake = _shake.Offset();
+            Rlgl.PushMatrix();
+            if (scale < 1f) Rlgl.Scalef(scale, scale, 1);
             Rlgl.PushMatrix();
             Rlgl.Translatef(shake.X, shake.Y, 0);
             _renderer!.Begin();
+            _renderer.ClipScale = scale;
             _renderer.SetViewport(Runtime.Screen.width, Runtime.Screen.height);
             _renderer.Draw(_draw);
             Rlgl.PopMatrix();
             _toastPainter!.Draw(Runtime.Screen.width, Runtime.Screen.height);
             _renderer.End();
+            Rlgl.PopMatrix();
+            if (scale < 1f) _scaled!.End(Runtime.Screen.width, Runtime.Screen.height);
             if (_captureFile is { } f) { _captureOk = WriteScreen(f.Path, f.MustBeNew); _captureFile = null; }
             Raylib.EndDrawing();
 
@@ -498,39 +517,9 @@ public sealed class App : IDisposable
         finally { Raylib.UnloadImage(img); }
     }
 
-    private static readonly (KeyboardKey Key, KeyCode Code)[] Keys =
-    [
-        (KeyboardKey.Escape, KeyCode.Escape), (KeyboardKey.Space, KeyCode.Space), (KeyboardKey.Enter, KeyCode.Return),
-        (KeyboardKey.Backspace, KeyCode.Backspace), (KeyboardKey.F1, KeyCode.F1), (KeyboardKey.F2, KeyCode.F2),
-        (KeyboardKey.F3, KeyCode.F3), (KeyboardKey.F11, KeyCode.F11), (KeyboardKey.LeftControl, KeyCode.LeftControl),
-        (KeyboardKey.LeftShift, KeyCode.LeftShift),
-    ];
+    private WindowInput? _input;
 
-    private Vector2 _lastMouse = new(float.NaN);
-
-    private void PollInput()
-    {
-        var input = Runtime.Input;
-        var h = Runtime.Screen.height;
-        var m = Raylib.GetMousePosition();
-        var p = new Vector2(m.X, h - m.Y);
-        var ctrl = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
-        var shift = Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift);
-        var button = Raylib.IsMouseButtonDown(MouseButton.Left);
-        // Three fingers for the debug gesture: Ctrl+Shift held with the button down.
-        input.ExtraTouches = ctrl && shift && button ? 2 : 0;
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left)) input.PointerDown(p);
-        else if (Raylib.IsMouseButtonReleased(MouseButton.Left)) input.PointerUp(p);
-        else if (m != _lastMouse && !float.IsNaN(_lastMouse.X)) input.MovePointer(p);
-        _lastMouse = m;
-        var wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0) input.Scroll(wheel);
-        foreach (var (key, code) in Keys)
-        {
-            if (Raylib.IsKeyPressed(key)) input.KeyDown(code);
-            else if (Raylib.IsKeyReleased(key)) input.KeyUp(code);
-        }
-    }
+    private void PollInput() => (_input ??= new WindowInput()).Poll(Runtime.Input, Runtime.Screen.height);
 
     /// <summary>Automation frames in the window: real frames, drawn and paced by the display.</summary>
     private sealed class WindowFrames(App app) : IFrameDriver

@@ -155,6 +155,31 @@ public sealed partial class SqliteStore : IKeyValueStore, IStepStore, IDisposabl
         if (was == 0) Monitor.Pulse(_gate);
     }
 
+    public void DeleteAll()
+    {
+        lock (_diskGate)
+        {
+            lock (_gate)
+            {
+                _values.Clear();
+                _pending.Clear();
+                _step.Clear();
+            }
+            try
+            {
+                if (_db is null) return;
+                using var cmd = _db.CreateCommand();
+                cmd.CommandText = "DELETE FROM kv";
+                cmd.ExecuteNonQuery();
+            }
+            catch (Exception ex) when (ex is SqliteException or IOException or InvalidOperationException or UnauthorizedAccessException)
+            {
+                // The old profile would come back on the next start: the player is told, as for any failed write.
+                Trouble(ex, "could not be cleared");
+            }
+        }
+    }
+
     public void Dispose()
     {
         lock (_gate)

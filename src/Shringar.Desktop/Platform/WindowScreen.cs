@@ -48,6 +48,16 @@ public sealed class WindowScreen : IScreenService
 
     public event Action? ResolutionChanged;
 
+    public bool FullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public float RenderScale { get; private set; } = 1f;
+
+    public void SetRenderScale(float scale)
+    {
+        RenderScale = Math.Clamp(scale, 0.25f, 1f);
+        ResolutionChanged?.Invoke();
+    }
+
     public void SetResolution(int width, int height, bool fullScreen)
     {
         if (fullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();

@@ -36,13 +36,17 @@ public sealed class Fonts : IDisposable
 
     public bool UsingFallback => _bold is null && _regular is null;
 
-    /// <summary>The font to draw a size (in window pixels) with.</summary>
+    /// <summary>Screen pixels per window pixel: a high-DPI display draws a window pixel with several.</summary>
+    public float PixelDensity { get; set; } = 1f;
+
+    /// <summary>The font to draw a size (in window pixels) with: an atlas as fine as the screen's pixels.</summary>
     public Font Pick(FontStyle style, float pixelSize)
     {
         var face = style is FontStyle.Normal or FontStyle.Italic ? _regular ?? _bold : _bold ?? _regular;
         if (face is null) return _fallback;
+        var onScreen = pixelSize * Math.Max(1f, PixelDensity);
         for (var i = 0; i < Sizes.Length; i++)
-            if (Sizes[i] >= pixelSize * 0.9f) return face.BySize[i];
+            if (Sizes[i] >= onScreen * 0.9f) return face.BySize[i];
         return face.BySize[^1];
     }
 

@@ -61,6 +61,9 @@ public sealed class Renderer : IDisposable
     /// <summary>Draws every visible item of the list, in order.</summary>
     private float _windowWidth = float.MaxValue, _windowHeight = float.MaxValue;
 
+    /// <summary>Back-buffer pixels per window pixel (below 1 when the frame is drawn at a lower render scale).</summary>
+    public float ClipScale { get; set; } = 1f;
+
     /// <summary>The size of what is drawn into, for skipping what cannot be seen.</summary>
     public void SetViewport(int width, int height)
     {
@@ -115,6 +118,9 @@ public sealed class Renderer : IDisposable
         if (_scissor && _scissorRect == rect.Value) return;
         if (_scissor) Raylib.EndScissorMode();
         var r = rect.Value;
+        // Clips are in window pixels; a scaled back buffer has fewer of them.
+        if (ClipScale != 1f)
+            r = ((int)MathF.Floor(r.X * ClipScale), (int)MathF.Floor(r.Y * ClipScale), (int)MathF.Ceiling(r.W * ClipScale), (int)MathF.Ceiling(r.H * ClipScale));
         Raylib.BeginScissorMode(r.X, r.Y, Math.Max(0, r.W), Math.Max(0, r.H));
         _scissor = true;
         _scissorRect = r;

@@ -7,6 +7,8 @@ public interface IAudioBackend
     void Stop(int handle);
     bool IsPlaying(int handle);
     void SetMasterVolume(float volume);
+    /// <summary>Changes the volume of a clip that is playing (a slider moved under the music).</summary>
+    void SetVolume(int handle, float volume);
 }
 
 public sealed class NullAudioBackend : IAudioBackend
@@ -25,6 +27,8 @@ public sealed class NullAudioBackend : IAudioBackend
     public void Stop(int handle) => _looping.Remove(handle);
     public bool IsPlaying(int handle) => _looping.Contains(handle);
     public void SetMasterVolume(float volume) => MasterVolume = volume;
+    public Dictionary<int, float> Volumes { get; } = [];
+    public void SetVolume(int handle, float volume) => Volumes[handle] = volume;
 }
 
 public sealed class AudioSource : Behaviour
@@ -50,16 +54,24 @@ public sealed class AudioSource : Behaviour
         Runtime.Current.AudioSources.Remove(this);
     }
 
+    /// <summary>The volume the mix gives this source: looping sources are music, the others sound effects.</summary>
+    private float Mixed(float v) => mute ? 0 : AudioMix.Level(loop) * v;
+
     public void Play()
     {
         if (string.IsNullOrEmpty(clip)) return;
         Stop();
-        _handle = Runtime.Current.Audio.Play(clip, mute ? 0 : volume, loop);
+        _handle = Runtime.Current.Audio.Play(clip, Mixed(volume), loop);
     }
 
     public void PlayOneShot(string oneShot, float volumeScale = 1f)
     {
-        if (!string.IsNullOrEmpty(oneShot)) Runtime.Current.Audio.Play(oneShot, mute ? 0 : volume * volumeScale, false);
+        if (!string.IsNullOrEmpty(oneShot)) Runtime.Current.Audio.Play(oneShot, mute ? 0 : AudioMix.Level(false) * volume * volumeScale, false);
+    }
+
+    internal void Remix()
+    {
+        if (_handle != 0) Runtime.Current.Audio.SetVolume(_handle, Mixed(volume));
     }
 
     public void Stop()
@@ -67,6 +79,25 @@ public sealed class AudioSource : Behaviour
         if (_handle == 0) return;
         Runtime.Current.Audio.Stop(_handle);
         _handle = 0;
+    }
+}
+
+/// <summary>The player's mix: music and sound-effect levels and a mute, over the master volume that popups may lower.</summary>
+public static class AudioMix
+{
+    public static float music { get => Runtime.Current.MusicVolume; set { Runtime.Current.MusicVolume = Math.Clamp(value, 0f, 1f); Remix(); } }
+    public static float effects { get => Runtime.Current.EffectsVolume; set { Runtime.Current.EffectsVolume = Math.Clamp(value, 0f, 1f); Remix(); } }
+    public static bool muted { get => Runtime.Current.Muted; set { Runtime.Current.Muted = value; Remix(); } }
+
+    internal static float Level(bool music)
+    {
+        var rt = Runtime.Current;
+        return rt.Muted ? 0 : music ? rt.MusicVolume : rt.EffectsVolume;
+    }
+
+    private static void Remix()
+    {
+        foreach (var s in Runtime.Current.AudioSources) s.Remix();
     }
 }
 

@@ -37,8 +37,12 @@ public sealed class Runtime
     public ISpriteProvider Sprites { get; set; } = new NullSpriteProvider();
     public IAudioBackend Audio { get; set; } = new NullAudioBackend();
     public EventSystem Events { get; }
+    public FocusNavigator Focus { get; }
     public ScreenInfo Screen { get; } = new();
     public float MasterVolume { get; set; } = 1f;
+    public float MusicVolume { get; set; } = 1f;
+    public float EffectsVolume { get; set; } = 1f;
+    public bool Muted { get; set; }
 
     /// <summary>False when no frame is ever drawn (headless): per-frame work that only feeds the picture is skipped.</summary>
     public bool DrawsFrames { get; set; } = true;
@@ -63,6 +67,7 @@ public sealed class Runtime
         Physics = new Physics2D(this);
         Scenes = new SceneManagerState(this);
         Events = new EventSystem(this);
+        Focus = new FocusNavigator(this);
         // A tween whose object was destroyed ends quietly.
         Tweens.TargetAliveCheck = static t => t is not EngineObject e || e.IsAlive;
     }
@@ -130,6 +135,7 @@ public sealed class Runtime
         }
         if (steps == TimeState.MaxFixedStepsPerFrame) t.FixedAccumulator = Math.Min(t.FixedAccumulator, TimeState.FixedStep);
 
+        Focus.Process();
         Events.Process();
         Input.DispatchBackKey();
         Activation.RunStarts();

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Shringar.Engine;
 
-public enum KeyCode { None, Escape, Space, Return, Backspace, F1, F2, F3, F11, LeftControl, LeftShift, Mouse0 }
+public enum KeyCode { None, Escape, Space, Return, Backspace, F1, F2, F3, F11, LeftControl, LeftShift, Mouse0, Tab, UpArrow, DownArrow, LeftArrow, RightArrow }
 
 /// <summary>
 /// Pointer and keys as the backend reports them. The mouse stands for one finger; the backend can
@@ -50,8 +50,24 @@ public sealed class InputState
 
     public void Scroll(float delta) => Wheel += delta;
 
+    private readonly HashSet<KeyCode> _consumed = [];
+
     public void KeyDown(KeyCode k) { if (_held.Add(k)) _down.Add(k); }
-    public void KeyUp(KeyCode k) { if (_held.Remove(k)) _up.Add(k); }
+
+    public void KeyUp(KeyCode k)
+    {
+        if (!_held.Remove(k)) return;
+        // A press the focus handling already acted on ends without telling the scene.
+        if (!_consumed.Remove(k)) _up.Add(k);
+    }
+
+    /// <summary>Takes a key press away from the scene: neither its down nor its up is seen this press.</summary>
+    public void Consume(KeyCode k)
+    {
+        _down.Remove(k);
+        if (_up.Remove(k)) return;
+        if (_held.Contains(k)) _consumed.Add(k);
+    }
 
     public bool GetKey(KeyCode k) => _held.Contains(k);
     public bool GetKeyDown(KeyCode k) => _down.Contains(k);

@@ -12,6 +12,7 @@ public sealed class MemoryStore : IKeyValueStore
     public void SetInt(string key, int value) { _strings.Remove(key); _ints[key] = value; }
     public void SetString(string key, string value) { _ints.Remove(key); _strings[key] = value; }
     public void Flush() => FlushCount++;
+    public void DeleteAll() { _ints.Clear(); _strings.Clear(); }
 }
 
 public sealed class FakeToast : IToastService
@@ -76,9 +77,13 @@ public sealed class FakeScreen : IScreenService
     public IReadOnlyList<Resolution> Resolutions => [Current];
     public Resolution Current => new(Width, Height, 60);
     public event Action? ResolutionChanged;
+    public bool FullScreen { get; set; }
+    public float RenderScale { get; private set; } = 1f;
+    public void SetRenderScale(float scale) => RenderScale = Math.Clamp(scale, 0.25f, 1f);
     public void SetResolution(int width, int height, bool fullScreen)
     {
-        Width = width; Height = height;
+        if (width > 0 && height > 0) { Width = width; Height = height; }
+        FullScreen = fullScreen;
         ResolutionChanged?.Invoke();
     }
 }

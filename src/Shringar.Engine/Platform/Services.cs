@@ -10,6 +10,8 @@ public interface IKeyValueStore
     void SetString(string key, string value);
     /// <summary>Makes every write so far durable before returning.</summary>
     void Flush();
+    /// <summary>Forgets every key (a fresh profile); durable at the next flush.</summary>
+    void DeleteAll();
 }
 
 /// <summary>
@@ -73,6 +75,11 @@ public interface IScreenService
     Resolution Current { get; }
     void SetResolution(int width, int height, bool fullScreen);
     event Action? ResolutionChanged;
+    /// <summary>The window covers its monitor.</summary>
+    bool FullScreen { get; }
+    /// <summary>The share of the window's pixels the frame is drawn at (1 = every pixel; lower saves memory).</summary>
+    float RenderScale { get; }
+    void SetRenderScale(float scale);
 }
 
 public interface IScreenshotService

@@ -117,6 +117,33 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
         Clamp();
     }
 
+    /// <summary>Scrolls just far enough that a rectangle inside the content is whole in the viewport.</summary>
+    public void ScrollIntoView(RectTransform target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (content is null) return;
+        var tr = target.rect;
+        var a = View.InverseTransformPoint(target.TransformPoint(new Vector3(tr.x, tr.y, 0)));
+        var b = View.InverseTransformPoint(target.TransformPoint(new Vector3(tr.xMax, tr.yMax, 0)));
+        var vr = View.rect;
+        var d = Vector2.Zero;
+        if (horizontal)
+        {
+            var (lo, hi) = (Math.Min(a.X, b.X), Math.Max(a.X, b.X));
+            if (lo < vr.x) d.X = vr.x - lo;
+            else if (hi > vr.xMax) d.X = vr.xMax - hi;
+        }
+        if (vertical)
+        {
+            var (lo, hi) = (Math.Min(a.Y, b.Y), Math.Max(a.Y, b.Y));
+            if (hi > vr.yMax) d.Y = vr.yMax - hi;
+            else if (lo < vr.y) d.Y = vr.y - lo;
+        }
+        _velocity = Vector2.Zero;
+        Shift(d);
+        Clamp();
+    }
+
     protected override void LateUpdate()
     {
         if (_dragging || content is null) return;

@@ -2,7 +2,7 @@ using Shringar.Engine;
 
 namespace Shringar.Game.Core;
 
-/// <summary>Guards memory for the whole run: half resolution on small devices and at the first low-memory notice.</summary>
+/// <summary>Guards memory for the whole run: half the drawn pixels on small devices and at the first low-memory notice.</summary>
 public sealed class PerformanceHandler : MonoBehaviour
 {
     public const int LowMemoryMb = 2100;
@@ -52,12 +52,10 @@ public sealed class PerformanceHandler : MonoBehaviour
         LowerResolution(Factor);
     }
 
-    public static void LowerResolution(float factor)
-    {
-        var screen = Runtime.Current.Services.Screen;
-        var list = screen.Resolutions;
-        if (list.Count == 0) return;
-        var r = list.Count == 1 ? list[0] : list[^1];
-        screen.SetResolution((int)MathF.Floor(r.Width * factor), (int)MathF.Floor(r.Height * factor), fullScreen: true);
-    }
+    /// <summary>
+    /// Draws the frame at a share of the window's pixels. On a phone this is a lower screen resolution; a
+    /// desktop window keeps its size and mode (a "resolution" there is a whole monitor in full screen,
+    /// which would draw more, not less).
+    /// </summary>
+    public static void LowerResolution(float factor) => Runtime.Current.Services.Screen.SetRenderScale(factor);
 }

@@ -35,6 +35,7 @@ internal static class HubScenes
     {
         Camera(DeepMaroon);
         new GameObject("Analytics").AddComponent<AppMetrica_Calling_Orvel>();
+        FocusRingView.Build();
         new GameObject("Firebase").AddComponent<InitializeFirebase_CB>();
         new GameObject("GameAnalytics").AddComponent<StartGameAnalytics>();
         new GameObject("ABTesting").AddComponent<ABTestingScript>();
@@ -79,6 +80,8 @@ internal static class HubScenes
         BuildWelcomeBack(root, hub);
         BuildUnlockAnnouncement(root);
         Scenes.PlayerProfile.ProfileScreens.Build(root, hub);
+        hub.SettingsPanel = SettingsScreen.Build(root, hub);
+        hub.QuitQuestion = SettingsScreen.BuildQuitQuestion(root, hub);
     }
 
     private static void BuildTopBar(Transform root, MainSelection hub)
@@ -113,33 +116,24 @@ internal static class HubScenes
         Image(keys.transform, "Key", "UI/Key", new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(84, 84)).gameObject.AddComponent<ScaleBreathing>();
         hub.KeysText = Label(keys.transform, "KeysText", "0/3", 38, Ivory, Center, new Vector2(22, 0), new Vector2(90, 56));
 
-        var sound = Image(root, "SoundButton", "UI/SoundOn", Top, new Vector2(455, -300), new Vector2(110, 110));
+        var sound = Image(root, "SoundButton", "UI/SoundOn", Top, new Vector2(455, -420), new Vector2(110, 110));
         sound.raycastTarget = true;
         sound.gameObject.AddComponent<Button>(b => b.targetGraphic = sound).onClick.AddListener(hub.soundsclick);
         hub.Soundbtn = sound;
 
         RoundButton(root, "RateButton", "UI/Star", Top, new Vector2(-455, -300), hub.YesRateApp);
-        RoundButton(root, "PrivacyButton", null, Top, new Vector2(-455, -420), hub.VisitSite, glyph: "i");
-        RoundButton(root, "MoreGamesButton", "UI/Heart", Top, new Vector2(455, -420), hub.MoreGames);
-
-        // Privacy choices: opens the consent form again, so the answer can be changed (shown once there is one).
-        var consent = root.gameObject.AddComponent<Monetization.ConsentPreferences>();
-        RoundButton(root, "ConsentButton", "UI/Tick", Top, new Vector2(-175, -480), consent.OpenSettings);
-        consent.SettingsBtn = root.Find("ConsentButton")!.GetComponent<Button>();
+        // The privacy policy's link is in the settings, beside the privacy choices.
+        RoundButton(root, "MoreGamesButton", "UI/Heart", Top, new Vector2(-455, -420), hub.MoreGames);
+        var gear = Image(root, "SettingsButton", "UI/Gear", Top, new Vector2(455, -300), new Vector2(110, 110));
+        Press(gear.gameObject, gear, hub.OpenSettings);
     }
 
-    private static void RoundButton(Transform parent, string name, string? icon, Vector2 anchor, Vector2 pos, Action onClick, string? glyph = null)
+    private static void RoundButton(Transform parent, string name, string icon, Vector2 anchor, Vector2 pos, Action onClick)
     {
         var disc = Image(parent, name, "UI/Circle", anchor, pos, new Vector2(96, 96));
         disc.color = Ivory;
         disc.raycastTarget = true;
-        if (icon is not null) Image(disc.transform, "Icon", icon, Center, Vector2.Zero, new Vector2(64, 64));
-        if (glyph is not null)
-        {
-            var t = Label(disc.transform, "Glyph", glyph, 60, Maroon, Center, new Vector2(0, 2), new Vector2(70, 70));
-            t.outlineWidth = 0;
-            t.fontStyle = FontStyle.Bold;
-        }
+        Image(disc.transform, "Icon", icon, Center, Vector2.Zero, new Vector2(64, 64));
         disc.gameObject.AddComponent<Button>(b => b.targetGraphic = disc).onClick.AddListener(onClick);
     }
 
@@ -176,7 +170,7 @@ internal static class HubScenes
         var crt = content.GetRect();
         crt.anchorMin = new Vector2(0, 0); crt.anchorMax = new Vector2(0, 1); crt.pivot = new Vector2(0, 0.5f);
         crt.sizeDelta = new Vector2(MatchEvents.Count * 640 + 140, 0);
-        view.AddComponent<ScrollRect>(s => { s.content = crt; s.horizontal = true; s.vertical = false; });
+        view.AddComponent<ScrollRect>(s => { s.content = crt; s.horizontal = true; s.vertical = false; s.scrollSensitivity = 640; });
         var mode = 0;
         for (var i = 0; i < MatchEvents.Count; i++)
         {
@@ -223,7 +217,7 @@ internal static class HubScenes
         modes.LockedCircle[mode] = lockButton;
     }
 
-    private static (GameObject Panel, Transform Box) Popup(Transform root, MainSelection hub, string name, string title, Vector2 size)
+    internal static (GameObject Panel, Transform Box) Popup(Transform root, MainSelection hub, string name, string title, Vector2 size)
     {
         var panel = Node(root, name, active: false);
         var dim = Image(panel.transform, "Dim", "UI/White", Center, Vector2.Zero, Vector2.Zero);
@@ -243,6 +237,7 @@ internal static class HubScenes
         var hide = panel.AddComponent<Popuphide>();
         box.gameObject.AddComponent<ClosePanel>();
         close.gameObject.AddComponent<Button>(b => b.targetGraphic = close).onClick.AddListener(() => { hub.SoundsPlay(); hide.PopupDisapear(); });
+        close.gameObject.AddComponent<BackKey>();
         return (panel, box.transform);
     }
 
@@ -272,7 +267,7 @@ internal static class HubScenes
         crt.anchorMin = new Vector2(0, 0); crt.anchorMax = new Vector2(0, 1); crt.pivot = new Vector2(0, 0.5f);
         const float cardW = 400f, gap = 30f;
         crt.sizeDelta = new Vector2(DecorationEvents.Count * (cardW + gap) + gap, 0);
-        view.AddComponent<ScrollRect>(s => { s.content = crt; s.horizontal = true; s.vertical = false; });
+        view.AddComponent<ScrollRect>(s => { s.content = crt; s.horizontal = true; s.vertical = false; s.scrollSensitivity = cardW + gap; });
         var maxScroll = crt.sizeDelta.X - 920f;
         view.AddComponent<EventScroll>(e =>
         {
@@ -371,6 +366,7 @@ internal static class HubScenes
         var home = Image(bar.transform, "HomeButton", "UI/Back", new Vector2(0, 0.5f), new Vector2(95, 0), new Vector2(120, 120));
         home.raycastTarget = true;
         home.gameObject.AddComponent<Button>(b => b.targetGraphic = home).onClick.AddListener(sel.Home);
+        home.gameObject.AddComponent<BackKey>();
         Label(bar.transform, "Title", "Princess", 60, Haldi, Center, new Vector2(-40, 0), new Vector2(460, 100));
         var coins = Image(bar.transform, "CoinBar", "UI/ProgressBack", new Vector2(1, 0.5f), new Vector2(-170, 0), new Vector2(260, 84), sliced: true);
         Image(coins.transform, "Coin", "UI/Coin", new Vector2(0, 0.5f), new Vector2(20, 0), new Vector2(96, 96));

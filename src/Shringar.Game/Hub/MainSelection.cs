@@ -31,6 +31,9 @@ public sealed class MainSelection : MonoBehaviour
     public Sprite? OffS;
     /// <summary>Key counter of the top bar ("n/3").</summary>
     public Text? KeysText;
+    public GameObject? SettingsPanel;
+    /// <summary>What the back key asks on the hub: whether to leave the game.</summary>
+    public GameObject? QuitQuestion;
 
     private bool _starting;
 
@@ -78,7 +81,25 @@ public sealed class MainSelection : MonoBehaviour
         }
 
         ShowCoins();
+        ShowSoundSwitch();
         Invoke(nameof(StartCoinRefresh), 1f);
+    }
+
+    protected override void Update()
+    {
+        // A popup's own way back takes the key first; with none open the hub asks whether to leave.
+        if (Input.GetKeyUp(KeyCode.Escape) && QuitQuestion != null && !QuitQuestion.activeSelf) OpenPanel(QuitQuestion);
+    }
+
+    public void OpenSettings()
+    {
+        if (SettingsPanel != null) OpenPanel(SettingsPanel);
+    }
+
+    /// <summary>The sound switch shows the kept mute.</summary>
+    public void ShowSoundSwitch()
+    {
+        if (Soundbtn != null) Soundbtn.sprite = PlayerSettings.Muted ? OffS : OnS;
     }
 
     protected override void OnDestroy()
@@ -149,21 +170,13 @@ public sealed class MainSelection : MonoBehaviour
         }
     }
 
+    /// <summary>The sound switch is also the settings' mute, so it is remembered across launches.</summary>
     public void soundsclick()
     {
-        var gm = GameManagerM.Instance;
-        if (gm.SoundOn)
-        {
-            gm.SoundOn = false;
-            AudioListener.volume = 0f;
-            if (Soundbtn != null) Soundbtn.sprite = OffS;
-        }
-        else
-        {
-            gm.SoundOn = true;
-            AudioListener.volume = 1f;
-            if (Soundbtn != null) Soundbtn.sprite = OnS;
-        }
+        var off = GameManagerM.Instance.SoundOn;
+        AudioListener.volume = off ? 0f : 1f;
+        PlayerSettings.SetMuted(off);
+        ShowSoundSwitch();
     }
 
     public void YesRateApp()

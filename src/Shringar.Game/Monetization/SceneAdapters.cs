@@ -98,9 +98,15 @@ public sealed class ConsentPreferences : MonoBehaviour
         {
             if (LoadingPanel != null) LoadingPanel.SetActive(false);
             ShowButton();
-            AdsManager.PassAdjustConsentParameters();
-            FirebaseManager.UpdateConsentStatus();
-            AdsManager.Instance?.ConsentChanged();
+            AnswerChanged();
         }));
+    }
+
+    /// <summary>A revised answer reaches the services that read it, and the next ad asked for follows it.</summary>
+    public static void AnswerChanged()
+    {
+        AdsManager.PassAdjustConsentParameters();
+        FirebaseManager.UpdateConsentStatus();
+        AdsManager.Instance?.ConsentChanged();
     }
 }

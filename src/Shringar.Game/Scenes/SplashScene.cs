@@ -32,6 +32,9 @@ internal static class SplashScene
         Camera(Indigo);
         new GameObject("AdsManager").AddComponent<AdsManager>();
         new GameObject("PerformanceHandler").AddComponent<PerformanceHandler>();
+        PlayerSettings.ApplyAtStart();
+        Effects.FocusRingView.Build();
+        FullScreenKey.Build();
 
         var canvas = Canvas("SplashCanvas");
         var splash = BuildSplashScreen(canvas.transform, out var bar, out var slider);

@@ -85,5 +85,6 @@ internal sealed class ThreadCheckedStore(MemoryStore inner, HashSet<int> writers
     public void SetInt(string key, int value) { Note(); inner.SetInt(key, value); }
     public void SetString(string key, string value) { Note(); inner.SetString(key, value); }
     public void Flush() { Note(); inner.Flush(); }
+    public void DeleteAll() { Note(); inner.DeleteAll(); }
     private void Note() { lock (writers) writers.Add(Environment.CurrentManagedThreadId); }
 }

@@ -64,8 +64,10 @@ public sealed class FirstLaunchTests
         Assert.All(requests, a => Assert.False(a.Personalised));
         Assert.EndsWith("not personalised", Network(h, "Banner"));
 
-        // The hub's privacy choices open the form again; the new answer rules the next ad asked for.
-        Assert.True(h.Tap("HubCanvas/ConsentButton"));
+        // The settings' privacy choices open the form again; the new answer rules the next ad asked for.
+        Assert.True(h.Tap("HubCanvas/SettingsButton"));
+        h.Advance(0.6f);
+        Assert.True(h.Tap("HubCanvas/SettingsPanel/Box/PrivacyChoicesButton"));
         Assert.True(Until(h, () => h.IsActive("AdsCanvas/ConsentForm")));
         Assert.True(h.Tap("AdsCanvas/ConsentForm/Panel/Consent"));
         Assert.True(Until(h, () => !h.IsActive("AdsCanvas/ConsentForm") && ConsentManager.isPersonalized));

@@ -19,6 +19,7 @@ internal sealed class EconomyRig : IDisposable
         public bool HasKey(string key) => _inner.HasKey(key);
         public void SetString(string key, string value) => _inner.SetString(key, value);
         public void Flush() => _inner.Flush();
+        public void DeleteAll() => _inner.DeleteAll();
 
         public void SetInt(string key, int value)
         {

@@ -62,6 +62,14 @@ public sealed class EventSelectionTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_leads_home()
+    {
+        Open(false);
+        _host.Key(KeyCode.Escape);
+        Assert.True(_host.RunUntil(() => _host.Runtime.Scenes.ActiveScene.name == "MainSelection", 5));
+    }
+
+    [Fact]
     public void The_duel_unlocks_and_announces_itself_once()
     {
         _store.SetInt(StoreKeys.MultiPlayerIndianPrincess, 1);

@@ -35,12 +35,16 @@ public sealed class HubTests : IDisposable
 
     [Theory]
     [InlineData("RateButton")]
-    [InlineData("PrivacyButton")]
+    [InlineData("SettingsButton", "SettingsPanel/Box/PrivacyPolicyButton")]
     [InlineData("MoreGamesButton")]
-    public void A_link_no_browser_opens_shows_its_address(string button)
+    public void A_link_no_browser_opens_shows_its_address(params string[] buttons)
     {
         var h = Hub(opener: new NoBrowser());
-        Assert.True(h.Tap("HubCanvas/" + button));
+        foreach (var button in buttons)
+        {
+            Assert.True(h.Tap("HubCanvas/" + button));
+            h.Advance(0.6f);
+        }
         Assert.Contains(_toasts.Shown, t => t.Text.Contains("https://", StringComparison.Ordinal));
     }
 

@@ -35,6 +35,7 @@ internal static class ChestRoomScene
         room.CoinsAre = coinText;
         var back = Image(t, "BackButton", "UI/Close", Center, new Vector2(450, 860), new Vector2(110, 110));
         Press(back.gameObject, back, room.Leave);
+        back.gameObject.AddComponent<BackKey>();
 
         // The key bar: three keys to spend.
         var keyBar = Image(t, "KeyBar", "UI/ProgressBack", Center, new Vector2(0, 470), new Vector2(420, 130), sliced: true);

@@ -272,7 +272,7 @@ public static class MatchSceneBuilder
         var row = Node(root.transform, "MainButtons", new Vector2(0.5f, 1), new Vector2(0, -180), new Vector2(1030, 176));
         row.AddComponent<CanvasGroup>();
         row.AddComponent<Animator>(a => a.runtimeAnimatorController = MatchAnimations.Row("MainGridBack"));
-        var rowContent = HorizontalList(row, entries.Count * CategoryWidth + 20);
+        var rowContent = HorizontalList(row, entries.Count * CategoryWidth + 20, CategoryWidth);
         if (makeUp) ui.MakeUpIItem = rowContent.parent!.gameObject; else ui.DressItem = rowContent.parent!.gameObject;
 
         // The grids.

@@ -21,7 +21,7 @@ internal static class ItemGrid
     public static (GameObject Row, RectTransform Content) Row(Transform parent, string name, int items)
     {
         var go = Node(parent, name, active: false);
-        return (go, HorizontalList(go, (items + 1) * (CardWidth + CardGap) + CardGap));
+        return (go, HorizontalList(go, (items + 1) * (CardWidth + CardGap) + CardGap, CardWidth + CardGap));
     }
 
     /// <summary>The card at a position of the row (0: the remove card).</summary>

@@ -113,8 +113,8 @@ internal static class UiKit
         return b;
     }
 
-    /// <summary>A horizontal list that scrolls inside a masked viewport; answers its content.</summary>
-    public static RectTransform HorizontalList(GameObject host, float contentWidth)
+    /// <summary>A horizontal list that scrolls inside a masked viewport, one <paramref name="step"/> per wheel notch; answers its content.</summary>
+    public static RectTransform HorizontalList(GameObject host, float contentWidth, float step)
     {
         var viewport = Node(host.transform, "Viewport");
         viewport.AddComponent<RectMask2D>();
@@ -133,6 +133,7 @@ internal static class UiKit
             s.vertical = false;
             s.content = rt;
             s.viewport = Rect(viewport);
+            s.scrollSensitivity = step;
         });
         return rt;
     }

@@ -1,0 +1,59 @@
+using Raylib_cs;
+using Shringar.Engine;
+using Shringar.Engine.Platform;
+
+namespace Shringar.Desktop.Hosting;
+
+/// <summary>
+/// Where the window opens: at the size the player last left it, when that still fits the screen, or else
+/// at the largest portrait 9:16 that fits the monitor's work area (panels and docks left free).
+/// </summary>
+internal static class WindowPlacement
+{
+    public const string WidthKey = "WindowWidth";
+    public const string HeightKey = "WindowHeight";
+    public const int MinWidth = 240, MinHeight = 320;
+
+    /// <summary>Room kept for the window's title bar, which the work area does not leave out.</summary>
+    public const int TitleBar = 40;
+
+    /// <summary>The window size for a work area and the size kept from the last run (0 when none).</summary>
+    public static (int Width, int Height) Choose(int areaWidth, int areaHeight, int savedWidth, int savedHeight)
+    {
+        if (savedWidth >= MinWidth && savedHeight >= MinHeight && savedWidth <= areaWidth && savedHeight <= areaHeight - TitleBar)
+            return (savedWidth, savedHeight);
+        var h = Math.Max(MinHeight, areaHeight - TitleBar);
+        var w = h * 9 / 16;
+        if (w > areaWidth)
+        {
+            w = Math.Max(MinWidth, areaWidth);
+            h = w * 16 / 9;
+        }
+        return (w, h);
+    }
+
+    /// <summary>Sizes and centres the open window on its monitor's work area.</summary>
+    public static void Fit(IKeyValueStore store)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var area = GlfwHooks.WorkArea(monitor);
+        var (ax, ay, aw, ah) = area ?? (0, 0, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (aw <= 0 || ah <= 0) return;
+        var (w, h) = Choose(aw, ah, store.GetInt(WidthKey), store.GetInt(HeightKey));
+        var origin = area is null ? Raylib.GetMonitorPosition(monitor) : new System.Numerics.Vector2(ax, ay);
+        Raylib.SetWindowSize(w, h);
+        Raylib.SetWindowPosition((int)origin.X + (aw - w) / 2, (int)origin.Y + Math.Max(TitleBar, (ah - h) / 2));
+        Log.Info($"Window {w}x{h} on a work area of {aw}x{ah}{(area is null ? " (the whole monitor: its work area is not known)" : "")}");
+    }
+
+    /// <summary>Keeps the window's size for the next start (not a full-screen or minimised one).</summary>
+    public static void Remember(IKeyValueStore store)
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowMinimized() || Raylib.IsWindowFullscreen()) return;
+        var (w, h) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (w < MinWidth || h < MinHeight) return;
+        store.SetInt(WidthKey, w);
+        store.SetInt(HeightKey, h);
+        store.Flush();
+    }
+}
