@@ -1,4 +1,4 @@
-# Consent revised from the hub, the rating popup on its second showing, the medium rectangle on the loading
+# Consent revised from the settings, the rating popup on its second showing, the medium rectangle on the loading
 # screen and the ad countdown in a decoration game; screenshots into docs/screenshots/ (or $SHOTS).
 #   mkdir -p /tmp/privacy && echo '{"ConsentRegion":"in"}' > /tmp/privacy/settings.json
 #   tools/drive.py --data-dir /tmp/privacy tools/shots/privacy.py
@@ -13,8 +13,9 @@ g.tap("AdsCanvas/ConsentForm/Panel/DoNotConsent")
 g.until(lambda: g.scene() == "MainSelection", 40); g.advance(2); g.clear_hub()
 g.until(lambda: g.active("AdsCanvas/Banner"), 20)
 print("after refusing:", ads(3))
+g.tap("HubCanvas/SettingsButton"); g.advance(1)
 g.shot(S + "hub-privacy-choices-540x960.png")
-g.tap("HubCanvas/ConsentButton")
+g.tap("HubCanvas/SettingsPanel/Box/PrivacyChoicesButton")
 g.until(lambda: g.active("AdsCanvas/ConsentForm"), 10)
 g.shot(S + "consent-form-reopened-540x960.png")
 g.tap("AdsCanvas/ConsentForm/Panel/Consent"); g.advance(2)
