@@ -160,7 +160,6 @@ public static class MiniGameScene
             game.MainClickState[k] = pressed;
             var icon = Image(node.transform, "Icon", "DecorIcon/" + d.Game + "/" + c.Art, Center, Vector2.Zero, new Vector2(w * 0.72f, w * 0.72f));
             icon.preserveAspect = true;
-            icon.color = new Color(59 / 255f, 59 / 255f, 59 / 255f, 1f);
             game.MainIcon[k] = icon;
             game.MainTick[k] = Image(node.transform, "Dot", "Decor/UI/GreyDot", new Vector2(1, 0), new Vector2(-w * 0.16f, w * 0.16f), new Vector2(w * 0.26f, w * 0.26f));
             Press(node, face, () => game.MainSelectionButton(tab));
@@ -224,7 +223,7 @@ public static class MiniGameScene
 
     private static void Steps(Transform root, DecorationGame game, MiniGameDefinition d)
     {
-        if (d.GridFlags.Length == 0) return;
+        if (d.Steps == 0) return;
         var y = -(FrameTop + FrameH - 150);
         var back = Image(root, "Backwardbtn", "Decor/UI/Prev", new Vector2(0, 1), new Vector2(90, y), new Vector2(130, 130));
         game.Backwardbtn = Press(back.gameObject, back, game.BackWardGrids);
