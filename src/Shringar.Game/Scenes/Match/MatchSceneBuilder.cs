@@ -400,7 +400,6 @@ public static class MatchSceneBuilder
         Press(btn, face, makeUp ? () => ui.MainSelectionButtonMakeup(slot) : () => ui.MainSelectionButtonDressup(slot));
         var icon = Image(btn.transform, "Icon", $"Icon/Category/{e.Family}", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96));
         icon.preserveAspect = true;
-        icon.color = new Color(0, 0, 0, 1);
         var tick = Image(btn.transform, "Tick", "UI/Tick", new Vector2(1, 1), new Vector2(-12, -12), new Vector2(50, 50));
         tick.enabled = false;
         Label(holder.transform, "Label", e.Label, 26, Ivory, new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(146, 34));
