@@ -110,6 +110,20 @@ public sealed class DecorationPatternTests
         Assert.True(game.NextBtn!.activeSelf, $"{scene}: past the last step the game is finished");
     }
 
+    [Fact]
+    public void The_leaving_dialog_puts_stay_first_as_the_match_does_and_stay_keeps_the_game()
+    {
+        using var g = new MiniGameHost("MehndiPlate-Decoration");
+        g.Host.Key(Engine.KeyCode.Escape);
+        Assert.True(g.Game.QuitPanel!.activeSelf);
+        var stay = g.Host.ScreenCenter(g.Host.Find("Canvas/QuitPanel/Box/No")!)!.Value;
+        var leave = g.Host.ScreenCenter(g.Host.Find("Canvas/QuitPanel/Box/Yes")!)!.Value;
+        Assert.True(stay.X < leave.X);
+        Assert.True(g.Host.Tap("Canvas/QuitPanel/Box/No"));
+        Assert.False(g.Game.QuitPanel.activeSelf);
+        Assert.Equal("MehndiPlate-Decoration", g.Scene);
+    }
+
     [Theory]
     [MemberData(nameof(Scenes))]
     public void Preview_photo_finish_and_leave(string scene)
