@@ -14,9 +14,10 @@ internal sealed class MatchHost : IDisposable
     public HeadlessHost Host { get; }
 
     /// <param name="locked">A fresh profile, every locked item still locked; otherwise the player owns every item.</param>
-    public MatchHost(string scene, WardrobeCatalogue? catalogue = null, int seed = 7, PlatformServices? services = null, bool withAds = false, bool locked = false)
+    public MatchHost(string scene, WardrobeCatalogue? catalogue = null, int seed = 7, PlatformServices? services = null, bool withAds = false, bool locked = false,
+        int width = 1080, int height = 1920)
     {
-        Host = new HeadlessHost(services, seed: seed);
+        Host = new HeadlessHost(services, seed: seed, width: width, height: height);
         Host.Register(scene, 0, () =>
         {
             if (!locked) ItemLocks.Default.Unlock(ItemLocks.Default.Keys);

@@ -213,6 +213,13 @@ public static class MatchSceneBuilder
         RewardScreens.Build(scene);
         LockScreens.Build(scene);
         MakeUpTools.Build(scene);
+        canvas.AddComponent<WideLayout>(w =>
+        {
+            w.View = vr;
+            w.Wardrobe = wr;
+            w.Submit = ui.submitBtn?.transform as RectTransform;
+            w.Preview = ui.PreviewDressupBtn?.transform as RectTransform;
+        });
     }
 
     private sealed record SceneContext(WardrobeCatalogue Catalogue, string Scene, UIControler Ui, DressUpManager Manager,
