@@ -18,7 +18,9 @@ public sealed class WideLayoutTests
             ((RectTransform)m.Host.Find(path)!.transform).GetWorldCorners(c);
             return [.. c.Select(v => new Vector3(Px(v.X), Px(v.Y), 0))];
         }
-        var labels = m.Host.Find("MatchCanvas/Wardrobe")!.GetComponentsInChildren<Text>()
+        // The labels of the wardrobe and the top bar, as the window draws them.
+        var labels = new[] { "Wardrobe", "TimerObj", "OpponentBadge", "CoinsPanel" }
+            .SelectMany(n => m.Host.Find("MatchCanvas/" + n)!.GetComponentsInChildren<Text>())
             .Where(t => t.gameObject.activeInHierarchy && t.text.Length > 0);
         return (Corners("MatchCanvas/CharacterView"), Corners("MatchCanvas/Wardrobe"), labels.Min(t => Px(t.fontSize * t.transform.lossyScale.Y)));
     }
@@ -29,7 +31,7 @@ public sealed class WideLayoutTests
         var (view, wardrobe, label) = Measure(1280, 720);
         Assert.True(view[2].X <= wardrobe[0].X + 1, $"the bride's view ({view[2].X:F0} px) runs into the wardrobe ({wardrobe[0].X:F0} px)");
         Assert.True(view[1].Y - view[0].Y >= 0.8f * 720, $"the bride's view is {view[1].Y - view[0].Y:F0} px tall");
-        Assert.True(label >= 14, $"a wardrobe label is {label:F1} px");
+        Assert.True(label >= 14, $"a label is {label:F1} px");
 
         // Portrait keeps the built layout: the wardrobe across the width, under the bride.
         (view, wardrobe, _) = Measure(540, 960);

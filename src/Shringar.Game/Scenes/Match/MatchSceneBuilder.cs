@@ -219,6 +219,8 @@ public static class MatchSceneBuilder
             w.Wardrobe = wr;
             w.Submit = ui.submitBtn?.transform as RectTransform;
             w.Preview = ui.PreviewDressupBtn?.transform as RectTransform;
+            w.TopBar = [.. new[] { "Homebtn", "ScoreBar", "CoinsPanel", "TimerObj", "OpponentBadge" }
+                .Select(n => canvas.transform.Find(n) as RectTransform).OfType<RectTransform>()];
         });
     }
 

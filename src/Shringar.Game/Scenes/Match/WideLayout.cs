@@ -12,6 +12,8 @@ namespace Shringar.Game.Scenes.Match;
 public sealed class WideLayout : MonoBehaviour
 {
     public RectTransform? View, Wardrobe, Submit, Preview;
+    /// <summary>The clock, score, coins and rival's badge at the top: grown in place from their corners.</summary>
+    public RectTransform[] TopBar = [];
 
     private Vector2 _canvas = new(-1, -1);
     private Snapshot[] _portrait = [];
@@ -31,7 +33,7 @@ public sealed class WideLayout : MonoBehaviour
         if (size == _canvas) return;
         _canvas = size;
         if (_portrait.Length == 0)
-            _portrait = [.. new[] { View, Wardrobe, Submit, Preview }.OfType<RectTransform>()
+            _portrait = [.. new[] { View, Wardrobe, Submit, Preview }.Concat(TopBar).OfType<RectTransform>()
                 .Select(r => new Snapshot(r, r.anchorMin, r.anchorMax, r.pivot, r.sizeDelta, r.anchoredPosition, r.localScale))];
         foreach (var s in _portrait)
         {
@@ -42,12 +44,13 @@ public sealed class WideLayout : MonoBehaviour
         // Wide enough that the wardrobe at its portrait width fits beside a full-height bride.
         if (size.X < size.Y * 1.2f || View is null || Wardrobe is null) return;
 
-        const float bottom = MatchSceneBuilder.BannerStrip, top = 230f, wardrobeW = 1056f;
+        const float bottom = MatchSceneBuilder.BannerStrip, wardrobeW = 1056f;
         var half = size.X / 2;
         // The wardrobe grows until it fills the right half's width or the height under the top bar.
-        var k = MathF.Min((half - 60) / wardrobeW, (size.Y - top - bottom - 200) / MatchSceneBuilder.WardrobeHeight);
+        var k = MathF.Min((half - 60) / wardrobeW, (size.Y - 460 - bottom - 200) / MatchSceneBuilder.WardrobeHeight);
         k = Math.Clamp(k, 1f, 1.8f);
         Scale = k;
+        var top = 230f * k;
         Place(Wardrobe, new Vector2(1, 0), new Vector2(-40, bottom + 40), new Vector2(wardrobeW, MatchSceneBuilder.WardrobeHeight), k);
         var wardrobeTop = bottom + 40 + MatchSceneBuilder.WardrobeHeight * k;
         if (Submit is not null) Place(Submit, new Vector2(1, 0), new Vector2(-40 - Submit.sizeDelta.X * k / 2, wardrobeTop + 40 + Submit.sizeDelta.Y * k / 2), Submit.sizeDelta, k, centred: true);
@@ -61,6 +64,11 @@ public sealed class WideLayout : MonoBehaviour
         View.anchoredPosition = new Vector2(half / 2, -top / 2);
         View.localScale = new Vector3(v, v, 1);
         if (Preview is not null) Place(Preview, new Vector2(0, 0), new Vector2(100 * k, bottom + 120 * k), Preview.sizeDelta, k, centred: true);
+        foreach (var r in TopBar)
+        {
+            r.anchoredPosition *= k;
+            r.localScale = new Vector3(k, k, 1);
+        }
     }
 
     private static void Place(RectTransform r, Vector2 corner, Vector2 position, Vector2 size, float scale, bool centred = false)
