@@ -133,6 +133,10 @@ public sealed class RateUsCheckObj : MonoBehaviour
 
     protected override void OnEnable()
     {
+        // An answered popup closed with its panel hidden; shown again it must show the panel, not an empty dim.
+        MainPanel?.SetActive(true);
+        if (SuggestionBox != null) { SuggestionBox.SetActive(true); SuggestionBox.transform.localScale = Vector3.One; }
+        ThankYou_Text?.SetActive(false);
         if (NoThanksBtn == null) return;
         NoThanksBtn.transform.localScale = Vector3.Zero;
         NoThanksBtn.transform.DOScale(new Vector3(1.074612f, 1.074612f, 0.756f), 0.3f).SetDelay(3f).SetEase(Ease.Linear);
