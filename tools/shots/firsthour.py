@@ -300,9 +300,11 @@ for card, scene in DECOR:
     if w.active(path + "/Locked"):
         print(f"  {scene}: still locked")
         continue
-    for to in ([20, 500], [20, 500], [520, 500], [520, 500], [520, 500], [520, 500]):  # swiped along the list
+    for x in (None, 0.0, 0.25, 0.5, 0.75, 1.0):  # the list swiped along (as drive.py's tap_in_row does a row)
+        if x is not None:
+            w.quiet(cmd="call", path=HUB + "EventsPanel/Box/List", component="ScrollRect", method="set_horizontalNormalizedPosition", args=[x])
+            w.advance(0.4)
         if w.quiet_tap(path): break
-        w.cmd(cmd="drag", path=HUB + "EventsPanel/Box/List", to=to); w.advance(1)
     w.until(lambda: w.active("TapHint"), 40); w.close_ads(); w.quiet_tap("TapHint")
     if not w.until(lambda: w.scene() == scene, 20, 0.25):
         check(False, f"{scene}: opened"); continue
