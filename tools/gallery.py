@@ -26,6 +26,7 @@ SCRIPTS = {
     "reach": [([], {}, None)],
     "settings": [(["--size", "540x960", "--seed", "1"], {"SIZE": "540x960"}, None),
                  (["--size", "768x1024", "--seed", "1"], {"SIZE": "768x1024"}, None)],
+    "firsthour": [([], {}, {"ConsentRegion": "in"})],
 }
 
 SECTIONS = [  # heading, name prefixes, what the player sees there
@@ -38,6 +39,7 @@ SECTIONS = [  # heading, name prefixes, what the player sees there
     ("Decoration games", ["decor"], "Each of the six games empty, half decorated, with its locker panel, finished and photographed."),
     ("Ads and rating", ["ads", "rating"], "Our own house ads from the simulated networks: banner, MREC, interstitial, rewarded countdown, app-open; the rating popup and review."),
     ("Settings and keys", ["settings", "focus", "window", "low"], "The settings screen; the keyboard's focus ring on the hub, in a match and on a popup; the window on a 1366×768 screen; a frame drawn at half scale by the low-memory guard."),
+    ("A first hour", ["firsthour"], "One new player's first hour with taps only (`tools/shots/firsthour.py`): policy and consent, profile, matches won and lost, a purchase, the chest room, the decoration games, then a tablet and a landscape window."),
     ("UI showcase", ["showcase"], "The widget showcase (`--showcase`)."),
 ]
 
@@ -94,6 +96,13 @@ def write_page():
     print(f"docs/gallery.md: {len(files)} screens")
 
 
+def missing_readme_pictures():
+    """The README's thumbnails that name no file in docs/screenshots/."""
+    import re
+    text = open(os.path.join(ROOT, "README.md")).read()
+    return [p for p in re.findall(r'src="(docs/screenshots/[^"]+)"', text) if not os.path.isfile(os.path.join(ROOT, p))]
+
+
 def main():
     if not os.environ.get("DISPLAY"):
         if not shutil.which("xvfb-run"):
@@ -114,6 +123,8 @@ def main():
             if not run_script(name, opts, env, settings):
                 failed.append(name)
     write_page()
+    if missing := missing_readme_pictures():
+        failed.append("README pictures " + ", ".join(missing))
     if failed:
         sys.exit("these scripts failed: " + ", ".join(failed))
 

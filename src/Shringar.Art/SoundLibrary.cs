@@ -1,29 +1,30 @@
 namespace Shringar.Art;
 
 /// <summary>
-/// Every sound of the game, synthesised at start-up (mono 16-bit PCM). One-shots peak at −6 dBFS and the
-/// hub loop at −9 dBFS, so nothing clips and the mix stays gentle. Output is deterministic.
+/// Every sound of the game, synthesised at start-up (mono 16-bit PCM), deterministic. Sounds are mixed by
+/// loudness, not by peak: each is scaled so its loudest 100 ms reaches its own RMS level, and a soft limiter
+/// keeps every peak under −3 dBFS. The win fanfare is the high point; a loss is clearly quieter.
 /// Names: click, coin, whoosh, sparkle, celebrate, fail1, fail2, shutter, task1, task2, task3, hub_loop.
 /// </summary>
 public static class SoundLibrary
 {
-    private const double OneShotPeak = 0.5;   // −6 dBFS
-    private const double LoopPeak = 0.355;    // −9 dBFS
+    private const double Ceiling = 0.69, Knee = 0.45; // −3.2 dBFS peaks; the limiter bends from −6.9 dBFS
 
-    private static readonly Dictionary<string, Func<Synth, double[]>> s_sounds = new(StringComparer.Ordinal)
+    /// <summary>Each sound and the RMS of its loudest 100 ms, in dBFS.</summary>
+    private static readonly Dictionary<string, (Func<Synth, double[]> Make, double Loudness)> s_sounds = new(StringComparer.Ordinal)
     {
-        ["click"] = Click,
-        ["coin"] = Coin,
-        ["whoosh"] = Whoosh,
-        ["sparkle"] = Sparkle,
-        ["celebrate"] = Celebrate,
-        ["fail1"] = s => Fail(s, [392.0, 311.1], 0.32),
-        ["fail2"] = s => Fail(s, [349.2, 329.6, 293.7, 246.9], 0.2),
-        ["shutter"] = Shutter,
-        ["task1"] = s => Voice(s, [(0.00, 260, 'a'), (0.32, 330, 'a')], 0.45),
-        ["task2"] = s => Voice(s, [(0.00, 300, 'o'), (0.18, 300, 'o'), (0.22, 390, 'e'), (0.45, 420, 'e')], 0.55),
-        ["task3"] = s => Voice(s, [(0.00, 280, 'e'), (0.16, 280, 'e'), (0.2, 350, 'a'), (0.34, 350, 'a'), (0.38, 440, 'i'), (0.62, 470, 'i')], 0.7),
-        ["hub_loop"] = HubLoop,
+        ["click"] = (Click, -23),
+        ["coin"] = (Coin, -18),
+        ["whoosh"] = (Whoosh, -21),
+        ["sparkle"] = (Sparkle, -19),
+        ["celebrate"] = (Celebrate, -12),
+        ["fail1"] = (s => Fail(s, [392.0, 311.1], 0.32), -20),
+        ["fail2"] = (s => Fail(s, [349.2, 329.6, 293.7, 246.9], 0.2), -20),
+        ["shutter"] = (Shutter, -21),
+        ["task1"] = (s => Voice(s, [(0.00, 260, 'a'), (0.32, 330, 'a')], 0.45), -18),
+        ["task2"] = (s => Voice(s, [(0.00, 300, 'o'), (0.18, 300, 'o'), (0.22, 390, 'e'), (0.45, 420, 'e')], 0.55), -18),
+        ["task3"] = (s => Voice(s, [(0.00, 280, 'e'), (0.16, 280, 'e'), (0.2, 350, 'a'), (0.34, 350, 'a'), (0.38, 440, 'i'), (0.62, 470, 'i')], 0.7), -18),
+        ["hub_loop"] = (HubLoop, -20),
     };
 
     private static readonly string[] s_names = [.. s_sounds.Keys];
@@ -38,10 +39,30 @@ public static class SoundLibrary
         ArgumentNullException.ThrowIfNull(name);
         if (!s_sounds.TryGetValue(name, out var make)) throw new ArgumentException($"No sound called '{name}'.", nameof(name));
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 8000);
-        var samples = make(new Synth(sampleRate));
-        bool loop = IsLooping(name);
-        if (!loop) Synth.Fade(samples, sampleRate, 0.004, 0.012);
-        return Synth.ToPcm(samples, loop ? LoopPeak : OneShotPeak);
+        var samples = make.Make(new Synth(sampleRate));
+        if (!IsLooping(name)) Synth.Fade(samples, sampleRate, 0.004, 0.012);
+        return Synth.ToPcm(samples, Math.Pow(10, make.Loudness / 20) / LoudestRms(samples, sampleRate));
+    }
+
+    /// <summary>The RMS of the loudest 100 ms (the whole sound when shorter), as a fraction of full scale.</summary>
+    public static double LoudestRms(ReadOnlySpan<short> pcm, int sampleRate)
+    {
+        var x = new double[pcm.Length];
+        for (int i = 0; i < x.Length; i++) x[i] = pcm[i] / 32768.0;
+        return LoudestRms(x, sampleRate);
+    }
+
+    private static double LoudestRms(ReadOnlySpan<double> x, int sampleRate)
+    {
+        int w = Math.Max(1, Math.Min(x.Length, sampleRate / 10));
+        double sum = 0, best = 0;
+        for (int i = 0; i < x.Length; i++)
+        {
+            sum += x[i] * x[i];
+            if (i >= w) sum -= x[i - w] * x[i - w];
+            if (i >= w - 1) best = Math.Max(best, sum);
+        }
+        return Math.Sqrt(Math.Max(best, 0) / w) + 1e-12;
     }
 
     private static double[] Click(Synth s)
@@ -193,45 +214,78 @@ public static class SoundLibrary
     };
 
     /// <summary>
-    /// Twelve seconds: a tanpura-like drone on Sa and Pa with a slow swell, and a santoor-like melody in a
-    /// major pentatonic. Every drone partial completes whole cycles in the loop and the melody rests before
-    /// the end, so the seam is silent of clicks.
+    /// Forty-eight seconds in four phrases: A, A with a rising close, B higher up over a soft tabla pulse, and A
+    /// coming home. Under them a tanpura-like drone on Sa and Pa swells over the whole loop; the melody is a
+    /// santoor-like pluck in a major pentatonic. Every drone partial completes whole cycles in the loop and the
+    /// last phrase rests before the end, so the seam is silent of clicks.
     /// </summary>
     private static double[] HubLoop(Synth s)
     {
-        const double length = 12.0, beat = 0.5;
+        const double beat = 0.5;
+        // Sa Re Ga Pa Dha across two octaves (C major pentatonic); -1 rests.
+        double[] scale = [261.63, 293.66, 329.63, 392.00, 440.00, 523.25, 587.33, 659.25, 784.00];
+        int[][] phrases =
+        [
+            [5, 4, 3, 4, 5, -1, 7, 6, 5, 3, 4, -1, 2, 3, 4, 3, 2, 1, 0, -1, 3, 2, 0, -1],
+            [5, 4, 3, 4, 5, -1, 7, 6, 5, 3, 4, -1, 5, 6, 7, 8, 7, 6, 5, -1, 4, 3, 2, -1],
+            [7, 8, 7, 6, 7, -1, 5, 6, 7, 6, 5, -1, 4, 5, 6, 5, 4, 3, 4, -1, 5, 4, 3, -1],
+            [5, 4, 3, 4, 5, -1, 7, 6, 5, 3, 4, -1, 2, 3, 4, 3, 2, 1, 0, -1, 1, 0, -1, -1],
+        ];
+        int beats = phrases[0].Length;
+        double length = phrases.Length * beats * beat;
         var buf = s.Buffer(length, exact: true);
         int n = buf.Length;
         double period = n / (double)s.Rate;
-        static double Snap(double f, double p) => Math.Round(f * p) / p;
-        double sa = Snap(130.81, period), pa = Snap(196.00, period), saHigh = Snap(261.63, period);
+        double Snap(double f) => Math.Round(f * period) / period;
+
+        // The drone: oscillators turned sample by sample (a sine per partial per sample would dominate start-up).
+        var partials = new List<(Synth.Osc Osc, double Amp)>();
+        for (int h = 1; h <= 6; h++)
+        {
+            partials.Add((new Synth.Osc(Snap(130.81 * h), s.Rate), 1 / (h * 1.3)));
+            partials.Add((new Synth.Osc(Snap(196.00 * h), s.Rate), 0.6 / (h * 1.5)));
+        }
+        var high = new Synth.Osc(Snap(261.63), s.Rate);
+        var swell = new Synth.Osc(4 / period, s.Rate);
+        var shimmer = new Synth.Osc(12 / period, s.Rate);
         for (int i = 0; i < n; i++)
         {
-            double t = i / (double)s.Rate;
-            double swell = 0.8 + 0.2 * Math.Sin(2 * Math.PI * 3 * t / period);
-            double shimmer = 0.5 + 0.5 * Math.Sin(2 * Math.PI * 6 * t / period);
             double v = 0;
-            for (int h = 1; h <= 6; h++)
-            {
-                v += Math.Sin(2 * Math.PI * sa * h * t) / (h * 1.3);
-                v += 0.6 * Math.Sin(2 * Math.PI * pa * h * t) / (h * 1.5);
-            }
-            v += 0.25 * shimmer * Math.Sin(2 * Math.PI * saHigh * t);
-            buf[i] = v * 0.18 * swell;
+            foreach (var (osc, amp) in partials) v += osc.Next() * amp;
+            v += 0.25 * (0.5 + 0.5 * shimmer.Next()) * high.Next();
+            buf[i] = v * 0.18 * (0.8 + 0.2 * swell.Next());
+            if ((i & 4095) == 4095) { foreach (var (osc, _) in partials) osc.Settle(); high.Settle(); swell.Settle(); shimmer.Settle(); }
         }
 
-        // Sa Re Ga Pa Dha across two octaves (C major pentatonic).
-        double[] scale = [261.63, 293.66, 329.63, 392.00, 440.00, 523.25, 587.33, 659.25, 784.00];
-        int[] phrase = [5, 4, 3, 4, 5, -1, 7, 6, 5, 3, 4, -1, 2, 3, 4, 3, 2, 1, 0, -1, 3, 2, 0, -1];
-        for (int k = 0; k < phrase.Length; k++)
+        for (int p = 0; p < phrases.Length; p++)
         {
-            if (phrase[k] < 0) continue;
-            double at = k * beat;
-            double room = length - 0.05 - at;
-            s.Pluck(buf, at, scale[phrase[k]], Math.Min(1.1, room), 0.42, strictEnd: true);
-            if (k % 4 == 0) s.Pluck(buf, at, scale[phrase[k]] / 2, Math.Min(1.4, room), 0.2, strictEnd: true);
+            var phrase = phrases[p];
+            for (int k = 0; k < beats; k++)
+            {
+                double at = (p * beats + k) * beat;
+                if (p == 2 && k % 2 == 0) Tabla(s, buf, at, k % 8 == 0 ? 0.16 : 0.09, k % 4 == 2);
+                if (phrase[k] < 0) continue;
+                double room = length - 0.05 - at;
+                s.Pluck(buf, at, scale[phrase[k]], Math.Min(1.1, room), 0.42, strictEnd: true);
+                if (k % 4 == 0) s.Pluck(buf, at, scale[phrase[k]] / 2, Math.Min(1.4, room), 0.2, strictEnd: true);
+            }
         }
         return buf;
+    }
+
+    /// <summary>A soft tabla stroke: the bayan's low thump falling in pitch, or the dayan's bright ring.</summary>
+    private static void Tabla(Synth s, double[] buf, double at, double amp, bool bright)
+    {
+        int i0 = (int)(at * s.Rate), len = (int)(0.35 * s.Rate);
+        double phase = 0;
+        for (int i = 0; i < len && i0 + i < buf.Length; i++)
+        {
+            double t = i / (double)s.Rate;
+            double f = bright ? 660 : 90 + 70 * Math.Exp(-t * 25);
+            phase += 2 * Math.PI * f / s.Rate;
+            double env = Math.Min(1, t / 0.002) * Math.Exp(-t * (bright ? 22 : 11));
+            buf[i0 + i] += (Math.Sin(phase) + (bright ? 0.4 * Math.Sin(2.7 * phase) : 0)) * env * amp;
+        }
     }
 
     private sealed class Synth(int rate)
@@ -258,13 +312,43 @@ public static class SoundLibrary
         public void Pluck(double[] buf, double at, double freq, double dur, double amp, bool strictEnd = false)
         {
             int i0 = (int)(at * Rate), len = (int)(dur * Rate);
+            Span<double> decay = stackalloc double[5], level = stackalloc double[5];
+            var osc = new Osc[5];
+            for (int h = 1; h <= 5; h++)
+            {
+                osc[h - 1] = new Osc(freq * h, Rate);
+                decay[h - 1] = Math.Exp(-(3 + h * 2.5) / Rate);
+                level[h - 1] = 1.0 / h;
+            }
             for (int i = 0; i < len && i0 + i < buf.Length; i++)
             {
                 double t = i / (double)Rate;
                 double v = 0;
-                for (int h = 1; h <= 5; h++) v += Math.Sin(2 * Math.PI * freq * h * t) * Math.Exp(-t * (3 + h * 2.5)) / h;
+                for (int h = 0; h < 5; h++) { v += osc[h].Next() * level[h]; level[h] *= decay[h]; }
                 double release = strictEnd ? Math.Min(1, (len - i) / (0.03 * Rate)) : 1;
                 buf[i0 + i] += v * Math.Min(1, t / 0.003) * amp * release;
+            }
+        }
+
+        /// <summary>A sine turned by one rotation a sample: sin(2π f t) from t = 0, without a sine call per sample.</summary>
+        public sealed class Osc(double freq, int rate)
+        {
+            private readonly double _c = Math.Cos(2 * Math.PI * freq / rate), _s = Math.Sin(2 * Math.PI * freq / rate);
+            private double _x = 1, _y;
+
+            public double Next()
+            {
+                double y = _y;
+                (_x, _y) = (_x * _c - _y * _s, _x * _s + _y * _c);
+                return y;
+            }
+
+            /// <summary>Pulls the radius back to 1 against rounding over a long run.</summary>
+            public void Settle()
+            {
+                double r = Math.Sqrt(_x * _x + _y * _y);
+                _x /= r;
+                _y /= r;
             }
         }
 
@@ -275,13 +359,16 @@ public static class SoundLibrary
             for (int i = 0; i < b; i++) buf[buf.Length - 1 - i] *= i / (double)b;
         }
 
-        public static short[] ToPcm(double[] buf, double peak)
+        /// <summary>Scales by <paramref name="gain"/>; what would pass the knee bends smoothly towards the ceiling.</summary>
+        public static short[] ToPcm(double[] buf, double gain)
         {
-            double max = 1e-9;
-            foreach (var v in buf) max = Math.Max(max, Math.Abs(v));
-            double gain = peak / max * 32767;
             var pcm = new short[buf.Length];
-            for (int i = 0; i < buf.Length; i++) pcm[i] = (short)Math.Clamp(Math.Round(buf[i] * gain), -32767, 32767);
+            for (int i = 0; i < buf.Length; i++)
+            {
+                double v = buf[i] * gain, a = Math.Abs(v);
+                if (a > Knee) v = Math.Sign(v) * (Knee + (Ceiling - Knee) * Math.Tanh((a - Knee) / (Ceiling - Knee)));
+                pcm[i] = (short)Math.Clamp(Math.Round(v * 32767), -32767, 32767);
+            }
             return pcm;
         }
 

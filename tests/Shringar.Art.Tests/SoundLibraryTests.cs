@@ -34,7 +34,7 @@ public class SoundLibraryTests
         foreach (int rate in new[] { 44100, 48000, 22050 })
         {
             var pcm = SoundLibrary.Synthesize("hub_loop", rate);
-            Assert.InRange(pcm.Length / (double)rate, 8, 16);
+            Assert.InRange(pcm.Length / (double)rate, 40, 64);
             // The jump across the seam should be no bigger than an ordinary step inside the loop.
             int seam = Math.Abs(pcm[0] - pcm[^1]);
             int typical = 0;
@@ -42,5 +42,26 @@ public class SoundLibraryTests
             Assert.True(seam <= typical, $"seam step {seam} > largest step {typical} at {rate} Hz");
             Assert.True(seam < 800, $"seam step {seam} at {rate} Hz");
         }
+        // Its quarters are not one phrase tiled: each differs from the first by much of the music's level.
+        var tune = SoundLibrary.Synthesize("hub_loop");
+        int q = tune.Length / 4;
+        var level = SoundLibrary.LoudestRms(tune, 44100);
+        for (int k = 1; k < 4; k++)
+        {
+            var diff = new short[q];
+            for (int i = 0; i < q; i++) diff[i] = (short)Math.Clamp(tune[k * q + i] - tune[i], -32767, 32767);
+            Assert.True(SoundLibrary.LoudestRms(diff, 44100) > level * 0.3, $"quarter {k} repeats the first");
+        }
+    }
+
+    [Fact]
+    public void The_mix_is_by_loudness_with_the_win_on_top_and_a_loss_well_below_it()
+    {
+        static double Db(string name) => 20 * Math.Log10(SoundLibrary.LoudestRms(SoundLibrary.Synthesize(name), 44100));
+        var win = Db("celebrate");
+        foreach (var other in SoundLibrary.Names.Where(n => n != "celebrate"))
+            Assert.True(Db(other) <= win - 3, $"{other} at {Db(other):F1} dBFS rivals the win fanfare at {win:F1}");
+        foreach (var loss in new[] { "fail1", "fail2" })
+            Assert.True(Db(loss) <= win - 6, $"{loss} at {Db(loss):F1} dBFS against the win at {win:F1}");
     }
 }

@@ -16,5 +16,9 @@ public sealed class CoverParent : MonoBehaviour
         if (p.X <= 0 || p.Y <= 0) return;
         var s = MathF.Max(p.X / ScreenInfo.ReferenceWidth, p.Y / ScreenInfo.ReferenceHeight);
         rt.sizeDelta = new Vector2(ScreenInfo.ReferenceWidth * s, ScreenInfo.ReferenceHeight * s);
+        if (KeepTop) rt.anchoredPosition = new Vector2(rt.anchoredPosition.X, (p.Y - rt.sizeDelta.Y) / 2);
     }
+
+    /// <summary>A wide window crops the picture's top and bottom; this keeps its top (a garland, a sky) in view.</summary>
+    public bool KeepTop;
 }

@@ -18,9 +18,6 @@ public sealed class GridNavigation : WardrobeView
     public Sprite? SelectedMainGridBtns, UnSelectedMainGridBtns;
     public Sprite? SelectedSubGridBtn, UnSelectedSubGridBtn;
 
-    private static readonly Color IconOff = new(0, 0, 0, 1);
-    private static readonly Color IconOn = new(1, 1, 1, 1);
-
     public Grids? Grid(int slot) => slot >= 0 && slot < AllGridBtns.Length ? AllGridBtns[slot] : null;
     public Grids? Open => Grid(Model.OpenSlot);
 
@@ -45,11 +42,8 @@ public sealed class GridNavigation : WardrobeView
             btn.sprite = lit ? SelectedMainGridBtns : UnSelectedMainGridBtns;
             if (lit) TempMainGridBtnColor = btn;
         }
-        if (grid.MainGridIcons?.GetComponent<Image>() is { } icon)
-        {
-            icon.color = lit ? IconOn : IconOff;
-            if (lit) tempMainGridIcon = icon;
-        }
+        // The glyph keeps its colours either way; the button's face shows which category is open.
+        if (lit && grid.MainGridIcons?.GetComponent<Image>() is { } icon) tempMainGridIcon = icon;
     }
 
     protected override void ItemCounted(int slot, float points, string tag) => ShowTick(Grid(slot), Model.IsCounted(slot));

@@ -27,6 +27,7 @@ public sealed class BoxDecoration : DecorationGame
         Layer("Ribbon").sprite = Resources.Load("Decor/Box/Ribbon/" + choices.RibbonNo.ToString(CultureInfo.InvariantCulture));
         MainGrid?.SetActive(false);
         Grid?.SetActive(false);
+        NextGridBtn?.gameObject.SetActive(false);
         CardCome();
     }
 
@@ -50,6 +51,7 @@ public sealed class BoxDecoration : DecorationGame
         MainGrid?.SetActive(true);
         MainSelectionButton(0);
         Grid?.SetActive(true);
+        NextGridBtn?.gameObject.SetActive(true);
     }
 
     protected override void OnSelected(int cat, int num)

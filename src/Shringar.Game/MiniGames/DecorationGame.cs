@@ -128,7 +128,6 @@ public abstract class DecorationGame : MonoBehaviour
         if (k < 0 || k >= MainClickState.Length) return;
         if (MainClickState[k] is { } pressed) pressed.enabled = open;
         if (MainGridGlows[k] is { } glow) glow.enabled = !open;
-        if (MainIcon[k] is { } icon) icon.color = open ? Color.white : new Color(59 / 255f, 59 / 255f, 59 / 255f, 1f);
     }
 
     /// <summary>What a game does beyond the pattern when a tab opens (the cake moves its tray for the box tab).</summary>
@@ -155,7 +154,6 @@ public abstract class DecorationGame : MonoBehaviour
         Dot(cat, true);
         Particles[cat]?.Play();
         if (c.SetsFlag) Check[cat] = true;
-        if (c.NextOnSelect && NextGridBtn != null) NextGridBtn.interactable = true;
         OnSelected(cat, num);
     }
 
@@ -173,7 +171,6 @@ public abstract class DecorationGame : MonoBehaviour
         Dot(cat, false);
         Check[cat] = false;
         Shown[cat] = 0;
-        if (c.NextOffOnClear && NextGridBtn != null) NextGridBtn.interactable = false;
         OnCleared(cat);
     }
 
@@ -225,24 +222,23 @@ public abstract class DecorationGame : MonoBehaviour
     protected RectTransform LayerRect(string name) => (RectTransform)Layers[name].transform;
 
     // ---- step navigation ----
+    // Every step is optional: the Next arrow stays live whether or not the step's category has a pick.
 
     public void NextGrids()
     {
         var d = Definition;
-        if (d.GridFlags.Length == 0) return;
+        if (d.Steps == 0) return;
         if (Gridno >= d.LastGrid)
         {
+            // Past the last step the piece is done, as from the preview's finish.
             Log.Info(d.DoneLog);
-            Finished = true;
-            Replay(Grid);
-            NextBtn?.SetActive(true);
+            Finish();
             if (d.DoneEvent) AppMetrica_Calling_Orvel.SendEvent_OtherEvents(d.Analytics, "Complete");
             return;
         }
         Gridno += 1;
         ShowGrid(Gridno);
         if (Backwardbtn != null) { Backwardbtn.interactable = true; Backwardbtn.gameObject.SetActive(true); }
-        if (NextGridBtn != null) NextGridBtn.interactable = Check[d.GridFlags[Gridno]];
         OnGridShown(Gridno);
     }
 
@@ -257,7 +253,6 @@ public abstract class DecorationGame : MonoBehaviour
         Gridno -= 1;
         ShowGrid(Gridno);
         if (Gridno == 0) Backwardbtn?.gameObject.SetActive(false);
-        if (NextGridBtn != null) NextGridBtn.interactable = true;
         OnGridShown(Gridno);
     }
 
@@ -369,9 +364,19 @@ public abstract class DecorationGame : MonoBehaviour
 
     public void ShowFinalScene()
     {
-        Finished = true;
+        Finish();
         var d = Definition;
-        if (d.StopTimeOnFinish) AdManager.instance?.StopTime();
+        if (d.CompleteEvents)
+        {
+            AppMetrica_Calling_Orvel.SendEvent_OtherEvents(d.CompleteName, "Complete");
+            SendEvents.FireBaseEvent(d.CompleteName + "_Complete");
+        }
+    }
+
+    private void Finish()
+    {
+        Finished = true;
+        if (Definition.StopTimeOnFinish) AdManager.instance?.StopTime();
         Grid?.SetActive(false);
         MainGrid?.SetActive(false);
         PreviewPanel?.SetActive(false);
@@ -381,11 +386,6 @@ public abstract class DecorationGame : MonoBehaviour
         TaskPlay();
         NextBtn?.SetActive(true);
         OnFinished();
-        if (d.CompleteEvents)
-        {
-            AppMetrica_Calling_Orvel.SendEvent_OtherEvents(d.CompleteName, "Complete");
-            SendEvents.FireBaseEvent(d.CompleteName + "_Complete");
-        }
     }
 
     protected virtual void OnFinished() { }

@@ -44,8 +44,6 @@ public sealed class MiniGameCategory
     public bool Screen { get; init; }
     /// <summary>False where choosing never sets the category's flag (the card).</summary>
     public bool SetsFlag { get; init; } = true;
-    public bool NextOnSelect { get; init; }
-    public bool NextOffOnClear { get; init; }
 
     public string[] LayerNames => Layers ?? [Art];
     public string SpritePrefix(string game) => Sprite ?? $"Decor/{game}/{Art}/";
@@ -82,8 +80,8 @@ public sealed class MiniGameDefinition
     public MiniGameExit Next { get; init; } = new() { Ad = "MiniGame_ExitGamePlay" };
     public MiniGameExit? Back { get; init; }
 
-    /// <summary>For each step-navigation grid, the category whose flag opens the next step (-1 for grid 0); empty: no steps.</summary>
-    public int[] GridFlags { get; init; } = [];
+    /// <summary>How many categories, from the first, the Next and Back arrows walk through as steps; 0: no arrows.</summary>
+    public int Steps { get; init; }
     public string DoneLog { get; init; } = "";
     public bool DoneEvent { get; init; } = true;
     /// <summary>Re-marking the dots: dot i turns green when category DotFlags[i] has its flag set.</summary>
@@ -96,7 +94,7 @@ public sealed class MiniGameDefinition
     /// <summary>The price of the locked items: every third one ("Premium") of each grid.</summary>
     public int Price { get; init; } = 300;
 
-    public int LastGrid => GridFlags.Length - 1;
+    public int LastGrid => Steps - 1;
     public string CompleteName => CompleteAnalytics ?? Analytics;
 
     public int CategoryOfTag(string tag) => Categories.FindIndex(c => c.Tag == tag);
@@ -129,9 +127,9 @@ public sealed class MiniGameDefinition
         foreach (var l in Layers)
             if (!known.Contains(l)) throw new InvalidDataException($"{Game}: the draw order names '{l}', which no category or fixed picture has.");
         if (known.Count != Layers.Length) throw new InvalidDataException($"{Game}: every layer must appear once in the draw order.");
-        if (GridFlags.Any(g => g >= Categories.Count) || DotFlags.Any(g => g < 0 || g >= Categories.Count))
-            throw new InvalidDataException($"{Game}: a grid or dot names a category that does not exist.");
-        if (GridFlags.Length > Categories.Count) throw new InvalidDataException($"{Game}: more steps than scrollers.");
+        if (DotFlags.Any(g => g < 0 || g >= Categories.Count))
+            throw new InvalidDataException($"{Game}: a dot names a category that does not exist.");
+        if (Steps < 0 || Steps > Categories.Count) throw new InvalidDataException($"{Game}: more steps than scrollers.");
     }
 
     private static readonly Lazy<IReadOnlyDictionary<string, MiniGameDefinition>> s_all = new(() =>

@@ -111,6 +111,28 @@ public sealed class PromptsTests
     }
 
     [Fact]
+    public void A_rating_popup_after_an_answered_one_shows_its_panel_and_its_no_thanks_closes_it()
+    {
+        var (rig, _) = Rating(s => { s.SetInt(StoreKeys.is_API_RateUS_Showed, 1); s.SetInt(StoreKeys.ratePopupCount, 3); });
+        using var _r = rig;
+        RateUsManager.instance!.ShowRateUsPopup();
+        rig.Step();
+        Assert.True(rig.Host.Tap("RatingCanvas/RateUsPopup/MainPanel/Stars/Star2"));
+        rig.Run(1.5f);
+        Assert.False(rig.Host.IsActive("RatingCanvas/RateUsPopup"));
+
+        rig.Store.SetInt(StoreKeys.ratePopupCount, 6);
+        RateUsManager.instance!.ShowRateUsPopup();
+        rig.Step();
+        // An invisible dim over the screen would swallow every tap of the screen below.
+        Assert.True(rig.Host.IsActive("RatingCanvas/RateUsPopup/MainPanel"));
+        rig.Run(3.5f);
+        Assert.True(rig.Host.Tap("RatingCanvas/RateUsPopup/MainPanel/NoThanks"));
+        rig.Run(1.5f);
+        Assert.False(rig.Host.IsActive("RatingCanvas/RateUsPopup"));
+    }
+
+    [Fact]
     public void Thirty_days_after_install_every_return_asks_for_the_review()
     {
         var (rig, rate) = Rating(s =>

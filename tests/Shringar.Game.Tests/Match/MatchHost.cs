@@ -17,7 +17,7 @@ internal sealed class MatchHost : IDisposable
     public MatchHost(string scene, WardrobeCatalogue? catalogue = null, int seed = 7, PlatformServices? services = null, bool withAds = false, bool locked = false,
         int width = 1080, int height = 1920)
     {
-        Host = new HeadlessHost(services, seed: seed, width, height);
+        Host = new HeadlessHost(services, seed: seed, width: width, height: height);
         Host.Register(scene, 0, () =>
         {
             if (!locked) ItemLocks.Default.Unlock(ItemLocks.Default.Keys);

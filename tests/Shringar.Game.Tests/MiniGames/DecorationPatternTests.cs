@@ -74,7 +74,7 @@ public sealed class DecorationPatternTests
             game.NextGrids();
             Assert.Equal(step, game.Gridno);
             Assert.True(game.Scrollers[step].activeSelf);
-            Assert.Equal(game.Check[g.Def.GridFlags[step]], game.NextGridBtn!.interactable);
+            Assert.True(game.NextGridBtn!.interactable);
             Assert.True(game.Backwardbtn!.gameObject.activeSelf);
         }
         Assert.False(game.NextBtn!.activeSelf);
@@ -86,6 +86,43 @@ public sealed class DecorationPatternTests
         Assert.False(game.Backwardbtn!.gameObject.activeSelf);
         game.BackWardGrids();
         Assert.Equal(0, game.Gridno);
+    }
+
+    [Theory]
+    [MemberData(nameof(Scenes))]
+    public void The_next_arrow_stays_live_before_and_after_a_pick_on_every_step(string scene)
+    {
+        using var g = new MiniGameHost(scene);
+        if (scene == "Box-Decoration") g.Host.Advance(2f);
+        var game = g.Game;
+        if (g.Def.LastGrid < 0) return;
+        bool Live() => game.NextGridBtn!.gameObject.activeInHierarchy && game.NextGridBtn.interactable;
+        for (var step = 0; step <= g.Def.LastGrid; step++)
+        {
+            Assert.Equal(step, game.Gridno);
+            Assert.True(Live(), $"{scene}: the arrow is grey on step {step} before a pick");
+            var c = g.Def.Categories[step];
+            Assert.True(g.Host.Tap($"Canvas/Grid/Scroller{step}/Viewport/Content/{c.Button}1"));
+            Assert.Equal(1, game.Shown[step]);
+            Assert.True(Live(), $"{scene}: the arrow is grey on step {step} after a pick");
+            Assert.True(g.Host.Tap("Canvas/NextGridBtn"));
+            g.Host.Advance(0.3f);
+        }
+        Assert.True(game.NextBtn!.activeSelf, $"{scene}: past the last step the game is finished");
+    }
+
+    [Fact]
+    public void The_leaving_dialog_puts_stay_first_as_the_match_does_and_stay_keeps_the_game()
+    {
+        using var g = new MiniGameHost("MehndiPlate-Decoration");
+        g.Host.Key(Engine.KeyCode.Escape);
+        Assert.True(g.Game.QuitPanel!.activeSelf);
+        var stay = g.Host.ScreenCenter(g.Host.Find("Canvas/QuitPanel/Box/No")!)!.Value;
+        var leave = g.Host.ScreenCenter(g.Host.Find("Canvas/QuitPanel/Box/Yes")!)!.Value;
+        Assert.True(stay.X < leave.X);
+        Assert.True(g.Host.Tap("Canvas/QuitPanel/Box/No"));
+        Assert.False(g.Game.QuitPanel.activeSelf);
+        Assert.Equal("MehndiPlate-Decoration", g.Scene);
     }
 
     [Theory]

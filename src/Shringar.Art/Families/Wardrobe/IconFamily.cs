@@ -22,7 +22,7 @@ internal sealed class IconFamily : ISpriteFamily
     }
 
     public string Id => "icon";
-    public int Version => 3;
+    public int Version => 4;
     public IReadOnlyCollection<string> Names => _names;
 
     public bool Accepts(string name) =>
@@ -125,6 +125,7 @@ internal sealed class IconFamily : ISpriteFamily
             case "Skin": Swatches(c); return;
             case "Bg": Arch(c); return;
         }
+        if (CategoryGlyphs.TryDraw(set.Name, c)) return;
         // Everything else shows its first item, hot tier, fitted and outlined in white so it reads on any button.
         var plan = set.Plan(1, Tier.Hot);
         var view = set.Icon(1, Tier.Hot);

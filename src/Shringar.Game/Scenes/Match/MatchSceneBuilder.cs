@@ -213,6 +213,15 @@ public static class MatchSceneBuilder
         RewardScreens.Build(scene);
         LockScreens.Build(scene);
         MakeUpTools.Build(scene);
+        canvas.AddComponent<WideLayout>(w =>
+        {
+            w.View = vr;
+            w.Wardrobe = wr;
+            w.Submit = ui.submitBtn?.transform as RectTransform;
+            w.Preview = ui.PreviewDressupBtn?.transform as RectTransform;
+            w.TopBar = [.. new[] { "Homebtn", "ScoreBar", "CoinsPanel", "TimerObj", "OpponentBadge" }
+                .Select(n => canvas.transform.Find(n) as RectTransform).OfType<RectTransform>()];
+        });
     }
 
     private sealed record SceneContext(WardrobeCatalogue Catalogue, string Scene, UIControler Ui, DressUpManager Manager,
@@ -401,7 +410,6 @@ public static class MatchSceneBuilder
         Press(btn, face, makeUp ? () => ui.MainSelectionButtonMakeup(slot) : () => ui.MainSelectionButtonDressup(slot));
         var icon = Image(btn.transform, "Icon", $"Icon/Category/{e.Family}", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(96, 96));
         icon.preserveAspect = true;
-        icon.color = new Color(0, 0, 0, 1);
         var tick = Image(btn.transform, "Tick", "UI/Tick", new Vector2(1, 1), new Vector2(-12, -12), new Vector2(50, 50));
         tick.enabled = false;
         Label(holder.transform, "Label", e.Label, 26, Ivory, new Vector2(0.5f, 0), new Vector2(0, 18), new Vector2(146, 34));

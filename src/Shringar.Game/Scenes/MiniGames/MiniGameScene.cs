@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Shringar.Engine;
+using Shringar.Game.Effects;
 using Shringar.Game.MiniGames;
 using Shringar.Game.MiniGames.Lockers;
 using Shringar.Game.Scenes.Shared;
@@ -42,7 +43,7 @@ public static class MiniGameScene
         Camera(DeepMaroon);
         var canvas = Canvas("Canvas");
         var root = canvas.transform;
-        if (d.Backdrop is { } backdrop) Backdrop(root, "Scene", backdrop);
+        if (d.Backdrop is { } backdrop) Backdrop(root, "Scene", backdrop).GetComponent<CoverParent>()!.KeepTop = true;
         var screens = Node(root, "Screens");
         var frame = Node(root, "Frame", Top, new Vector2(0, -(FrameTop + FrameH / 2)), new Vector2(FrameW, FrameH));
 
@@ -174,7 +175,6 @@ public static class MiniGameScene
             game.MainClickState[k] = pressed;
             var icon = Image(node.transform, "Icon", "DecorIcon/" + d.Game + "/" + c.Art, Center, Vector2.Zero, new Vector2(w * 0.72f, w * 0.72f));
             icon.preserveAspect = true;
-            icon.color = new Color(59 / 255f, 59 / 255f, 59 / 255f, 1f);
             game.MainIcon[k] = icon;
             game.MainTick[k] = Image(node.transform, "Dot", "Decor/UI/GreyDot", new Vector2(1, 0), new Vector2(-w * 0.16f, w * 0.16f), new Vector2(w * 0.26f, w * 0.26f));
             Press(node, face, () => game.MainSelectionButton(tab));
@@ -238,12 +238,13 @@ public static class MiniGameScene
 
     private static void Steps(Transform root, DecorationGame game, MiniGameDefinition d)
     {
-        if (d.GridFlags.Length == 0) return;
+        if (d.Steps == 0) return;
         var y = -(FrameTop + FrameH - 150);
-        var back = Image(root, "Backwardbtn", "Decor/UI/Prev", new Vector2(0, 1), new Vector2(90, y), new Vector2(130, 130));
+        // On the frame's edges, so a wide window keeps them beside the piece rather than at its far corners.
+        var back = Image(root, "Backwardbtn", "Decor/UI/Prev", Top, new Vector2(-FrameW / 2 + 90, y), new Vector2(130, 130));
         game.Backwardbtn = Press(back.gameObject, back, game.BackWardGrids);
         back.gameObject.SetActive(false);
-        var next = Image(root, "NextGridBtn", "Decor/UI/Next", new Vector2(1, 1), new Vector2(-90, y), new Vector2(130, 130));
+        var next = Image(root, "NextGridBtn", "Decor/UI/Next", Top, new Vector2(FrameW / 2 - 90, y), new Vector2(130, 130));
         game.NextGridBtn = Press(next.gameObject, next, game.NextGrids);
     }
 
@@ -288,8 +289,9 @@ public static class MiniGameScene
         game.RewardScreen = reward.gameObject;
 
         var quit = Popup(root, "QuitPanel", "Leave this decoration?", out var box);
-        PillButton(box, "Yes", "UI/ButtonPink", "Leave", Center, new Vector2(-180, -90), new Vector2(300, 120), game.QuitGame);
-        PillButton(box, "No", "UI/ButtonGreen", "Stay", Center, new Vector2(180, -90), new Vector2(300, 120), () => { quit.SetActive(false); game.SoundsPlay(); });
+        // Stay first, as in the match's leaving dialog.
+        PillButton(box, "No", "UI/ButtonGreen", "Stay", Center, new Vector2(-180, -90), new Vector2(300, 120), () => { quit.SetActive(false); game.SoundsPlay(); });
+        PillButton(box, "Yes", "UI/ButtonPink", "Leave", Center, new Vector2(180, -90), new Vector2(300, 120), game.QuitGame);
         game.QuitPanel = quit;
         quit.AddComponent<Effects.ModalPanel>(m => m.Back = () => quit.SetActive(false));
 
