@@ -367,6 +367,16 @@ public sealed class App : IDisposable
             }
             // Once the new scene's pictures are up, the buffers they were decoded and uploaded from go back.
             if (_trimInFrames > 0 && --_trimInFrames == 0) NativeHeap.GiveBack();
+            if (!MustDraw(now))
+            {
+                // Nothing on screen moved: the last frame stays up, and the loop sleeps out the frame instead.
+                Raylib.PollInputEvents();
+                var rest = 1.0 / Math.Max(30, Application.targetFrameRate) - (_clock.Elapsed.TotalSeconds - now);
+                if (rest > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(rest));
+                _audio?.Update();
+                _device.Poll();
+                return;
+            }
             Raylib.BeginDrawing();
             // The camera's colour when the scene has one; a deep maroon behind pure UI scenes.
             var clear = _draw.Camera is { } cam
@@ -385,11 +395,38 @@ public sealed class App : IDisposable
             if (_screenshots.HasPending) _screenshots.Flush(p => WriteScreen(p, mustBeNew: false));
             if (_captureFile is { } f) { _captureOk = WriteScreen(f.Path, f.MustBeNew); _captureFile = null; }
             Raylib.EndDrawing();
+            _drawnAt = now;
+            _drawnSignature = _signature;
+            _drawnIncomplete = _renderer.LastFrameIncomplete;
+            if (_drawnFrames++ == 0)
+                Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.000} s after the process started"));
 
             _audio?.Update();
             _device.Poll();
         }
         finally { _inFrame = false; }
+    }
+
+    private int _signature, _drawnSignature;
+    private double _drawnAt = double.NegativeInfinity;
+    private bool _drawnIncomplete, _everFocused, _drawEveryFrame;
+
+    /// <summary>
+    /// Whether this frame must be rasterised: something on screen changed (the draw list, the toast, the
+    /// shake), a capture is asked for, or a picture was missing last time. Unchanged frames are still drawn
+    /// twice a second, so a window uncovered without a compositor is repaired. A window that lost the
+    /// focus draws at most 10 frames a second.
+    /// </summary>
+    private bool MustDraw(double now)
+    {
+        var toast = _toasts.Current();
+        var shake = _shake.Offset();
+        _signature = HashCode.Combine(_draw.Signature(), toast?.Text, toast?.Alpha, toast?.Rise, shake);
+        if (_drawEveryFrame || _captureFile is not null || _screenshots.HasPending || _drawnIncomplete) return true;
+        var focused = Raylib.IsWindowFocused();
+        _everFocused |= focused;
+        if (_everFocused && !focused && now - _drawnAt < 0.1) return false;
+        return _signature != _drawnSignature || now - _drawnAt >= 0.5;
     }
 
     private static unsafe bool WriteScreen(string path, bool mustBeNew)
@@ -483,6 +520,49 @@ public sealed class App : IDisposable
             written = target.Path;
             return app._captureOk ? null : $"could not write {target.Path}";
         }
+
+        public FrameFigures? Measure(int frames, bool paced, string? recipeFolder) => app.Measure(frames, paced, recipeFolder);
+    }
+
+    private int _drawnFrames;
+
+    /// <summary>Times real window frames for the frame benchmark (bench/window.py).</summary>
+    private FrameFigures Measure(int frames, bool paced, string? recipeFolder)
+    {
+        if (recipeFolder is not null)
+        {
+            var recipe = new FrameRecipe(recipeFolder);
+            _renderer!.Recording = recipe;
+            try { Frame(); } finally { _renderer.Recording = null; }
+            recipe.Save();
+        }
+        // Unpaced, every frame is rasterised: the figure is what a moving frame costs.
+        if (!paced) { Raylib.SetTargetFPS(0); _drawEveryFrame = true; }
+        var times = new double[frames];
+        var area = 0.0;
+        var items = 0;
+        var drawn0 = _drawnFrames;
+        var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
+        var bytes0 = GC.GetAllocatedBytesForCurrentThread();
+        var all = Stopwatch.StartNew();
+        for (var i = 0; i < frames && _running; i++)
+        {
+            var t0 = all.Elapsed.TotalMilliseconds;
+            var before = _drawnFrames;
+            Frame();
+            times[i] = all.Elapsed.TotalMilliseconds - t0;
+            if (_drawnFrames != before) { area += _renderer!.LastArea; items += _renderer.LastItemCount; }
+        }
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytes0;
+        var wall = all.Elapsed.TotalMilliseconds;
+        var cpu = (Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds;
+        Raylib.SetTargetFPS(Math.Max(30, Application.targetFrameRate));
+        _drawEveryFrame = false;
+        var drawn = _drawnFrames - drawn0;
+        Array.Sort(times);
+        var pixels = Math.Max(1.0, (double)Runtime.Screen.width * Runtime.Screen.height);
+        return new FrameFigures(frames, drawn, wall / frames, times[frames / 2], (double)bytes / frames, cpu / wall,
+            drawn == 0 ? 0 : area / drawn / pixels, drawn == 0 ? 0 : items / drawn);
     }
 
     public void Dispose()

@@ -13,6 +13,7 @@ public sealed class Fonts : IDisposable
 {
     private static readonly int[] Sizes = [32, 64, 128];
     private readonly Face? _bold, _regular;
+    private readonly string? _boldPath, _regularPath;
     private readonly Font _fallback;
 
     private sealed class Face(Font[] bySize) : IDisposable
@@ -28,6 +29,8 @@ public sealed class Fonts : IDisposable
         var regularPath = Find(bold: false);
         _bold = boldPath is null ? null : LoadFace(boldPath);
         _regular = regularPath is null || regularPath == boldPath ? null : LoadFace(regularPath);
+        _boldPath = _bold is null ? null : boldPath;
+        _regularPath = _regular is null ? null : regularPath;
         if (_bold is null && _regular is null)
             Log.Warning("Fonts: no system sans font was found; using raylib's built-in font.");
         else
@@ -35,6 +38,10 @@ public sealed class Fonts : IDisposable
     }
 
     public bool UsingFallback => _bold is null && _regular is null;
+
+    /// <summary>The file a style is drawn from ("-" for raylib's own font).</summary>
+    public string PathOf(FontStyle style) =>
+        (style is FontStyle.Normal or FontStyle.Italic ? _regularPath ?? _boldPath : _boldPath ?? _regularPath) ?? "-";
 
     /// <summary>The font to draw a size (in window pixels) with.</summary>
     public Font Pick(FontStyle style, float pixelSize)
@@ -106,10 +113,11 @@ public sealed class Fonts : IDisposable
                 ? ["/System/Library/Fonts/Supplemental/Arial Bold.ttf", "/Library/Fonts/Arial Bold.ttf"]
                 : ["/System/Library/Fonts/Supplemental/Arial.ttf", "/Library/Fonts/Arial.ttf"]);
         }
-        var found = FontConfig(bold ? "DejaVu Sans:bold" : "DejaVu Sans");
-        return found ?? FirstExisting(bold
-            ? ["/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf"]
-            : ["/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "/usr/share/fonts/TTF/DejaVuSans.ttf"]);
+        // The usual places first: asking fontconfig means starting a process before the first frame.
+        return FirstExisting(bold
+            ? ["/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf", "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans-Bold.ttf"]
+            : ["/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "/usr/share/fonts/TTF/DejaVuSans.ttf", "/usr/share/fonts/dejavu/DejaVuSans.ttf", "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans.ttf"])
+            ?? FontConfig(bold ? "DejaVu Sans:bold" : "DejaVu Sans");
     }
 
     private static string? FirstExisting(string[] paths) => paths.FirstOrDefault(File.Exists);

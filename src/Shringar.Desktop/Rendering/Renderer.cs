@@ -30,6 +30,10 @@ public sealed class Renderer : IDisposable
         public bool BestFit;
         public FontStyle Style;
         public TextLayout.Result Layout;
+        // The lines in the form raylib reads, and their widths in the atlas they were measured with.
+        public byte[][] Utf8 = [];
+        public float[] Widths = [];
+        public uint WidthsFont = uint.MaxValue;
     }
 
     public Renderer(ArtSprites sprites, Fonts fonts)
@@ -41,10 +45,24 @@ public sealed class Renderer : IDisposable
     /// <summary>Number of primitives submitted in the last frame (for the benchmark's sanity check).</summary>
     public int LastItemCount { get; private set; }
 
+    /// <summary>Window pixels covered by what the last frame drew (quads and text lines), overlaps counted each time.</summary>
+    public double LastArea { get; private set; }
+    private double _area;
+
+    /// <summary>Whether a picture of the last frame could not be had: the same list drawn again may show more.</summary>
+    public bool LastFrameIncomplete { get; private set; }
+    private bool _incomplete;
+
+    /// <summary>When set, the frame's geometry is written down as it is drawn (see <see cref="FrameRecipe"/>).</summary>
+    public FrameRecipe? Recording { get; set; }
+    private Texture2D? _texture;
+
     /// <summary>Begins the renderer's part of a frame: premultiplied blending, no culling (mirrored items flip their winding).</summary>
     public void Begin()
     {
         _sprites.BeginFrame();
+        _area = 0;
+        _incomplete = false;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         _scissor = false;
@@ -53,6 +71,8 @@ public sealed class Renderer : IDisposable
     public void End()
     {
         SetClip(null);
+        LastArea = _area;
+        LastFrameIncomplete = _incomplete;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndBlendMode();
@@ -110,12 +130,14 @@ public sealed class Renderer : IDisposable
             if (!_scissor) return;
             Raylib.EndScissorMode();
             _scissor = false;
+            Recording?.Scissor(null);
             return;
         }
         if (_scissor && _scissorRect == rect.Value) return;
         if (_scissor) Raylib.EndScissorMode();
         var r = rect.Value;
         Raylib.BeginScissorMode(r.X, r.Y, Math.Max(0, r.W), Math.Max(0, r.H));
+        Recording?.Scissor((r.X, r.Y, Math.Max(0, r.W), Math.Max(0, r.H)));
         _scissor = true;
         _scissorRect = r;
     }
@@ -152,11 +174,13 @@ public sealed class Renderer : IDisposable
         if (sprite is not null && item.PreserveAspect && item.ImageType is ImageType.Simple or ImageType.Filled && r.width != 0 && r.height != 0)
             r = FitAspect(r, sprite.Width / (float)sprite.Height);
         uint tex;
+        _texture = null;
         if (sprite is null) tex = Rlgl.GetTextureIdDefault();
-        else if (_sprites.Texture(sprite, ScreenPixelsPerReferencePixel(item.ImageType, sprite, r, m)) is { } t) tex = t.Id;
+        else if (_sprites.Texture(sprite, ScreenPixelsPerReferencePixel(item.ImageType, sprite, r, m)) is { } t) { tex = t.Id; _texture = t; }
         else
         {
             if (_missing.Add(sprite.name)) Log.Warning($"Renderer: no picture for sprite '{sprite.name}'.");
+            _incomplete = true;
             return;
         }
         var color = Premultiplied(item.Color);
@@ -220,12 +244,16 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>A local quad (y up) from (x0,y0) to (x1,y1) with texture coordinates at its top-left and bottom-right.</summary>
-    private static void Quad(uint tex, Matrix3x2 m, float x0, float y0, float x1, float y1, float uL, float vT, float uR, float vB, RColor c)
+    private void Quad(uint tex, Matrix3x2 m, float x0, float y0, float x1, float y1, float uL, float vT, float uR, float vB, RColor c)
     {
         var tl = Vector2.Transform(new Vector2(x0, y1), m);
         var bl = Vector2.Transform(new Vector2(x0, y0), m);
         var br = Vector2.Transform(new Vector2(x1, y0), m);
         var tr = Vector2.Transform(new Vector2(x1, y1), m);
+        var e1 = tr - tl;
+        var e2 = bl - tl;
+        _area += MathF.Abs(e1.X * e2.Y - e1.Y * e2.X);
+        Recording?.Quad(_texture, tex, tl, bl, br, tr, uL, vT, uR, vB, c);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(tex);
         Rlgl.Begin(DrawMode.Quads);
@@ -240,17 +268,17 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Nine-slice: the corners keep their size (in the item's units, so they scale with its matrix), edges and centre stretch.</summary>
-    private static void Sliced(uint tex, EngineSprite s, Rect r, Matrix3x2 m, RColor c)
+    private void Sliced(uint tex, EngineSprite s, Rect r, Matrix3x2 m, RColor c)
     {
         float l = s.border.X, b = s.border.Y, rt = s.border.Z, t = s.border.W;
         // A rect smaller than its borders shrinks them in proportion rather than overlapping them.
         var w = MathF.Abs(r.width); var h = MathF.Abs(r.height);
         if (l + rt > w && l + rt > 0) { var k = w / (l + rt); l *= k; rt *= k; }
         if (b + t > h && b + t > 0) { var k = h / (b + t); b *= k; t *= k; }
-        float[] xs = [r.xMin, r.xMin + l, r.xMax - rt, r.xMax];
-        float[] ys = [r.yMin, r.yMin + b, r.yMax - t, r.yMax];
-        float[] us = [0, s.border.X / s.Width, 1 - s.border.Z / s.Width, 1];
-        float[] vs = [1, 1 - s.border.Y / s.Height, s.border.W / s.Height, 0]; // v for each ys (bottom to top)
+        ReadOnlySpan<float> xs = [r.xMin, r.xMin + l, r.xMax - rt, r.xMax];
+        ReadOnlySpan<float> ys = [r.yMin, r.yMin + b, r.yMax - t, r.yMax];
+        ReadOnlySpan<float> us = [0, s.border.X / s.Width, 1 - s.border.Z / s.Width, 1];
+        ReadOnlySpan<float> vs = [1, 1 - s.border.Y / s.Height, s.border.W / s.Height, 0]; // v for each ys (bottom to top)
         for (var iy = 0; iy < 3; iy++)
         {
             if (ys[iy + 1] - ys[iy] <= 0.001f) continue;
@@ -328,21 +356,21 @@ public sealed class Renderer : IDisposable
             case FillMethod.Radial90:
             {
                 // Corners: bottom-left, top-left, top-right, bottom-right; clockwise starts on the edge before the sweep.
-                Vector2[] pivots = [new(r.xMin, r.yMin), new(r.xMin, r.yMax), new(r.xMax, r.yMax), new(r.xMax, r.yMin)];
-                float[] cwStart = [90, 0, -90, 180];
+                ReadOnlySpan<Vector2> pivots = [new(r.xMin, r.yMin), new(r.xMin, r.yMax), new(r.xMax, r.yMax), new(r.xMax, r.yMin)];
+                ReadOnlySpan<float> cwStart = [90, 0, -90, 180];
                 var start = clockwise ? cwStart[origin] : cwStart[origin] - 90;
                 return (pivots[origin], start * D, (clockwise ? -90 : 90) * amount * D);
             }
             case FillMethod.Radial180:
             {
-                Vector2[] pivots = [new(r.center.X, r.yMin), new(r.xMin, r.center.Y), new(r.center.X, r.yMax), new(r.xMax, r.center.Y)];
-                float[] cwStart = [180, 90, 0, -90];
+                ReadOnlySpan<Vector2> pivots = [new(r.center.X, r.yMin), new(r.xMin, r.center.Y), new(r.center.X, r.yMax), new(r.xMax, r.center.Y)];
+                ReadOnlySpan<float> cwStart = [180, 90, 0, -90];
                 var start = clockwise ? cwStart[origin] : cwStart[origin] - 180;
                 return (pivots[origin], start * D, (clockwise ? -180 : 180) * amount * D);
             }
             default:
             {
-                float[] starts = [-90, 0, 90, 180]; // bottom, right, top, left
+                ReadOnlySpan<float> starts = [-90, 0, 90, 180]; // bottom, right, top, left
                 return (r.center, starts[origin] * D, (clockwise ? -360 : 360) * amount * D);
             }
         }
@@ -354,10 +382,12 @@ public sealed class Renderer : IDisposable
         into.Clear();
         if (MathF.Abs(sweep) < 1e-5f) return;
         const int Steps = 72;
-        var angles = new List<float>(Steps + 8);
-        for (var i = 0; i <= Steps; i++) angles.Add(start + sweep * i / Steps);
+        Span<float> angles = stackalloc float[Steps + 5];
+        var count = 0;
+        for (var i = 0; i <= Steps; i++) angles[count++] = start + sweep * i / Steps;
         // Corners inside the sweep, so straight edges stay straight.
-        foreach (var corner in (Vector2[])[new(r.xMin, r.yMin), new(r.xMax, r.yMin), new(r.xMax, r.yMax), new(r.xMin, r.yMax)])
+        ReadOnlySpan<Vector2> corners = [new(r.xMin, r.yMin), new(r.xMax, r.yMin), new(r.xMax, r.yMax), new(r.xMin, r.yMax)];
+        foreach (var corner in corners)
         {
             var d = corner - pivot;
             if (d.LengthSquared() < 1e-8f) continue;
@@ -366,10 +396,12 @@ public sealed class Renderer : IDisposable
             var rel = (a - start) / MathF.Tau;
             rel -= MathF.Floor(rel);
             var offset = sweep > 0 ? rel * MathF.Tau : (rel - 1) * MathF.Tau;
-            if (sweep > 0 ? offset < sweep : offset > sweep) angles.Add(start + offset);
+            if (sweep > 0 ? offset < sweep : offset > sweep) angles[count++] = start + offset;
         }
-        if (sweep > 0) angles.Sort(); else angles.Sort(static (x, y) => y.CompareTo(x));
-        foreach (var a in angles) into.Add(RayToRect(r, pivot, a));
+        var used = angles[..count];
+        used.Sort();
+        if (sweep < 0) used.Reverse();
+        foreach (var a in used) into.Add(RayToRect(r, pivot, a));
     }
 
     private static Vector2 RayToRect(Rect r, Vector2 p, float angle)
@@ -399,19 +431,33 @@ public sealed class Renderer : IDisposable
                 (s, size) => Raylib.MeasureTextEx(layoutFont, s, size, 0).X);
             cache.Text = t.text; cache.Size = t.fontSize; cache.Width = r.width; cache.Height = r.height;
             cache.BestFit = t.bestFit; cache.MinSize = t.minFontSize; cache.LineSpacing = t.lineSpacing; cache.Style = t.fontStyle;
+            var lines = cache.Layout.Lines;
+            cache.Utf8 = new byte[lines.Length][];
+            for (var i = 0; i < lines.Length; i++) cache.Utf8[i] = [.. System.Text.Encoding.UTF8.GetBytes(lines[i]), 0];
+            cache.Widths = new float[lines.Length];
+            cache.WidthsFont = uint.MaxValue;
         }
         var outline = t.outlineColor.a > 0.001f && t.outlineWidth > 0 ? t.outlineColor.WithAlpha(t.outlineColor.a * color.a) : (EColor?)null;
-        DrawTextBlock(cache.Layout, t.fontStyle, t.alignment, r, m, color, outline, t.outlineWidth);
+        DrawLines(cache.Layout, cache, t.fontStyle, t.alignment, r, m, color, outline, t.outlineWidth);
     }
 
     /// <summary>Draws laid-out lines inside a local rect (y up) through a local-to-window matrix.</summary>
-    public void DrawTextBlock(TextLayout.Result layout, FontStyle style, TextAnchor alignment, Rect r, Matrix3x2 m, EColor color, EColor? outline, float outlineWidth)
+    public void DrawTextBlock(TextLayout.Result layout, FontStyle style, TextAnchor alignment, Rect r, Matrix3x2 m, EColor color, EColor? outline, float outlineWidth) =>
+        DrawLines(layout, null, style, alignment, r, m, color, outline, outlineWidth);
+
+    private unsafe void DrawLines(TextLayout.Result layout, TextCache? cache, FontStyle style, TextAnchor alignment, Rect r, Matrix3x2 m, EColor color, EColor? outline, float outlineWidth)
     {
         var scale = new Vector2(m.M11, m.M12).Length();
         if (scale <= 1e-5f || layout.Lines.Length == 0) return;
         var rotation = MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
         var pixelSize = layout.Size * scale;
         var font = _fonts.Pick(style, pixelSize);
+        if (cache is not null && cache.WidthsFont != font.Texture.Id)
+        {
+            for (var i = 0; i < cache.Utf8.Length; i++)
+                fixed (byte* u = cache.Utf8[i]) cache.Widths[i] = Raylib.MeasureTextEx(font, (sbyte*)u, layout.Size, 0).X;
+            cache.WidthsFont = font.Texture.Id;
+        }
         var col = Premultiplied(color);
         var h = (int)alignment % 3;
         var v = (int)alignment / 3;
@@ -427,7 +473,7 @@ public sealed class Renderer : IDisposable
         {
             var line = layout.Lines[i];
             if (line.Length == 0) continue;
-            var w = Raylib.MeasureTextEx(font, line, layout.Size, 0).X;
+            var w = cache is not null ? cache.Widths[i] : Raylib.MeasureTextEx(font, line, layout.Size, 0).X;
             var x = h switch { 0 => r.xMin, 1 => r.center.X - w / 2, _ => r.xMax - w };
             var y = top - i * layout.LineHeight;
             var p = Vector2.Transform(new Vector2(x, y), m);
@@ -438,11 +484,21 @@ public sealed class Renderer : IDisposable
                 {
                     var a = k * MathF.PI / 4;
                     var off = new Vector2(MathF.Cos(a), MathF.Sin(a)) * ow;
-                    Raylib.DrawTextPro(font, line, p + off, Vector2.Zero, rotation, pixelSize, 0, ocol);
+                    Text(font, cache, i, line, p + off, rotation, pixelSize, ocol);
+                    Recording?.Text(true, _fonts.PathOf(style), pixelSize, p + off, rotation, ocol, line);
                 }
+                _area += 8 * w * scale * pixelSize;
             }
-            Raylib.DrawTextPro(font, line, p, Vector2.Zero, rotation, pixelSize, 0, col);
+            Text(font, cache, i, line, p, rotation, pixelSize, col);
+            Recording?.Text(false, _fonts.PathOf(style), pixelSize, p, rotation, col, line);
+            _area += w * scale * pixelSize;
         }
+    }
+
+    private static unsafe void Text(Font font, TextCache? cache, int line, string text, Vector2 at, float rotation, float size, RColor c)
+    {
+        if (cache is null) { Raylib.DrawTextPro(font, text, at, Vector2.Zero, rotation, size, 0, c); return; }
+        fixed (byte* u = cache.Utf8[line]) Raylib.DrawTextPro(font, (sbyte*)u, at, Vector2.Zero, rotation, size, 0, c);
     }
 
     /// <summary>Lays out a text for drawing outside the scene (the toast).</summary>
@@ -458,8 +514,9 @@ public sealed class Renderer : IDisposable
     public void DrawSpriteAt(EngineSprite? sprite, Rect local, Matrix3x2 m, EColor color)
     {
         uint tex;
+        _texture = null;
         if (sprite is null) tex = Rlgl.GetTextureIdDefault();
-        else if (_sprites.Texture(sprite) is { } t) tex = t.Id;
+        else if (_sprites.Texture(sprite) is { } t) { tex = t.Id; _texture = t; }
         else return;
         var c = Premultiplied(color);
         if (sprite is not null && sprite.border != Vector4.Zero) Sliced(tex, sprite, local, m, c);

@@ -1,0 +1,175 @@
+#!/usr/bin/env python3
+"""The game's real window frame beside a bare raylib program drawing the same frame, under Xvfb.
+
+Usage: bench/window.py [--dll PATH] [--bare PATH] [--runs N] [--frames N] [--rest SECONDS]
+For each run it starts the game on a data folder whose art cache an earlier launch filled, and in the
+hub, a match and the cake decoration game it asks the window (automation `perf`) for: ms per frame
+unpaced (median frame and mean), managed bytes allocated per frame, pixels drawn in windows of area,
+items drawn, and the process's CPU at rest paced at 60 Hz. The first run writes each screen's frame
+down as a recipe; bench/Shringar.Bare replays those recipes with raylib alone (same textures, the
+texts drawn once) for the same figures, and both report process start to the first drawn frame.
+Prints min/median/max over the runs. Build first (or pass published builds):
+  dotnet build -c Release src/Shringar.Desktop && dotnet build -c Release bench/Shringar.Bare
+"""
+import argparse, json, os, re, shutil, statistics, subprocess, sys, tempfile, time
+
+ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+sys.path.insert(0, os.path.join(ROOT, "tools"))
+import drive  # noqa: E402
+
+BARE = os.path.join(ROOT, "bench/Shringar.Bare/bin/Release/net10.0/Shringar.Bare.dll")
+CARD = "HubCanvas/Selection/DefaultSelection/Card_Lehnga"
+
+
+def own_display():
+    """An Xvfb of our own on a display number the server picks, so no other run's server is reused."""
+    r, w = os.pipe()
+    x = subprocess.Popen(["Xvfb", "-displayfd", str(w), "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
+                         pass_fds=(w,), stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    os.close(w)
+    number = os.read(r, 16).decode().strip()
+    os.close(r)
+    if not number:
+        raise RuntimeError("Xvfb did not start")
+    return x, ":" + number
+
+
+def first_frame_seconds(data):
+    logs = os.path.join(data, "logs")
+    for name in sorted(os.listdir(logs), key=lambda n: os.path.getmtime(os.path.join(logs, n)), reverse=True):
+        text = open(os.path.join(logs, name), errors="replace").read()
+        found = re.findall(r"First frame drawn ([0-9.]+) s", text)
+        if found:
+            return float(found[-1])
+    return None
+
+
+def measure(g, what, a, recipe=None):
+    fast = g.cmd(cmd="perf", n=a.frames, **({"recipe": recipe} if recipe else {}))
+    rest = g.cmd(cmd="perf", n=int(a.rest * 60), paced=True)
+    return {f"{what} ms": fast.get("ms"), f"{what} median ms": fast.get("medianMs"), f"{what} bytes": fast.get("bytes"),
+            f"{what} windows": fast.get("windows"), f"{what} items": fast.get("items"),
+            f"{what} cores at rest": rest.get("cores"), f"{what} drawn at rest": rest.get("drawn", 0) / max(1, rest.get("frames", 1))}
+
+
+def game_run(a, data, recipes):
+    out = {}
+    g = drive.Game(data_dir=data, seed=1, dll=a.dll)
+    try:
+        g.to_hub()
+        g.until(lambda: g.clear_hub() or not any(p["active"] and p["path"].endswith("Panel") for p in g.children("HubCanvas")), 10)
+        g.advance(2)
+        out["first frame s"] = first_frame_seconds(data)
+        out.update(measure(g, "hub", a, recipes and os.path.join(recipes, "hub")))
+        g.until(lambda: g.clear_hub() or g.quiet_tap(CARD), 30)
+        g.until(lambda: g.active("TapHint"), 40)
+        g.close_ads()
+        g.tap("TapHint")
+        g.until(lambda: g.active("MatchCanvas/Verses_Panel"), 40)
+        g.until(lambda: not g.active("MatchCanvas/Verses_Panel"), 40)
+        for _ in range(3):
+            g.advance(1.5)
+            g.close_ads()
+        out.update(measure(g, "match", a, recipes and os.path.join(recipes, "match")))
+    finally:
+        g.quit()
+    g = drive.Game(data_dir=data, seed=1, dll=a.dll)
+    try:
+        g.set("PopUpTrueCake", 1)
+        g.to_hub()
+        if not g.active("HubCanvas/EventsPanel"):
+            g.tap("EventsButton"); g.advance(1)
+        for x in [None, 0.0, 0.25, 0.5, 0.75, 1.0]:
+            if x is not None:
+                g.quiet(cmd="call", path="HubCanvas/EventsPanel/Box/List", component="ScrollRect",
+                        method="set_horizontalNormalizedPosition", args=[x])
+                g.advance(0.4)
+            if g.quiet_tap("HubCanvas/EventsPanel/Box/List/Content/Event_Cake"): break
+        g.until(lambda: g.active("TapHint"), 40)
+        g.close_ads()
+        g.tap("TapHint")
+        g.until(lambda: g.scene() == "CakeMaking", 20, 0.25)
+        g.advance(2)
+        g.close_ads()
+        out.update(measure(g, "decoration", a, recipes and os.path.join(recipes, "decoration")))
+    finally:
+        g.quit()
+    return out
+
+
+def bare(a, *args):
+    exe = ["dotnet", a.bare] if a.bare.endswith(".dll") else [a.bare]
+    line = subprocess.run(exe + list(args), capture_output=True, text=True, timeout=300).stdout.strip().splitlines()
+    return json.loads(line[-1]) if line else {}
+
+
+def bare_run(a, recipes):
+    out = {"first frame s": bare(a, "start", os.path.join(recipes, "hub")).get("firstFrame")}
+    for what in ("hub", "match", "decoration"):
+        folder = os.path.join(recipes, what)
+        if not os.path.isfile(os.path.join(folder, "frame.txt")):
+            continue
+        fast = bare(a, "frames", folder, str(a.frames))
+        rest = bare(a, "rest", folder, str(a.rest))
+        out.update({f"{what} ms": fast.get("ms"), f"{what} median ms": fast.get("medianMs"), f"{what} bytes": fast.get("bytes"),
+                    f"{what} cores at rest": rest.get("cores")})
+    return out
+
+
+def spread(values):
+    v = sorted(x for x in values if x is not None)
+    if not v:
+        return "-"
+    f = lambda x: f"{x:.3g}" if abs(x) < 1000 else f"{x:.0f}"
+    return f"{f(v[0])} / {f(statistics.median(v))} / {f(v[-1])}"
+
+
+def main():
+    ap = argparse.ArgumentParser()
+    ap.add_argument("--dll", default=drive.DLL)
+    ap.add_argument("--bare", default=BARE)
+    ap.add_argument("--runs", type=int, default=3)
+    ap.add_argument("--frames", type=int, default=300)
+    ap.add_argument("--rest", type=float, default=5)
+    ap.add_argument("--keep", help="keep the recipes (and their textures) in this folder")
+    a = ap.parse_args()
+    xvfb, display = own_display()
+    os.environ["DISPLAY"] = display
+    data = tempfile.mkdtemp(prefix="shringar-window-")
+    recipes = a.keep or tempfile.mkdtemp(prefix="shringar-recipes-")
+    try:
+        # A first launch fills the art cache; the runs measure later starts, as most of a player's are.
+        g = drive.Game(data_dir=data, seed=1, dll=a.dll)
+        g.to_hub()
+        g.until(lambda: "Art warm-up drew" in "".join(open(os.path.join(data, "logs", n), errors="replace").read()
+                                                     for n in os.listdir(os.path.join(data, "logs"))), 240, 2)
+        g.quit()
+        games, bares = [], []
+        for r in range(a.runs):
+            games.append(game_run(a, data, recipes if r == 0 else None))
+            bares.append(bare_run(a, recipes))
+            print(f"run {r + 1}: game {json.dumps(games[-1])}", file=sys.stderr)
+            print(f"run {r + 1}: bare {json.dumps(bares[-1])}", file=sys.stderr)
+        keys = list(games[0].keys())
+        print(f"window frames under Xvfb, {a.runs} runs, {a.frames} unpaced frames and {a.rest} s at rest per screen; min / median / max")
+        print(f"| figure | the game | the bare program | ratio of medians |")
+        print(f"|---|---|---|---|")
+        for k in keys:
+            gv = [x.get(k) for x in games]
+            bv = [x.get(k) for x in bares]
+            ratio = "-"
+            gm = [x for x in gv if x is not None]
+            bm = [x for x in bv if x is not None]
+            if gm and bm and statistics.median(bm) > 0:
+                ratio = f"{statistics.median(gm) / statistics.median(bm):.2f}x"
+            print(f"| {k} | {spread(gv)} | {spread(bv) if bm else '-'} | {ratio} |")
+    finally:
+        xvfb.terminate()
+        xvfb.wait()
+        shutil.rmtree(data, ignore_errors=True)
+        if not a.keep:
+            shutil.rmtree(recipes, ignore_errors=True)
+
+
+if __name__ == "__main__":
+    main()
