@@ -86,6 +86,19 @@ class Run(drive.Game):
 
 def one(name, command, env, settle):
     r = Run(command, env)
+    try:
+        return measured(r, name, settle)
+    except BaseException:
+        r.done = True
+        r.p.kill()  # /usr/bin/time; its game goes with the display at the end
+        try:
+            os.kill(r.pid, 9)
+        except OSError:
+            pass
+        raise
+
+
+def measured(r, name, settle):
     r.begin("splash+hub")
     # Each step waits for its screen: under a loaded machine the window's game time lags real time.
     r.to_hub()
@@ -120,17 +133,26 @@ def main():
     ap.add_argument("--runs", default="first,second")
     ap.add_argument("--extra", default="", help="more options for the game, in one string")
     a = ap.parse_args()
-    display = ":%d" % (90 + os.getpid() % 100)
-    xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
-                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    # The server picks a free display number itself, so a display of another run is never taken over.
+    r, w = os.pipe()
+    xvfb = subprocess.Popen(["Xvfb", "-displayfd", str(w), "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
+                            pass_fds=(w,), stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    os.close(w)
+    display = ":" + os.read(r, 16).decode().strip()
+    os.close(r)
     data = a.data_dir or tempfile.mkdtemp(prefix="shringar-mem-")
     try:
-        time.sleep(1)
+        if display == ":":
+            raise RuntimeError("Xvfb did not start")
         env = dict(os.environ, DISPLAY=display)
         exe = [a.dll] if not a.dll.endswith(".dll") else ["dotnet", a.dll]
         command = exe + ["--automation", "--seed", "1", "--data-dir", data] + a.extra.split()
         for name in a.runs.split(","):
-            one(f"{name} start", command, env, a.settle)
+            try:
+                one(f"{name} start", command, env, a.settle)
+            except (RuntimeError, OSError, ValueError, subprocess.TimeoutExpired) as e:
+                # A launch that fails is a finding of its own; the other starts are still measured.
+                print(f"{name} start: failed ({e})")
     finally:
         xvfb.terminate()
         xvfb.wait()

@@ -104,7 +104,8 @@ def bare(a, *args):
 
 
 def bare_run(a, recipes):
-    out = {"first frame s": bare(a, "start", os.path.join(recipes, "hub")).get("firstFrame")}
+    # The window and one cleared frame, as the game's first frame is its splash, not the hub.
+    out = {"first frame s": bare(a, "start").get("firstFrame")}
     for what in ("hub", "match", "decoration"):
         folder = os.path.join(recipes, what)
         if not os.path.isfile(os.path.join(folder, "frame.txt")):
