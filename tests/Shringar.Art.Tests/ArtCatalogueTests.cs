@@ -2,12 +2,39 @@ using SkiaSharp;
 
 namespace Shringar.Art.Tests;
 
-/// <summary>One shared library for the art tests: every sprite is drawn once, in parallel, up front.</summary>
-public sealed class SharedLibrary
+/// <summary>
+/// One shared library for the art tests: every sprite is drawn once, in parallel, up front, into a disk cache
+/// of the suite's own. Tests read pictures back from it and the library keeps none of them: held all at once
+/// they come to several gigabytes.
+/// </summary>
+public sealed class SharedLibrary : IDisposable
 {
-    public SharedLibrary() => Library.Preload(Library.KnownNames);
+    private readonly string _cache = Directory.CreateTempSubdirectory("shringar-art-tests-").FullName;
 
-    public ArtLibrary Library { get; } = new(null);
+    public SharedLibrary()
+    {
+        Library = new ArtLibrary(_cache);
+        Library.WarmDiskCache(Library.KnownNames, Environment.ProcessorCount, CancellationToken.None);
+    }
+
+    public ArtLibrary Library { get; }
+
+    public IReadOnlyCollection<string> KnownNames => Library.KnownNames;
+
+    public bool Exists(string name) => Library.Exists(name);
+
+    public ArtImage? Get(string name)
+    {
+        var image = Library.Get(name);
+        Library.Forget(name);
+        return image;
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_cache, recursive: true); }
+        catch (IOException) { }
+    }
 }
 
 [CollectionDefinition("art")]
@@ -52,7 +79,7 @@ public class ArtCatalogueTests(SharedLibrary shared)
     [MemberData(nameof(AllNames))]
     public void Every_sprite_draws_with_plausible_size_and_alpha(string name)
     {
-        var img = shared.Library.Get(name);
+        var img = shared.Get(name);
         Assert.NotNull(img);
         if (name == "Char/Frame")
         {
@@ -93,7 +120,7 @@ public class ArtCatalogueTests(SharedLibrary shared)
     [MemberData(nameof(AllNames))]
     public void Nine_slice_borders_fit_inside_the_sprite(string name)
     {
-        var img = shared.Library.Get(name)!;
+        var img = shared.Get(name)!;
         var (l, t, r, b) = img.Border;
         if (!s_nineSlice.Contains(name))
         {
@@ -128,7 +155,7 @@ public class ArtCatalogueTests(SharedLibrary shared)
     public void Unknown_names_give_null(string name)
     {
         Assert.False(shared.Library.Exists(name));
-        Assert.Null(shared.Library.Get(name));
+        Assert.Null(shared.Get(name));
     }
 
     [Fact]
@@ -136,13 +163,13 @@ public class ArtCatalogueTests(SharedLibrary shared)
     {
         Assert.DoesNotContain("Logo/Letter_Z", shared.Library.KnownNames);
         Assert.True(shared.Library.Exists("Logo/Letter_Z"));
-        Assert.NotNull(shared.Library.Get("Logo/Letter_Z"));
+        Assert.NotNull(shared.Get("Logo/Letter_Z"));
     }
 
     [Fact]
     public void Png_encoding_round_trips_the_pixels()
     {
-        var img = shared.Library.Get("UI/Heart")!;
+        var img = shared.Get("UI/Heart")!;
         using var decoded = SKBitmap.Decode(img.EncodePng(), new SKImageInfo(img.Width, img.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         Assert.NotNull(decoded);
         Assert.Equal(img.Rgba, decoded.Bytes);
@@ -153,7 +180,7 @@ public class ArtCatalogueTests(SharedLibrary shared)
     {
         var again = new ArtLibrary(null);
         foreach (var name in new[] { "Bg/Hub", "UI/Confetti", "SplashGirl/2" })
-            Assert.Equal(shared.Library.Get(name)!.Rgba, again.Get(name)!.Rgba);
+            Assert.Equal(shared.Get(name)!.Rgba, again.Get(name)!.Rgba);
     }
 
     private static int MaxAlpha(ArtImage img)

@@ -32,7 +32,7 @@ public class DecorationArtTests(SharedLibrary shared)
     [MemberData(nameof(Categories))]
     public void Every_number_has_its_picture_on_the_game_frame_and_its_icon(string game, string category, int count, bool grid)
     {
-        var lib = shared.Library;
+        var lib = shared;
         Assert.False(lib.Exists(Item(game, category, count + 1)));
         Assert.False(lib.Exists(Item(game, category, 0)));
         for (int n = 1; n <= count; n++)
@@ -59,7 +59,7 @@ public class DecorationArtTests(SharedLibrary shared)
     public void Neighbouring_items_of_a_category_look_different(string game, string category, int count, bool grid)
     {
         _ = grid;
-        var lib = shared.Library;
+        var lib = shared;
         for (int n = 1; n < count; n++)
         {
             ArtImage a = lib.Get(Item(game, category, n))!, b = lib.Get(Item(game, category, n + 1))!;
@@ -89,7 +89,7 @@ public class DecorationArtTests(SharedLibrary shared)
     [MemberData(nameof(Footings))]
     public void Pieces_stand_on_their_base(string piece, string basePattern)
     {
-        var lib = shared.Library;
+        var lib = shared;
         for (int n = 1; lib.Exists(piece.Replace("{n}", $"{n}", StringComparison.Ordinal)); n++)
         {
             var p = lib.Get(piece.Replace("{n}", $"{n}", StringComparison.Ordinal))!.Trim;
@@ -106,8 +106,8 @@ public class DecorationArtTests(SharedLibrary shared)
     {
         for (int n = 1; n <= 10; n++)
         {
-            var envelope = shared.Library.Get($"Decor/Box/Envelope/{n}")!;
-            var ribbon = shared.Library.Get($"Decor/Box/Ribbon/{n}")!;
+            var envelope = shared.Get($"Decor/Box/Envelope/{n}")!;
+            var ribbon = shared.Get($"Decor/Box/Ribbon/{n}")!;
             Assert.Equal((envelope.Width, envelope.Height), (ribbon.Width, ribbon.Height));
         }
     }

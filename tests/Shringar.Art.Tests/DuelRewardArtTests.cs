@@ -15,7 +15,7 @@ public class DuelRewardArtTests(SharedLibrary shared)
     public void Every_opponent_has_a_flag_of_its_own()
     {
         var flags = Enumerable.Range(1, OpponentFamily.Count)
-            .Select(n => shared.Library.Get("Flag/" + n.ToString(CultureInfo.InvariantCulture)))
+            .Select(n => shared.Get("Flag/" + n.ToString(CultureInfo.InvariantCulture)))
             .ToArray();
         Assert.All(flags, f => Assert.NotNull(f));
         for (int i = 0; i < flags.Length; i++)
@@ -38,7 +38,7 @@ public class DuelRewardArtTests(SharedLibrary shared)
     [MemberData(nameof(SharedFrames))]
     public void Pieces_that_swap_in_place_share_one_frame(string[] names)
     {
-        var sizes = names.Select(n => shared.Library.Get(n) ?? throw new InvalidOperationException(n + " is missing"))
+        var sizes = names.Select(n => shared.Get(n) ?? throw new InvalidOperationException(n + " is missing"))
             .Select(i => (i.Width, i.Height)).Distinct().ToArray();
         Assert.Single(sizes);
     }
@@ -60,7 +60,7 @@ public class DuelRewardArtTests(SharedLibrary shared)
     [InlineData("Reward/NeedleDial", 200, 60, true)]
     public void Windows_are_clear_and_frames_are_solid(string name, int x, int y, bool solid)
     {
-        var img = shared.Library.Get(name)!;
+        var img = shared.Get(name)!;
         int alpha = img.Rgba[(y * img.Width + x) * 4 + 3];
         if (solid) Assert.True(alpha > 200, $"{name} ({x},{y}) alpha {alpha}");
         else Assert.True(alpha == 0, $"{name} ({x},{y}) alpha {alpha}");

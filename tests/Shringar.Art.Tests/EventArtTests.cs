@@ -19,7 +19,7 @@ public class EventArtTests(SharedLibrary shared) : IClassFixture<SharedLibrary>
     public void Draws_square_with_clear_corners_and_a_solid_middle(string name, int size)
     {
         Assert.Contains(name, shared.Library.KnownNames);
-        var img = shared.Library.Get(name);
+        var img = shared.Get(name);
         Assert.NotNull(img);
         Assert.Equal((size, size), (img.Width, img.Height));
         foreach (var (x, y) in new[] { (0, 0), (size - 1, 0), (0, size - 1), (size - 1, size - 1) })
@@ -31,7 +31,7 @@ public class EventArtTests(SharedLibrary shared) : IClassFixture<SharedLibrary>
     public void Every_card_avatar_and_opponent_is_its_own_picture()
     {
         var names = Sprites().Select(row => (string)row[0]).ToArray();
-        var pixels = names.Select(n => shared.Library.Get(n)!.Rgba).ToArray();
+        var pixels = names.Select(n => shared.Get(n)!.Rgba).ToArray();
         for (int i = 0; i < names.Length; i++)
             for (int j = i + 1; j < names.Length; j++)
                 if (pixels[i].Length == pixels[j].Length)

@@ -24,7 +24,7 @@ public class WardrobeArtTests(SharedLibrary shared)
     [MemberData(nameof(Families))]
     public void Family_has_every_item_and_tier_on_the_right_frame(string family, int count)
     {
-        var lib = shared.Library;
+        var lib = shared;
         Assert.False(lib.Exists($"Item/{family}/{count + 1}/Hot"));
         for (int n = 1; n <= count; n++)
             foreach (var tier in s_tiers)
@@ -57,14 +57,14 @@ public class WardrobeArtTests(SharedLibrary shared)
         string[] body = ["Char/Body/1", "Char/Body/12", "Char/Shadow", "Char/DefaultDress", "Char/DefaultHair", "Char/DefaultHairBack", "Char/DefaultShoes"];
         foreach (var name in face.Concat(body))
         {
-            var img = shared.Library.Get(name)!;
+            var img = shared.Get(name)!;
             Assert.Equal((FrameW, FrameH), (img.FrameWidth, img.FrameHeight));
             Assert.Equal(face.Contains(name) ? 2 : 1, img.Density);
             Assert.Equal(img.Trim.W * img.Density, img.Width);
         }
         // The bride stands full length: about 1450 reference pixels from the crown of her hair to her toes, centred.
-        var hairBack = shared.Library.Get("Char/DefaultHairBack")!.Trim;
-        var bodyTrim = shared.Library.Get("Char/Body/6")!.Trim;
+        var hairBack = shared.Get("Char/DefaultHairBack")!.Trim;
+        var bodyTrim = shared.Get("Char/Body/6")!.Trim;
         int top = hairBack.Y, bottom = bodyTrim.Y + bodyTrim.H;
         Assert.InRange(bottom - top, 1400, 1500);
         Assert.InRange(bottom, 1540, 1600);
@@ -75,7 +75,7 @@ public class WardrobeArtTests(SharedLibrary shared)
     [MemberData(nameof(Families))]
     public void Items_of_a_family_and_tiers_of_an_item_look_different(string family, int count)
     {
-        var lib = shared.Library;
+        var lib = shared;
         // Neighbouring skin tones, and lenses that share the same eye whites, are close by design.
         double apart = family is "Skin" or "EyeLens" ? 0.025 : 0.06;
         for (int n = 1; n < count; n++)
@@ -101,7 +101,7 @@ public class WardrobeArtTests(SharedLibrary shared)
     [InlineData("Lips", 15, 12)]
     public void Items_past_the_first_round_repeat_no_earlier_item(string family, int count, int firstRound)
     {
-        var lib = shared.Library;
+        var lib = shared;
         for (int n = firstRound + 1; n <= count; n++)
             for (int m = 1; m < n; m++)
             {
