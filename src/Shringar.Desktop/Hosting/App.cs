@@ -377,6 +377,8 @@ public sealed class App : IDisposable
                 _device.Poll();
                 return;
             }
+            _renderer!.SetViewport(Runtime.Screen.width, Runtime.Screen.height);
+            _renderer.Prepare(_draw);
             Raylib.BeginDrawing();
             // The camera's colour when the scene has one; a deep maroon behind pure UI scenes.
             var clear = _draw.Camera is { } cam
@@ -386,8 +388,7 @@ public sealed class App : IDisposable
             var shake = _shake.Offset();
             Rlgl.PushMatrix();
             Rlgl.Translatef(shake.X, shake.Y, 0);
-            _renderer!.Begin();
-            _renderer.SetViewport(Runtime.Screen.width, Runtime.Screen.height);
+            _renderer.Begin();
             _renderer.Draw(_draw);
             Rlgl.PopMatrix();
             _toastPainter!.Draw(Runtime.Screen.width, Runtime.Screen.height);

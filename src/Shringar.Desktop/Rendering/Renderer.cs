@@ -13,7 +13,7 @@ namespace Shringar.Desktop.Rendering;
 /// flip of an item's matrix is honoured), nine-slices, fills, text, and clip rectangles, in list order.
 /// Colours are premultiplied end to end: textures, glyph atlases and vertex tints.
 /// </summary>
-public sealed class Renderer : IDisposable
+public sealed partial class Renderer : IDisposable
 {
     private readonly ArtSprites _sprites;
     private readonly Fonts _fonts;
@@ -34,6 +34,10 @@ public sealed class Renderer : IDisposable
         public byte[][] Utf8 = [];
         public float[] Widths = [];
         public uint WidthsFont = uint.MaxValue;
+        // An outlined label's own texture, and how long its look has held still.
+        public LabelTexture? Label;
+        public LabelKey LastKey;
+        public int SameFrames;
     }
 
     public Renderer(ArtSprites sprites, Fonts fonts)
@@ -421,6 +425,18 @@ public sealed class Renderer : IDisposable
 
     private void DrawText(Text t, Rect r, Matrix3x2 m, EColor color)
     {
+        var cache = Laid(t, r, m);
+        var outline = Outline(t, color);
+        if (outline is { } oc && DrawLabel(cache, t, r, m, color, oc)) return;
+        DrawLines(cache.Layout, cache, t.fontStyle, t.alignment, r, m, color, outline, t.outlineWidth, Vector2.Zero);
+    }
+
+    private static EColor? Outline(Text t, EColor color) =>
+        t.outlineColor.a > 0.001f && t.outlineWidth > 0 ? t.outlineColor.WithAlpha(t.outlineColor.a * color.a) : null;
+
+    /// <summary>The text's layout for its rect, laid out again only when the text, size or rect changed.</summary>
+    private TextCache Laid(Text t, Rect r, Matrix3x2 m)
+    {
         var cache = _textCache.GetOrCreateValue(t);
         var scale = new Vector2(m.M11, m.M12).Length();
         if (cache.Text != t.text || cache.Size != t.fontSize || cache.Width != r.width || cache.Height != r.height
@@ -437,46 +453,30 @@ public sealed class Renderer : IDisposable
             cache.Widths = new float[lines.Length];
             cache.WidthsFont = uint.MaxValue;
         }
-        var outline = t.outlineColor.a > 0.001f && t.outlineWidth > 0 ? t.outlineColor.WithAlpha(t.outlineColor.a * color.a) : (EColor?)null;
-        DrawLines(cache.Layout, cache, t.fontStyle, t.alignment, r, m, color, outline, t.outlineWidth);
+        return cache;
     }
 
     /// <summary>Draws laid-out lines inside a local rect (y up) through a local-to-window matrix.</summary>
     public void DrawTextBlock(TextLayout.Result layout, FontStyle style, TextAnchor alignment, Rect r, Matrix3x2 m, EColor color, EColor? outline, float outlineWidth) =>
-        DrawLines(layout, null, style, alignment, r, m, color, outline, outlineWidth);
+        DrawLines(layout, null, style, alignment, r, m, color, outline, outlineWidth, Vector2.Zero);
 
-    private unsafe void DrawLines(TextLayout.Result layout, TextCache? cache, FontStyle style, TextAnchor alignment, Rect r, Matrix3x2 m, EColor color, EColor? outline, float outlineWidth)
+    /// <summary>Draws the lines; <paramref name="shift"/> is taken off every window position (drawing into a label's own texture).</summary>
+    private unsafe void DrawLines(TextLayout.Result layout, TextCache? cache, FontStyle style, TextAnchor alignment, Rect r, Matrix3x2 m, EColor color, EColor? outline, float outlineWidth, Vector2 shift)
     {
         var scale = new Vector2(m.M11, m.M12).Length();
         if (scale <= 1e-5f || layout.Lines.Length == 0) return;
         var rotation = MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
         var pixelSize = layout.Size * scale;
         var font = _fonts.Pick(style, pixelSize);
-        if (cache is not null && cache.WidthsFont != font.Texture.Id)
-        {
-            for (var i = 0; i < cache.Utf8.Length; i++)
-                fixed (byte* u = cache.Utf8[i]) cache.Widths[i] = Raylib.MeasureTextEx(font, (sbyte*)u, layout.Size, 0).X;
-            cache.WidthsFont = font.Texture.Id;
-        }
+        if (cache is not null) MeasureLines(cache, font, layout.Size);
         var col = Premultiplied(color);
-        var h = (int)alignment % 3;
-        var v = (int)alignment / 3;
-        // Top of the block in local units (y up).
-        var top = v switch
-        {
-            0 => r.yMax,
-            1 => r.center.Y + layout.BlockHeight / 2,
-            _ => r.yMin + layout.BlockHeight,
-        };
         var ow = outlineWidth * scale;
         for (var i = 0; i < layout.Lines.Length; i++)
         {
             var line = layout.Lines[i];
             if (line.Length == 0) continue;
             var w = cache is not null ? cache.Widths[i] : Raylib.MeasureTextEx(font, line, layout.Size, 0).X;
-            var x = h switch { 0 => r.xMin, 1 => r.center.X - w / 2, _ => r.xMax - w };
-            var y = top - i * layout.LineHeight;
-            var p = Vector2.Transform(new Vector2(x, y), m);
+            var p = Vector2.Transform(LineOrigin(layout, w, alignment, r, i), m) - shift;
             if (outline is { } oc)
             {
                 var ocol = Premultiplied(oc);
@@ -493,6 +493,29 @@ public sealed class Renderer : IDisposable
             Recording?.Text(false, _fonts.PathOf(style), pixelSize, p, rotation, col, line);
             _area += w * scale * pixelSize;
         }
+    }
+
+    /// <summary>The widths of a cached text's lines in the atlas it is drawn from, measured once per atlas.</summary>
+    private static unsafe void MeasureLines(TextCache cache, Font font, float size)
+    {
+        if (cache.WidthsFont == font.Texture.Id) return;
+        for (var i = 0; i < cache.Utf8.Length; i++)
+            fixed (byte* u = cache.Utf8[i]) cache.Widths[i] = Raylib.MeasureTextEx(font, (sbyte*)u, size, 0).X;
+        cache.WidthsFont = font.Texture.Id;
+    }
+
+    /// <summary>Where line <paramref name="i"/> of a block starts (its top-left, local units, y up).</summary>
+    private static Vector2 LineOrigin(TextLayout.Result layout, float width, TextAnchor alignment, Rect r, int i)
+    {
+        var h = (int)alignment % 3;
+        var top = ((int)alignment / 3) switch
+        {
+            0 => r.yMax,
+            1 => r.center.Y + layout.BlockHeight / 2,
+            _ => r.yMin + layout.BlockHeight,
+        };
+        var x = h switch { 0 => r.xMin, 1 => r.center.X - width / 2, _ => r.xMax - width };
+        return new Vector2(x, top - i * layout.LineHeight);
     }
 
     private static unsafe void Text(Font font, TextCache? cache, int line, string text, Vector2 at, float rotation, float size, RColor c)
@@ -523,5 +546,9 @@ public sealed class Renderer : IDisposable
         else Quad(tex, m, local.xMin, local.yMin, local.xMax, local.yMax, 0, 0, 1, 1, c);
     }
 
-    public void Dispose() => _textCache.Clear();
+    public void Dispose()
+    {
+        DisposeLabels();
+        _textCache.Clear();
+    }
 }
