@@ -156,40 +156,6 @@ public sealed class App : IDisposable
         return Showcase.SceneName;
     }
 
-    /// <summary>
-    /// Draws the wardrobe's pictures into the disk cache on a few background threads while the player is
-    /// on the splash and the hub, so opening a grid later reads its cards instead of drawing them mid-play.
-    /// </summary>
-    private void StartArtWarmUp(CancellationToken cancel)
-    {
-        var art = _sprites.Art;
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                var clock = System.Diagnostics.Stopwatch.StartNew();
-                // The splash's other variants first: the next start shows one of them straight from the cache.
-                string[] screens = ["SplashBg/", "SplashGirl/", "Logo/", "UI/", "Bg/", "Char/", "Avatar/", "Icon/Event/", "Opponent/", "Flag/", "Duel/", "Rank/", "Reward/", "Chest/", "Deck/", "Gift/", "Decor/", "DecorIcon/", "StageBg/"];
-                var names = art.KnownNames.Where(n => screens.Any(p => n.StartsWith(p, StringComparison.Ordinal)))
-                    .OrderBy(n => Array.FindIndex(screens, p => n.StartsWith(p, StringComparison.Ordinal)))
-                    .Concat(Shringar.Game.Scenes.Match.MatchScenes.PictureNames());
-                var threads = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
-                var drawn = art.WarmDiskCache(names, threads, cancel);
-                if (drawn > 0)
-                {
-                    Log.Info(string.Create(CultureInfo.InvariantCulture, $"Art warm-up drew {drawn} pictures in {clock.Elapsed.TotalSeconds:0.0} s"));
-                    NativeHeap.GiveBack();
-                }
-            }
-            catch (Exception e)
-            {
-                Log.Warning("Art warm-up stopped: " + e.Message);
-            }
-        })
-        { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Art warm-up" };
-        thread.Start();
-    }
-
     public int Run()
     {
         try
@@ -280,8 +246,7 @@ public sealed class App : IDisposable
         Runtime.Screen.height = Raylib.GetScreenHeight();
 
         Runtime.Boot(first);
-        using var warmUp = new CancellationTokenSource();
-        if (!_o.Showcase) StartArtWarmUp(warmUp.Token);
+        var warmUp = _o.Showcase ? null : ArtWarmUp.Start(_sprites.Art, _folder.Cache);
         AutomationChannel? channel = null;
         CommandReader? reader = null;
         if (_o.Automation)
@@ -308,7 +273,7 @@ public sealed class App : IDisposable
         }
         finally
         {
-            warmUp.Cancel();
+            warmUp?.Dispose();
             reader?.Dispose();
             _audio.Dispose();
             _sprites.Dispose();
