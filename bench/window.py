@@ -22,16 +22,65 @@ CARD = "HubCanvas/Selection/DefaultSelection/Card_Lehnga"
 
 
 def own_display():
-    """An Xvfb of our own on a display number the server picks, so no other run's server is reused."""
-    r, w = os.pipe()
-    x = subprocess.Popen(["Xvfb", "-displayfd", str(w), "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
-                         pass_fds=(w,), stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-    os.close(w)
-    number = os.read(r, 16).decode().strip()
-    os.close(r)
-    if not number:
-        raise RuntimeError("Xvfb did not start")
-    return x, ":" + number
+    """An Xvfb of our own on a display number no other server holds (a server that finds its number
+    taken may still start on its other transports, so the socket is checked before and after)."""
+    for n in range(100 + os.getpid() % 400, 600):
+        if os.path.exists(f"/tmp/.X11-unix/X{n}") or os.path.exists(f"/tmp/.X{n}-lock"):
+            continue
+        x = subprocess.Popen(["Xvfb", f":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
+                             stdout=subprocess.DEVNULL, stderr=subprocess.PIPE, text=True)
+        for _ in range(50):
+            if x.poll() is not None or os.path.exists(f"/tmp/.X11-unix/X{n}"):
+                break
+            time.sleep(0.1)
+        if x.poll() is None and os.path.exists(f"/tmp/.X11-unix/X{n}"):
+            return x, f":{n}"
+        x.kill()
+        x.wait()
+    raise RuntimeError("Xvfb did not start")
+
+
+def png_pixels(path):
+    """RGB(A) bytes of a PNG as raylib writes it (8-bit, no interlace)."""
+    import struct, zlib
+    d = open(path, "rb").read()
+    i, idat = 8, b""
+    while i < len(d):
+        n = struct.unpack(">I", d[i:i + 4])[0]
+        kind, body = d[i + 4:i + 8], d[i + 8:i + 8 + n]
+        if kind == b"IHDR":
+            w, h, _, color = struct.unpack(">IIBB", body[:10])
+        elif kind == b"IDAT":
+            idat += body
+        i += 12 + n
+    bpp = {6: 4, 2: 3}[color]
+    raw, stride, out, prev, p = zlib.decompress(idat), w * bpp, bytearray(), bytearray(w * bpp), 0
+    for _ in range(h):
+        f, line = raw[p], bytearray(raw[p + 1:p + 1 + stride])
+        p += 1 + stride
+        for x in range(stride):
+            a = line[x - bpp] if x >= bpp else 0
+            b = prev[x]
+            c = prev[x - bpp] if x >= bpp else 0
+            if f == 1: line[x] = (line[x] + a) & 255
+            elif f == 2: line[x] = (line[x] + b) & 255
+            elif f == 3: line[x] = (line[x] + (a + b) // 2) & 255
+            elif f == 4:
+                pa, pb, pc = abs(b - c), abs(a - c), abs(a + b - 2 * c)
+                line[x] = (line[x] + (a if pa <= pb and pa <= pc else b if pb <= pc else c)) & 255
+        out += line
+        prev = line
+    return w, h, bpp, bytes(out)
+
+
+def hidden_check(folder):
+    """Pixels that differ between the frame drawn whole and drawn without what an opaque full-window picture hides."""
+    a, b = os.path.join(folder, "all.png"), os.path.join(folder, "skipped.png")
+    if not (os.path.isfile(a) and os.path.isfile(b)):
+        return None
+    w, h, bpp, x = png_pixels(a)
+    _, _, bpp2, y = png_pixels(b)
+    return sum(1 for i in range(w * h) if x[i * bpp:i * bpp + 3] != y[i * bpp2:i * bpp2 + 3])
 
 
 def first_frame_seconds(data):
@@ -45,6 +94,7 @@ def first_frame_seconds(data):
 
 
 def measure(g, what, a, recipe=None):
+    g.close_ads()
     fast = g.cmd(cmd="perf", n=a.frames, **({"recipe": recipe} if recipe else {}))
     rest = g.cmd(cmd="perf", n=int(a.rest * 60), paced=True)
     return {f"{what} ms": fast.get("ms"), f"{what} median ms": fast.get("medianMs"), f"{what} bytes": fast.get("bytes"),
@@ -79,11 +129,12 @@ def game_run(a, data, recipes):
         g.to_hub()
         if not g.active("HubCanvas/EventsPanel"):
             g.tap("EventsButton"); g.advance(1)
-        for x in [None, 0.0, 0.25, 0.5, 0.75, 1.0]:
+        g.advance(1)
+        for x in [None, 0.0, 0.25, 0.5, 0.75, 1.0, 1.0, 1.0]:
             if x is not None:
                 g.quiet(cmd="call", path="HubCanvas/EventsPanel/Box/List", component="ScrollRect",
                         method="set_horizontalNormalizedPosition", args=[x])
-                g.advance(0.4)
+                g.advance(0.8)
             if g.quiet_tap("HubCanvas/EventsPanel/Box/List/Content/Event_Cake"): break
         g.until(lambda: g.active("TapHint"), 40)
         g.close_ads()
@@ -151,6 +202,10 @@ def main():
             bares.append(bare_run(a, recipes))
             print(f"run {r + 1}: game {json.dumps(games[-1])}", file=sys.stderr)
             print(f"run {r + 1}: bare {json.dumps(bares[-1])}", file=sys.stderr)
+        for what in ("hub", "match", "decoration"):
+            changed = hidden_check(os.path.join(recipes, what))
+            if changed is not None:
+                print(f"{what}: {changed} pixels differ between the frame drawn whole and without what its opaque background hides")
         keys = list(games[0].keys())
         print(f"window frames under Xvfb, {a.runs} runs, {a.frames} unpaced frames and {a.rest} s at rest per screen; min / median / max")
         print(f"| figure | the game | the bare program | ratio of medians |")

@@ -122,10 +122,10 @@ internal sealed class Frame(Quad[] quads, TextLine[] texts)
                     var tex = -1;
                     if (f[1] != "-" && !textures.TryGetValue(f[1], out tex))
                     {
-                        // Mipmapped and trilinear, as the game uploads its pictures.
+                        // Mipmapped and trilinear where the game's picture was, bilinear where not.
                         var t = Raylib.LoadTexture(Path.Combine(folder, f[1]));
-                        Raylib.GenTextureMipmaps(ref t);
-                        Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+                        if (f[1].Contains("-mips", StringComparison.Ordinal)) Raylib.GenTextureMipmaps(ref t);
+                        Raylib.SetTextureFilter(t, t.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
                         texList.Add(t);
                         tex = textures[f[1]] = texList.Count - 1;
                     }

@@ -351,6 +351,8 @@ public sealed class App : IDisposable
                 : new Raylib_cs.Color(40, 8, 22, 255);
             Raylib.ClearBackground(clear);
             var shake = _shake.Offset();
+            // A shaking view moves the background off an edge of the window: what lies under it shows there.
+            _renderer.SkipHidden = shake == Vector2.Zero;
             Rlgl.PushMatrix();
             Rlgl.Translatef(shake.X, shake.Y, 0);
             _renderer.Begin();
@@ -492,11 +494,36 @@ public sealed class App : IDisposable
 
     private int _drawnFrames;
 
+    /// <summary>
+    /// The current frame drawn twice without a step between, once with everything under an opaque
+    /// full-window picture and once without it, each written as a PNG: the two must match.
+    /// </summary>
+    private void CompareHidden(string folder)
+    {
+        _draw.Build(Runtime);
+        // Labels get their textures once, before both: each pass then draws every label the same way.
+        _renderer!.SetViewport(Runtime.Screen.width, Runtime.Screen.height);
+        _renderer.Prepare(_draw);
+        foreach (var (skip, name) in (ReadOnlySpan<(bool, string)>)[(false, "all.png"), (true, "skipped.png")])
+        {
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(new Raylib_cs.Color(40, 8, 22, 255));
+            _renderer.SkipHidden = skip;
+            _renderer.Begin();
+            _renderer.Draw(_draw);
+            _renderer.End();
+            WriteScreen(Path.Combine(folder, name), mustBeNew: false);
+            Raylib.EndDrawing();
+        }
+        _renderer!.SkipHidden = true;
+    }
+
     /// <summary>Times real window frames for the frame benchmark (bench/window.py).</summary>
     private FrameFigures Measure(int frames, bool paced, string? recipeFolder)
     {
         if (recipeFolder is not null)
         {
+            CompareHidden(recipeFolder);
             var recipe = new FrameRecipe(recipeFolder);
             _renderer!.Recording = recipe;
             try { Frame(); } finally { _renderer.Recording = null; }

@@ -23,7 +23,8 @@ public sealed class FrameRecipe(string folder)
         var name = "-";
         if (texture is { } t && !_textures.TryGetValue(id, out name!))
         {
-            name = $"tex{_textures.Count}.png";
+            // The replay mipmaps what the game mipmapped, and only that.
+            name = t.Mipmaps > 1 ? $"tex{_textures.Count}-mips.png" : $"tex{_textures.Count}.png";
             _textures[id] = name;
             var img = Raylib.LoadImageFromTexture(t);
             Raylib.ExportImage(img, Path.Combine(folder, name));

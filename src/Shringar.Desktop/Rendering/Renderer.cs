@@ -92,6 +92,9 @@ public sealed partial class Renderer : IDisposable
         _windowHeight = height;
     }
 
+    /// <summary>Whether items wholly hidden under an opaque picture that fills the window are left out (not while the view shakes).</summary>
+    public bool SkipHidden { get; set; } = true;
+
     public void Draw(DrawList list)
     {
         ArgumentNullException.ThrowIfNull(list);
@@ -99,7 +102,7 @@ public sealed partial class Renderer : IDisposable
         var worldM = list.WorldToWindowMatrix(false);
         var n = 0;
         var items = list.Items;
-        for (var i = 0; i < items.Count; i++)
+        for (var i = SkipHidden ? FirstSeen(items, overlayM, worldM) : 0; i < items.Count; i++)
         {
             var item = items[i];
             if (!item.Visible) continue;
@@ -125,6 +128,26 @@ public sealed partial class Renderer : IDisposable
             n++;
         }
         LastItemCount = n;
+    }
+
+    /// <summary>
+    /// The index of the last item that fills the whole window with opaque pixels (a full-screen background
+    /// or panel under the rest), or 0: nothing listed before it can be seen.
+    /// </summary>
+    private int FirstSeen(List<DrawItem> items, Matrix3x2 overlayM, Matrix3x2 worldM)
+    {
+        for (var i = items.Count - 1; i > 0; i--)
+        {
+            var item = items[i];
+            if (!item.Visible || item.Kind != DrawKind.Sprite || item.ImageType != ImageType.Simple || item.PreserveAspect
+                || item.Color.a < 1f || item.HasClip || item.Sprite is { IsTrimmed: true }) continue;
+            if (item.Sprite is { } sprite && !ArtSprites.IsOpaque(sprite)) continue;
+            var m = item.World * (item.Overlay ? overlayM : worldM);
+            if (m.M12 != 0 || m.M21 != 0) continue;
+            var r = Bounds(item.LocalRect, m);
+            if (r.xMin <= 0 && r.yMin <= 0 && r.xMax >= _windowWidth && r.yMax >= _windowHeight) return i;
+        }
+        return 0;
     }
 
     private void SetClip((int X, int Y, int W, int H)? rect)
