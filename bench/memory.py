@@ -4,7 +4,7 @@
 Usage: bench/memory.py [--dll PATH] [--data-dir D] [--runs first,second] [--extra "--msaa 0"]
 Starts the game twice on one data folder: the first start draws the art cache (with the warm-up), the
 second reads it. Each run goes splash -> hub -> the Lehnga card -> loading -> match, stays a while in
-the match, and prints the resident set (VmRSS from /proc/PID/status, sampled every 20 ms) per phase,
+the match, puts a full look on, submits it, watches the reveal and takes the payout, and prints the resident set (VmRSS from /proc/PID/status, sampled every 20 ms) per phase,
 the kernel's high-water mark (VmHWM) and `/usr/bin/time -v`'s maximum resident set size.
 Build first: dotnet build src/Shringar.Desktop -c Release
 """
@@ -15,6 +15,10 @@ sys.path.insert(0, os.path.join(ROOT, "tools"))
 import drive  # noqa: E402
 
 DLL = drive.DLL
+# A full look, as bench/duel.py puts it on: wardrobe slot -> item, the character's layer and its script.
+SLOTS = {0: 3, 1: 5, 2: 5, 9: 6, 10: 5, 12: 7, 13: 6}
+LAYER = {0: "Lehnga", 1: "Shoes", 2: "HairFront", 9: "EyeShade", 10: "Lips", 12: "Earrings", 13: "Necklace"}
+SCRIPT = {0: "Lahnga", 1: "shoes", 2: "Hair", 9: "Eyes", 10: "LipStick", 12: "Earing", 13: "Nacklace"}
 
 
 def rss_kb(pid, field="VmRSS"):
@@ -134,10 +138,33 @@ def measured(r, name, settle):
     scene = r.scene()
     r.begin("match, settled")
     r.cmd(cmd="advance", seconds=settle)
+    # Dressed, submitted through the Submit button, the reveal watched and the payout taken.
+    r.begin("dressed")
+    for slot, n in SLOTS.items():
+        if slot >= 7: r.quiet(cmd="call", path="Match", component="UIControler", method="ShowMakeUpGrids", args=[])
+        r.quiet(cmd="call", path="Match", component="UIControler", method="MainSelectionButtonMakeup" if slot >= 7 else "MainSelectionButtonDressup", args=[slot])
+        r.quiet(cmd="call", path="MatchCanvas/CharacterView/Character/" + LAYER[slot], component=SCRIPT[slot], method="ApplyDress", args=[n])
+        r.advance(0.5)
+    r.close_ads()
+    r.quiet(cmd="call", path="Match", component="GameManager", method="Submitbtnclick", args=[])
+    r.advance(1)
+    r.close_ads()
+    for o in r.quiet(cmd="tree", path="MatchCanvas").get("objects") or []:
+        if "WantToSubmitPanelBeforeTime" in o["path"] and o["path"].endswith("/SubmitBtn") and o["active"]:
+            r.quiet_tap(o["path"])
+            break
+    taken = r.field("Match", "GameManager", "SubmitTrue") is True
+    r.begin("reveal")
+    r.advance(30)
+    r.begin("payout")
+    r.quiet(cmd="call", path="MatchCanvas/JudgingStage", component="AIChar", method="NextBtnClicked", args=[])
+    r.advance(6)
+    r.close_ads()
+    r.advance(4)
     hwm, maxrss = r.finish()
     mb = lambda kb: f"{kb / 1024:6.0f} MB" if kb else "     -"
-    print(f"{name} ({scene}):")
-    for phase in ["start", "splash+hub", "loading", "match", "match, settled"]:
+    print(f"{name} ({scene}{'' if taken else '; the look was NOT taken'}):")
+    for phase in ["start", "splash+hub", "loading", "match", "match, settled", "dressed", "reveal", "payout"]:
         if phase in r.peaks:
             print(f"  {phase:15} peak {mb(r.peaks[phase])}, at its end {mb(r.last[phase])}")
     print(f"  VmHWM {mb(hwm)}; /usr/bin/time -v max resident {mb(maxrss)}")
@@ -159,11 +186,13 @@ def main():
         exe = [a.dll] if not a.dll.endswith(".dll") else ["dotnet", a.dll]
         command = exe + ["--automation", "--seed", "1", "--data-dir", data] + a.extra.split()
         for name in a.runs.split(","):
-            try:
-                one(f"{name} start", command, env, a.settle)
-            except (RuntimeError, OSError, ValueError, subprocess.TimeoutExpired) as e:
-                # A launch that fails is a finding of its own; the other starts are still measured.
-                print(f"{name} start: failed ({e})")
+            for attempt in range(3):
+                try:
+                    one(f"{name} start", command, env, a.settle)
+                    break
+                except (RuntimeError, OSError, ValueError, subprocess.TimeoutExpired) as e:
+                    # A launch that fails is a finding of its own, told; the start is tried again.
+                    print(f"{name} start, attempt {attempt + 1}: failed ({e})")
     finally:
         xvfb.terminate()
         xvfb.wait()

@@ -102,9 +102,22 @@ def measure(g, what, a, recipe=None):
             f"{what} cores at rest": rest.get("cores"), f"{what} drawn at rest": rest.get("drawn", 0) / max(1, rest.get("frames", 1))}
 
 
+def launch(a, data):
+    """A started game that answers; a launch whose window could not open is tried again (and said so)."""
+    for attempt in range(3):
+        g = drive.Game(data_dir=data, seed=1, dll=a.dll)
+        try:
+            g.quiet(cmd="scene")
+            return g
+        except (ValueError, BrokenPipeError, OSError):
+            g.p.wait(timeout=30)
+            print(f"launch {attempt + 1} failed (exit {g.p.returncode}); trying again", file=sys.stderr)
+    raise RuntimeError("the game did not start three times")
+
+
 def game_run(a, data, recipes):
     out = {}
-    g = drive.Game(data_dir=data, seed=1, dll=a.dll)
+    g = launch(a, data)
     try:
         g.to_hub()
         g.until(lambda: g.clear_hub() or not any(p["active"] and p["path"].endswith("Panel") for p in g.children("HubCanvas")), 10)
@@ -123,7 +136,7 @@ def game_run(a, data, recipes):
         out.update(measure(g, "match", a, recipes and os.path.join(recipes, "match")))
     finally:
         g.quit()
-    g = drive.Game(data_dir=data, seed=1, dll=a.dll)
+    g = launch(a, data)
     try:
         g.set("PopUpTrueCake", 1)
         g.to_hub()
@@ -191,7 +204,7 @@ def main():
     recipes = a.keep or tempfile.mkdtemp(prefix="shringar-recipes-")
     try:
         # A first launch fills the art cache; the runs measure later starts, as most of a player's are.
-        g = drive.Game(data_dir=data, seed=1, dll=a.dll)
+        g = launch(a, data)
         g.to_hub()
         g.until(lambda: "Art warm-up drew" in "".join(open(os.path.join(data, "logs", n), errors="replace").read()
                                                      for n in os.listdir(os.path.join(data, "logs"))), 240, 2)
