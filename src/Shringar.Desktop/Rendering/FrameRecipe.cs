@@ -10,16 +10,27 @@ namespace Shringar.Desktop.Rendering;
 /// every text line, clip changes. bench/Shringar.Bare replays it with raylib alone, so the cost of the
 /// same pixels without the game can be measured beside the game's own frame.
 /// </summary>
-public sealed class FrameRecipe(string folder)
+public sealed class FrameRecipe(string? folder)
 {
     private readonly StringBuilder _lines = new();
     private readonly Dictionary<uint, string> _textures = [];
+
+    /// <summary>A quad as drawn: texture, window corners (top-left, bottom-left, bottom-right, top-right), texture corners, colour.</summary>
+    public readonly record struct DrawnQuad(uint Texture, Vector2 Tl, Vector2 Bl, Vector2 Br, Vector2 Tr, float UL, float VT, float UR, float VB, Raylib_cs.Color C);
+
+    /// <summary>Without a folder the frame is kept in memory only: its quads, in order (texts are not kept).</summary>
+    public List<DrawnQuad> Quads { get; } = [];
 
     public void Clear(Raylib_cs.Color c) => Line($"clear {c.R} {c.G} {c.B}");
 
     public void Quad(Texture2D? texture, uint id, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr,
         float uL, float vT, float uR, float vB, Raylib_cs.Color c)
     {
+        if (folder is null)
+        {
+            Quads.Add(new DrawnQuad(id, tl, bl, br, tr, uL, vT, uR, vB, c));
+            return;
+        }
         var name = "-";
         if (texture is { } t && !_textures.TryGetValue(id, out name!))
         {
@@ -43,7 +54,13 @@ public sealed class FrameRecipe(string folder)
     public void Scissor((int X, int Y, int W, int H)? r) =>
         Line(r is { } s ? FormattableString.Invariant($"scissor {s.X} {s.Y} {s.W} {s.H}") : "noscissor");
 
-    private void Line(string s) => _lines.Append(s).Append('\n');
+    private void Line(string s)
+    {
+        if (folder is not null) _lines.Append(s).Append('\n');
+    }
 
-    public void Save() => File.WriteAllText(Path.Combine(folder, "frame.txt"), _lines.ToString(), new UTF8Encoding(false));
+    public void Save()
+    {
+        if (folder is not null) File.WriteAllText(Path.Combine(folder, "frame.txt"), _lines.ToString(), new UTF8Encoding(false));
+    }
 }
