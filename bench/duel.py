@@ -35,6 +35,12 @@ def main():
             print("failed:", c, answer, file=sys.stderr)
         return answer
 
+    def quiet(**c):
+        """A command whose refusal is an answer (a button not on screen yet), not a failure to print."""
+        p.stdin.write(json.dumps(c) + "\n")
+        p.stdin.flush()
+        return json.loads(p.stdout.readline())
+
     phases = {}
     phase = ["load"]
 
@@ -62,7 +68,8 @@ def main():
         phase[0] = "hub to match"
         if not timed(cmd="tap", path="HubCanvas/Selection/DefaultSelection/Card_Lehnga").get("ok"):
             # Timing whatever screen this is would not be a match: stop with what was measured.
-            print(f"  match {m + 1}: not started, the game is on '{cmd(cmd='scene')['scene']}' instead of the hub", file=sys.stderr)
+            shown = [o["path"] for o in quiet(cmd="tree", path="MatchCanvas").get("objects") or [] if o["active"] and "Button" in o["components"]]
+            print(f"  match {m + 1}: not started, the game is on '{cmd(cmd='scene')['scene']}' instead of the hub; buttons: {shown}", file=sys.stderr)
             a.matches = m
             break
         timed(cmd="advance", seconds=6)
@@ -96,6 +103,22 @@ def main():
         phase[0] = "payout to hub"
         call("MatchCanvas/JudgingStage", "AIChar", "NextBtnClicked")
         timed(cmd="advance", seconds=4)
+        # The reward screens after the payout, as a player leaves them: "No thanks", past any ad, back to the hub.
+        for step in range(20):
+            if cmd(cmd="scene")["scene"] == "MainSelection":
+                break
+            for o in cmd(cmd="tree", path="AdsCanvas").get("objects") or []:
+                if o["active"] and o["path"].count("/") == 2 and o["path"].endswith("/Close"):
+                    timed(cmd="tap", path=o["path"])
+            shown = [o["path"] for root in ("MatchCanvas", "ChestRoomCanvas")
+                     for o in quiet(cmd="tree", path=root).get("objects") or [] if o["active"] and "Button" in o["components"]]
+            # The key chest's panel covers the rest: the chest room is opened and left like any screen.
+            for name in ("nothanks", "NothanksBtn", "lostIt", "NextbtnMultiEvent", "OpenButton", "BackButton", "Close") + (("Homebtn",) if step > 10 else ()):
+                hit = [b for b in shown if b.endswith("/" + name)]
+                if hit and quiet(cmd="tap", path=hit[0]).get("ok"):
+                    break
+            quiet(cmd="tap", path="TapHint")
+            timed(cmd="advance", seconds=2)
         game, wall = totals["game"] - g0, totals["wall"] - w0
         if m == 0: first = (game, wall)
         print(f"  match {m + 1} ({'won' if won else 'lost'}): {game:5.0f} game s in {wall * 1000:6.0f} ms: {game / wall:6.0f} game s per wall s")
