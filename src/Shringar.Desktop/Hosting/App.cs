@@ -161,8 +161,10 @@ public sealed class App : IDisposable
         try
         {
             if (_o.Bot is { } sessions) return new Bot.BotRun(this, _o, _answers).Run(sessions);
-            var first = RegisterScenes();
-            return _o.Headless ? RunHeadless(first) : RunWindow(first);
+            if (_o.Headless) return RunHeadless(RegisterScenes());
+            // The scenes are registered (and the events' content read) while the window opens.
+            var registering = Task.Run(RegisterScenes);
+            return RunWindow(registering);
         }
         finally
         {
@@ -225,7 +227,7 @@ public sealed class App : IDisposable
     private int _trimInFrames;
     private double _lastFrameAt = -1;
 
-    private int RunWindow(string first)
+    private int RunWindow(Task<string> registering)
     {
         if (DisplayProbe.WhyNoWindow() is { } noWindow) return NoWindow(noWindow);
         // The display can vanish between the probe and the window: then stop cleanly before raylib crashes.
@@ -245,7 +247,7 @@ public sealed class App : IDisposable
         Runtime.Screen.width = Raylib.GetScreenWidth();
         Runtime.Screen.height = Raylib.GetScreenHeight();
 
-        Runtime.Boot(first);
+        Runtime.Boot(registering.GetAwaiter().GetResult());
         var warmUp = _o.Showcase ? null : ArtWarmUp.Start(_sprites.Art, _folder.Cache);
         AutomationChannel? channel = null;
         CommandReader? reader = null;
