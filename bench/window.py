@@ -148,11 +148,13 @@ def game_run(a, data, recipes):
                 g.quiet(cmd="call", path="HubCanvas/EventsPanel/Box/List", component="ScrollRect",
                         method="set_horizontalNormalizedPosition", args=[x])
                 g.advance(0.8)
+            g.close_ads()  # a later start's app-open ad can come up over the list
             if g.quiet_tap("HubCanvas/EventsPanel/Box/List/Content/Event_Cake"): break
         g.until(lambda: g.active("TapHint"), 40)
         g.close_ads()
         g.tap("TapHint")
-        g.until(lambda: g.scene() == "CakeMaking", 20, 0.25)
+        if not g.until(lambda: g.scene() == "CakeMaking", 20, 0.25):
+            print(f"the cake game did not open (on '{g.scene()}'): its figures are of that screen", file=sys.stderr)
         g.advance(2)
         g.close_ads()
         out.update(measure(g, "decoration", a, recipes and os.path.join(recipes, "decoration")))
