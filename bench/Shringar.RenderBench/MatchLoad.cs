@@ -73,7 +73,6 @@ internal static class MatchLoad
         var pictures = 0;
         if (renderer is not null)
         {
-            renderer.Prepare(list);
             Raylib.BeginDrawing();
             renderer.Begin();
             renderer.Draw(list);

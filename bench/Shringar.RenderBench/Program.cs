@@ -13,7 +13,6 @@ using EImage = Shringar.Engine.Image;
 //   art        cold start vs warm start of the art library (each start is its own process)
 //   gallery F  one frame of every drawing feature written to the PNG file F
 //   match      opening a match scene with its art, cold and from the cache (no display needed)
-//   labels D   outlined labels drawn as text and from their own textures, pixels compared (frames into D)
 // Example: xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Shringar.RenderBench -- frames
 var mode = args.Length > 0 ? args[0] : "all";
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
@@ -24,7 +23,6 @@ switch (mode)
     case "art-start": ArtStarts.OneStart(args[1]); break;
     case "gallery": Gallery.Run(args.Length > 1 ? args[1] : "gallery.png"); break;
     case "match": MatchLoad.Run(); break;
-    case "labels": LabelCheck.Run(args.Length > 1 ? args[1] : "labels"); break;
     case "match-start": MatchLoad.OneStart(args[1]); break;
     default: Frames.Run(); ArtStarts.Run(); break;
 }
@@ -62,7 +60,6 @@ internal static class Frames
         {
             host.Frame();
             list.Build(host.Runtime);
-            renderer.Prepare(list);
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Raylib_cs.Color(40, 8, 22, 255));
             renderer.Begin();

@@ -18,9 +18,7 @@ public sealed partial class App
     private void CompareHidden(string folder)
     {
         _draw.Build(Runtime);
-        // Labels get their textures once, before both: each pass then draws every label the same way.
         _renderer!.SetViewport(Runtime.Screen.width, Runtime.Screen.height);
-        _renderer.Prepare(_draw);
         foreach (var (skip, name) in (ReadOnlySpan<(bool, string)>)[(false, "all.png"), (true, "skipped.png")])
         {
             Raylib.BeginDrawing();

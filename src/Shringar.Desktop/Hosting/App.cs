@@ -345,7 +345,6 @@ public sealed partial class App : IDisposable
                 return;
             }
             _renderer!.SetViewport(Runtime.Screen.width, Runtime.Screen.height);
-            _renderer.Prepare(_draw);
             Raylib.BeginDrawing();
             // The camera's colour when the scene has one; a deep maroon behind pure UI scenes.
             var clear = _draw.Camera is { } cam

@@ -14,8 +14,7 @@ public sealed partial class Renderer
     {
         var cache = Laid(t, r, m);
         var outline = Outline(t, color);
-        if (outline is { } oc && DrawLabel(cache, t, r, m, color, oc)) return;
-        DrawLines(cache.Layout, cache, t.fontStyle, t.alignment, r, m, color, outline, t.outlineWidth, Vector2.Zero);
+        DrawLines(cache.Layout, cache, t.fontStyle, t.alignment, r, m, color, outline, t.outlineWidth);
     }
 
     private static EColor? Outline(Text t, EColor color) =>
@@ -45,10 +44,9 @@ public sealed partial class Renderer
 
     /// <summary>Draws laid-out lines inside a local rect (y up) through a local-to-window matrix.</summary>
     public void DrawTextBlock(TextLayout.Result layout, FontStyle style, TextAnchor alignment, Rect r, Matrix3x2 m, EColor color, EColor? outline, float outlineWidth) =>
-        DrawLines(layout, null, style, alignment, r, m, color, outline, outlineWidth, Vector2.Zero);
+        DrawLines(layout, null, style, alignment, r, m, color, outline, outlineWidth);
 
-    /// <summary>Draws the lines; <paramref name="shift"/> is taken off every window position (drawing into a label's own texture).</summary>
-    private unsafe void DrawLines(TextLayout.Result layout, TextCache? cache, FontStyle style, TextAnchor alignment, Rect r, Matrix3x2 m, EColor color, EColor? outline, float outlineWidth, Vector2 shift)
+    private unsafe void DrawLines(TextLayout.Result layout, TextCache? cache, FontStyle style, TextAnchor alignment, Rect r, Matrix3x2 m, EColor color, EColor? outline, float outlineWidth)
     {
         var scale = new Vector2(m.M11, m.M12).Length();
         if (scale <= 1e-5f || layout.Lines.Length == 0) return;
@@ -63,7 +61,7 @@ public sealed partial class Renderer
             var line = layout.Lines[i];
             if (line.Length == 0) continue;
             var w = cache is not null ? cache.Widths[i] : Raylib.MeasureTextEx(font, line, layout.Size, 0).X;
-            var p = Vector2.Transform(LineOrigin(layout, w, alignment, r, i), m) - shift;
+            var p = Vector2.Transform(LineOrigin(layout, w, alignment, r, i), m);
             if (outline is { } oc)
             {
                 var ocol = Premultiplied(oc);

@@ -34,10 +34,6 @@ public sealed partial class Renderer : IDisposable
         public byte[][] Utf8 = [];
         public float[] Widths = [];
         public uint WidthsFont = uint.MaxValue;
-        // An outlined label's own texture, and how long its look has held still.
-        public LabelTexture? Label;
-        public LabelKey LastKey;
-        public int SameFrames;
     }
 
     public Renderer(ArtSprites sprites, Fonts fonts)
@@ -457,9 +453,5 @@ public sealed partial class Renderer : IDisposable
         else Quad(tex, m, local.xMin, local.yMin, local.xMax, local.yMax, 0, 0, 1, 1, c);
     }
 
-    public void Dispose()
-    {
-        DisposeLabels();
-        _textCache.Clear();
-    }
+    public void Dispose() => _textCache.Clear();
 }
