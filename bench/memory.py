@@ -4,7 +4,7 @@
 Usage: bench/memory.py [--dll PATH] [--data-dir D] [--runs first,second] [--extra "--msaa 0"]
 Starts the game twice on one data folder: the first start draws the art cache (with the warm-up), the
 second reads it. Each run goes splash -> hub -> the Lehnga card -> loading -> match, stays a while in
-the match, and prints the resident set (VmRSS from /proc/PID/status, sampled every 20 ms) per phase,
+the match, puts a full look on, submits it, watches the reveal and takes the payout, and prints the resident set (VmRSS from /proc/PID/status, sampled every 20 ms) per phase,
 the kernel's high-water mark (VmHWM) and `/usr/bin/time -v`'s maximum resident set size.
 Build first: dotnet build src/Shringar.Desktop -c Release
 """
@@ -15,6 +15,10 @@ sys.path.insert(0, os.path.join(ROOT, "tools"))
 import drive  # noqa: E402
 
 DLL = drive.DLL
+# A full look, as bench/duel.py puts it on: wardrobe slot -> item, the character's layer and its script.
+SLOTS = {0: 3, 1: 5, 2: 5, 9: 6, 10: 5, 12: 7, 13: 6}
+LAYER = {0: "Lehnga", 1: "Shoes", 2: "HairFront", 9: "EyeShade", 10: "Lips", 12: "Earrings", 13: "Necklace"}
+SCRIPT = {0: "Lahnga", 1: "shoes", 2: "Hair", 9: "Eyes", 10: "LipStick", 12: "Earing", 13: "Nacklace"}
 
 
 def rss_kb(pid, field="VmRSS"):
@@ -26,6 +30,25 @@ def rss_kb(pid, field="VmRSS"):
     except OSError:
         pass
     return None
+
+
+def own_display():
+    """An Xvfb of our own on a display number no other server holds (a server that finds its number
+    taken may still start on its other transports, so the socket is checked before and after)."""
+    for n in range(100 + os.getpid() % 400, 600):
+        if os.path.exists(f"/tmp/.X11-unix/X{n}") or os.path.exists(f"/tmp/.X{n}-lock"):
+            continue
+        x = subprocess.Popen(["Xvfb", f":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
+                             stdout=subprocess.DEVNULL, stderr=subprocess.PIPE, text=True)
+        for _ in range(50):
+            if x.poll() is not None or os.path.exists(f"/tmp/.X11-unix/X{n}"):
+                break
+            time.sleep(0.1)
+        if x.poll() is None and os.path.exists(f"/tmp/.X11-unix/X{n}"):
+            return x, f":{n}"
+        x.kill()
+        x.wait()
+    raise RuntimeError("Xvfb did not start")
 
 
 def child_of(pid, timeout=10):
@@ -86,6 +109,19 @@ class Run(drive.Game):
 
 def one(name, command, env, settle):
     r = Run(command, env)
+    try:
+        return measured(r, name, settle)
+    except BaseException:
+        r.done = True
+        r.p.kill()  # /usr/bin/time; its game goes with the display at the end
+        try:
+            os.kill(r.pid, 9)
+        except OSError:
+            pass
+        raise
+
+
+def measured(r, name, settle):
     r.begin("splash+hub")
     # Each step waits for its screen: under a loaded machine the window's game time lags real time.
     r.to_hub()
@@ -102,10 +138,33 @@ def one(name, command, env, settle):
     scene = r.scene()
     r.begin("match, settled")
     r.cmd(cmd="advance", seconds=settle)
+    # Dressed, submitted through the Submit button, the reveal watched and the payout taken.
+    r.begin("dressed")
+    for slot, n in SLOTS.items():
+        if slot >= 7: r.quiet(cmd="call", path="Match", component="UIControler", method="ShowMakeUpGrids", args=[])
+        r.quiet(cmd="call", path="Match", component="UIControler", method="MainSelectionButtonMakeup" if slot >= 7 else "MainSelectionButtonDressup", args=[slot])
+        r.quiet(cmd="call", path="MatchCanvas/CharacterView/Character/" + LAYER[slot], component=SCRIPT[slot], method="ApplyDress", args=[n])
+        r.advance(0.5)
+    r.close_ads()
+    r.quiet(cmd="call", path="Match", component="GameManager", method="Submitbtnclick", args=[])
+    r.advance(1)
+    r.close_ads()
+    for o in r.quiet(cmd="tree", path="MatchCanvas").get("objects") or []:
+        if "WantToSubmitPanelBeforeTime" in o["path"] and o["path"].endswith("/SubmitBtn") and o["active"]:
+            r.quiet_tap(o["path"])
+            break
+    taken = r.field("Match", "GameManager", "SubmitTrue") is True
+    r.begin("reveal")
+    r.advance(30)
+    r.begin("payout")
+    r.quiet(cmd="call", path="MatchCanvas/JudgingStage", component="AIChar", method="NextBtnClicked", args=[])
+    r.advance(6)
+    r.close_ads()
+    r.advance(4)
     hwm, maxrss = r.finish()
     mb = lambda kb: f"{kb / 1024:6.0f} MB" if kb else "     -"
-    print(f"{name} ({scene}):")
-    for phase in ["start", "splash+hub", "loading", "match", "match, settled"]:
+    print(f"{name} ({scene}{'' if taken else '; the look was NOT taken'}):")
+    for phase in ["start", "splash+hub", "loading", "match", "match, settled", "dressed", "reveal", "payout"]:
         if phase in r.peaks:
             print(f"  {phase:15} peak {mb(r.peaks[phase])}, at its end {mb(r.last[phase])}")
     print(f"  VmHWM {mb(hwm)}; /usr/bin/time -v max resident {mb(maxrss)}")
@@ -120,17 +179,20 @@ def main():
     ap.add_argument("--runs", default="first,second")
     ap.add_argument("--extra", default="", help="more options for the game, in one string")
     a = ap.parse_args()
-    display = ":%d" % (90 + os.getpid() % 100)
-    xvfb = subprocess.Popen(["Xvfb", display, "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
-                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    xvfb, display = own_display()
     data = a.data_dir or tempfile.mkdtemp(prefix="shringar-mem-")
     try:
-        time.sleep(1)
         env = dict(os.environ, DISPLAY=display)
         exe = [a.dll] if not a.dll.endswith(".dll") else ["dotnet", a.dll]
         command = exe + ["--automation", "--seed", "1", "--data-dir", data] + a.extra.split()
         for name in a.runs.split(","):
-            one(f"{name} start", command, env, a.settle)
+            for attempt in range(3):
+                try:
+                    one(f"{name} start", command, env, a.settle)
+                    break
+                except (RuntimeError, OSError, ValueError, subprocess.TimeoutExpired) as e:
+                    # A launch that fails is a finding of its own, told; the start is tried again.
+                    print(f"{name} start, attempt {attempt + 1}: failed ({e})")
     finally:
         xvfb.terminate()
         xvfb.wait()

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Raylib_cs;
 using Shringar.Art;
 using Shringar.Desktop.Rendering;
 using Shringar.Engine;
@@ -19,7 +20,7 @@ internal static class MatchLoad
         {
             var cold = Start(cache);
             var warm = Start(cache);
-            Console.WriteLine($"match scene with its first frame's art: cold {cold:0} ms, from the cache {warm:0} ms");
+            Console.WriteLine($"match scene with its first frame's art (uploaded and drawn when there is a display): cold {cold:0} ms, from the cache {warm:0} ms");
         }
         finally
         {
@@ -43,8 +44,24 @@ internal static class MatchLoad
 
     public static void OneStart(string cache)
     {
+        // With a display the first frame is drawn in a hidden window, so the pictures' upload counts too.
+        var window = !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        Fonts? fonts = null;
+        Renderer? renderer = null;
         using var host = new HeadlessHost(width: 540, height: 960);
         var sprites = new ArtSprites(new ArtLibrary(cache));
+        if (window)
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+            Raylib.InitWindow(540, 960, "match bench");
+            fonts = new Fonts();
+            // The hub has drawn text at these sizes before any match opens.
+            foreach (var style in (FontStyle[])[FontStyle.Bold, FontStyle.Normal])
+                foreach (var size in (int[])[30, 60, 120]) fonts.Pick(style, size);
+            renderer = new Renderer(sprites, fonts);
+            renderer.SetViewport(540, 960);
+        }
         host.Runtime.Sprites = sprites;
         Shringar.Game.GameSetup.Register(host.Runtime);
         var list = new DrawList();
@@ -54,15 +71,32 @@ internal static class MatchLoad
         list.Build(host.Runtime);
         var built = clock.Elapsed.TotalMilliseconds;
         var pictures = 0;
-        foreach (var item in list.Items)
+        if (renderer is not null)
         {
-            if (item.Sprite is not { } s) continue;
-            // What the renderer needs of a shown picture before it can upload it: its shape and pixels.
-            _ = s.Trim;
-            if (sprites.Art.Get(s.name) is not null) pictures++;
+            Raylib.BeginDrawing();
+            renderer.Begin();
+            renderer.Draw(list);
+            renderer.End();
+            Raylib.EndDrawing();
+            pictures = sprites.TextureCount;
+        }
+        else
+        {
+            foreach (var item in list.Items)
+            {
+                if (item.Sprite is not { } s) continue;
+                // What the renderer needs of a shown picture before it can upload it: its shape and pixels.
+                _ = s.Trim;
+                if (sprites.Art.Get(s.name) is not null) pictures++;
+            }
         }
         clock.Stop();
-        Console.Error.WriteLine($"{pictures} pictures; scene built and woken in {built:0} ms, pictures read in {clock.Elapsed.TotalMilliseconds - built:0} ms");
+        var what = renderer is null ? "pictures read (no display: not uploaded)" : "pictures read, uploaded and the frame drawn";
+        Console.Error.WriteLine($"{pictures} pictures; scene built and woken in {built:0} ms, {what} in {clock.Elapsed.TotalMilliseconds - built:0} ms");
         Console.WriteLine(clock.Elapsed.TotalMilliseconds.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        renderer?.Dispose();
+        sprites.Dispose();
+        fonts?.Dispose();
+        if (window) Raylib.CloseWindow();
     }
 }

@@ -9,7 +9,7 @@ using EColor = Shringar.Engine.Color;
 using EImage = Shringar.Engine.Image;
 
 // Renderer figures, run under a display (Xvfb is fine):
-//   frames     our renderer vs a bare raylib loop, 500 sprites, same textures, same run
+//   frames     the match as the game draws it vs a bare raylib loop drawing its quads, same textures, same run
 //   art        cold start vs warm start of the art library (each start is its own process)
 //   gallery F  one frame of every drawing feature written to the PNG file F
 //   match      opening a match scene with its art, cold and from the cache (no display needed)
@@ -29,82 +29,71 @@ switch (mode)
 
 internal static class Frames
 {
-    private const int Sprites = 500, FramesPerBlock = 300, Blocks = 7;
+    private const int FramesPerBlock = 300, Blocks = 7;
+    private const string Scene = "Multi-Indian Lehnga";
 
+    /// <summary>
+    /// The match screen as the game draws it (its scene, its pictures, no multisampling), timed frame by
+    /// frame (the game's step, the draw list and the renderer) against a bare raylib loop drawing the same
+    /// quads with the same textures, without the game and without its texts.
+    /// </summary>
     public static void Run()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
         Raylib.InitWindow(540, 960, "Shringar render bench");
         Raylib.SetTargetFPS(0);
 
-        var rt = new Runtime(seed: 1);
-        rt.MakeCurrent();
-        rt.Screen.width = 540;
-        rt.Screen.height = 960;
         var cache = Path.Combine(Path.GetTempPath(), "shringar-renderbench-cache");
+        using var host = new Shringar.Engine.Hosting.HeadlessHost(width: 540, height: 960);
         var sprites = new ArtSprites(new ArtLibrary(cache));
-        rt.Sprites = sprites;
-        string[] names = ["UI/Coin", "UI/Key", "UI/Star", "UI/StarEmpty", "UI/Tick", "UI/Heart", "UI/Sparkle", "UI/Lock", "UI/Circle", "UI/Particle"];
-        var rng = new System.Random(5);
-        var placed = new List<(Sprite S, Vector2 Pos, float Size, float Angle, EColor Tint)>();
-        rt.Scenes.Register("Bench", 0, () =>
-        {
-            var canvas = GameObject.CreateUI("Canvas", null);
-            canvas.AddComponent<Canvas>();
-            for (var i = 0; i < Sprites; i++)
-            {
-                var s = Resources.Load(names[i % names.Length])!;
-                var pos = new Vector2(rng.Next(-480, 480), rng.Next(-900, 900));
-                var size = rng.Next(60, 160);
-                var angle = rng.Next(0, 360);
-                var tint = new EColor(1, 1, 1, 0.6f + 0.4f * (float)rng.NextDouble());
-                var go = GameObject.CreateUI($"S{i}", canvas.transform);
-                var r = go.GetComponent<RectTransform>()!;
-                r.Place(new Vector2(0.5f, 0.5f), pos, new Vector2(size, size));
-                r.localEulerAngles = new Vector3(0, 0, angle);
-                go.AddComponent<EImage>(img => { img.sprite = s; img.color = tint; });
-                placed.Add((s, pos, size, angle, tint));
-            }
-        });
-        rt.Boot("Bench");
-        rt.Step(1f / 60);
+        host.Runtime.Sprites = sprites;
+        Shringar.Game.GameSetup.Register(host.Runtime);
+        host.Boot(Scene);
+        for (var i = 0; i < 180; i++) host.Frame();
 
         var fonts = new Fonts();
         var renderer = new Renderer(sprites, fonts);
+        renderer.SetViewport(540, 960);
         var list = new DrawList();
-
-        // The same textures for the bare loop: whatever our renderer made for each sprite.
-        list.Build(rt);
-        Raylib.BeginDrawing();
-        renderer.Begin(); renderer.Draw(list); renderer.End();
-        Raylib.EndDrawing();
-        var textures = placed.Select(p => sprites.Texture(p.S)!.Value).ToArray();
-        // Reference pixels to window pixels at 540x960 is 0.5; the canvas centre is the window centre.
-        var bare = placed.Select(p => (Dest: new Rectangle(270 + p.Pos.X * 0.5f, 480 - p.Pos.Y * 0.5f, p.Size * 0.5f, p.Size * 0.5f), p.Angle, Tint: Renderer.Premultiplied(p.Tint))).ToArray();
 
         void Ours()
         {
-            list.Build(rt);
+            host.Frame();
+            list.Build(host.Runtime);
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.ClearBackground(new Raylib_cs.Color(40, 8, 22, 255));
             renderer.Begin();
             renderer.Draw(list);
             renderer.End();
             Raylib.EndDrawing();
         }
 
+        // The same quads for the bare loop: whatever one frame of ours drew.
+        for (var i = 0; i < 5; i++) Ours();
+        var recipe = new FrameRecipe(null);
+        renderer.Recording = recipe;
+        Ours();
+        renderer.Recording = null;
+        var quads = recipe.Quads.ToArray();
+
         void Bare()
         {
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            Raylib.ClearBackground(new Raylib_cs.Color(40, 8, 22, 255));
             Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-            for (var i = 0; i < bare.Length; i++)
+            for (var i = 0; i < quads.Length; i++)
             {
-                var t = textures[i];
-                var d = bare[i].Dest;
-                // Counter-clockwise on screen for a positive engine angle, as ours draws it.
-                Raylib.DrawTexturePro(t, new Rectangle(0, 0, t.Width, t.Height), d, new Vector2(d.Width / 2, d.Height / 2), -bare[i].Angle, bare[i].Tint);
+                var q = quads[i];
+                Rlgl.CheckRenderBatchLimit(4);
+                Rlgl.SetTexture(q.Texture);
+                Rlgl.Begin(DrawMode.Quads);
+                Rlgl.Color4ub(q.C.R, q.C.G, q.C.B, q.C.A);
+                Rlgl.TexCoord2f(q.UL, q.VT); Rlgl.Vertex2f(q.Tl.X, q.Tl.Y);
+                Rlgl.TexCoord2f(q.UL, q.VB); Rlgl.Vertex2f(q.Bl.X, q.Bl.Y);
+                Rlgl.TexCoord2f(q.UR, q.VB); Rlgl.Vertex2f(q.Br.X, q.Br.Y);
+                Rlgl.TexCoord2f(q.UR, q.VT); Rlgl.Vertex2f(q.Tr.X, q.Tr.Y);
+                Rlgl.End();
+                Rlgl.SetTexture(0);
             }
             Raylib.EndBlendMode();
             Raylib.EndDrawing();
@@ -129,11 +118,11 @@ internal static class Frames
         ours.Sort(); bareTimes.Sort();
         var o = ours[Blocks / 2];
         var bb = bareTimes[Blocks / 2];
-        Console.WriteLine($"frames: {Sprites} sprites at 540x960, {Blocks} blocks of {FramesPerBlock} frames, median per-frame time");
-        Console.WriteLine($"  ours (draw list + renderer): {o:F3} ms   [{string.Join(", ", ours.Select(x => x.ToString("F3")))}]");
-        Console.WriteLine($"  bare raylib loop:            {bb:F3} ms   [{string.Join(", ", bareTimes.Select(x => x.ToString("F3")))}]");
-        Console.WriteLine($"  ratio ours / bare:           {o / bb:F3}  (target <= 1.25)");
-        Console.WriteLine($"  items drawn per frame: {renderer.LastItemCount}");
+        Console.WriteLine($"frames: the match ({Scene}) at 540x960, no multisampling, {Blocks} blocks of {FramesPerBlock} frames; min / median / max ms per frame");
+        Console.WriteLine($"  ours (step, draw list, renderer): {ours[0]:F3} / {o:F3} / {ours[^1]:F3}");
+        Console.WriteLine($"  bare raylib, same {quads.Length} quads, no text: {bareTimes[0]:F3} / {bb:F3} / {bareTimes[^1]:F3}");
+        Console.WriteLine($"  ratio of medians ours / bare: {o / bb:F3}");
+        Console.WriteLine($"  items drawn per frame: {renderer.LastItemCount}, area drawn: {renderer.LastArea / (540.0 * 960):F2} windows");
 
         renderer.Dispose();
         sprites.Dispose();

@@ -143,6 +143,14 @@ public sealed class ArtLibrary
 
     public void ReleaseMemory() => _memory.Clear();
 
+    /// <summary>How many of the named pictures the disk cache does not hold yet (none without a disk cache).</summary>
+    public int MissingFromDisk(IEnumerable<string> names)
+    {
+        ArgumentNullException.ThrowIfNull(names);
+        if (_disk is null) return 0;
+        return names.Distinct(StringComparer.Ordinal).Count(n => FamilyOf(n) is { } f && !_disk.Has(f, n));
+    }
+
     /// <summary>
     /// Draws into the disk cache every named sprite it does not hold yet, without keeping the pixels in
     /// memory, so that pictures shown later load instead of being drawn in the middle of play, in the order

@@ -32,6 +32,8 @@ public sealed class Options
     public int? Bot { get; private set; }
     /// <summary>Where the bot writes its balance report; null means bot-report.md in the data folder.</summary>
     public string? BotReport { get; private set; }
+    /// <summary>A cache folder to draw every picture into, then exit: the game's own helper process on a first start.</summary>
+    public string? DrawArtCache { get; private set; }
 
     public const string HelpText = """
         Shringar — dress-up and make-up duels at an Indian wedding.
@@ -54,6 +56,7 @@ public sealed class Options
                              prints one JSON line of results and exits 0 only with no exception and no ledger mismatch
           --bot-report PATH  where the bot writes its balance report (default: bot-report.md in the data folder)
           --version          print the game's version
+          --draw-art-cache DIR  draw every picture into the art cache folder DIR and exit (a first start runs this itself)
           --help             this text
 
         Exit codes: 0 done, 1 stopped on an error, 64 a bad option, 69 no window could be opened,
@@ -112,6 +115,7 @@ public sealed class Options
                     o.BotReport = Value();
                     if (string.IsNullOrWhiteSpace(o.BotReport)) throw new FormatException("--bot-report needs a file; an empty path is refused.");
                     break;
+                case "--draw-art-cache": o.DrawArtCache = Value(); break;
                 case "--help" or "-h" or "-?": o.Help = true; break;
                 case "--version": o.Version = true; break;
                 default: throw new FormatException($"Unknown option '{args[i]}' (see --help).");

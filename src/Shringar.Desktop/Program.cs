@@ -28,6 +28,8 @@ internal static class Program
             return App.NoDisplayExitCode;
         }
 
+        if (options.DrawArtCache is { } cache) return ArtWarmUp.DrawAll(cache);
+
         // Standard output carries only the automation answers; any stray console writes go to standard error.
         var answers = new StreamWriter(Console.OpenStandardOutput()) { AutoFlush = true, NewLine = "\n" };
         Console.SetOut(Console.Error);

@@ -60,4 +60,38 @@ public class DrawOrderTests : EngineFixture
         var r = list.WindowRect(list.Items.Single());
         Assert.Equal(new Rect(220, 50, 100, 50), new Rect(MathF.Round(r.x), MathF.Round(r.y), MathF.Round(r.width), MathF.Round(r.height)));
     }
+
+    public static TheoryData<string> Visible_changes() => ["move", "tint", "fill", "text", "outline", "hide", "camera"];
+
+    [Theory]
+    [MemberData(nameof(Visible_changes))]
+    public void The_signature_holds_still_for_an_unchanged_frame_and_moves_with_whatever_would_show(string change)
+    {
+        Rt.Screen.width = 540;
+        Rt.Screen.height = 960;
+        var cam = new GameObject("Cam").AddComponent<Camera>();
+        var canvas = GameObject.CreateUI("Canvas", null);
+        canvas.AddComponent<Canvas>();
+        var box = GameObject.CreateUI("Box", canvas.transform);
+        var img = box.AddComponent<Image>(i => { i.type = ImageType.Filled; i.fillAmount = 0.5f; });
+        var label = GameObject.CreateUI("Label", canvas.transform).AddComponent<Text>(t => t.text = "Play");
+        var list = new DrawList();
+        list.Build(Rt);
+        var before = list.Signature();
+        list.Build(Rt);
+        Assert.Equal(before, list.Signature());
+
+        switch (change)
+        {
+            case "move": box.transform.localPosition += new Vector3(0.5f, 0, 0); break;
+            case "tint": img.color = new Color(1, 0.9f, 0.9f, 1); break;
+            case "fill": img.fillAmount = 0.51f; break;
+            case "text": label.text = "Play!"; break;
+            case "outline": label.outlineWidth = 2; label.outlineColor = Color.black; break;
+            case "hide": box.SetActive(false); break;
+            case "camera": cam.transform.position += new Vector3(0.1f, 0, 0); break;
+        }
+        list.Build(Rt);
+        Assert.NotEqual(before, list.Signature());
+    }
 }

@@ -115,6 +115,24 @@ public sealed class AutomationChannel
                 WriteClock(w);
                 break;
             }
+            case "perf":
+            {
+                var n = (int)Number(a, "n");
+                if (n < 1 || n > 36000) throw new CommandException("\"n\" must be between 1 and 36000");
+                var paced = a.TryGetProperty("paced", out var pv) && pv.ValueKind == JsonValueKind.True;
+                var recipe = a.TryGetProperty("recipe", out var rv) && rv.ValueKind == JsonValueKind.String ? rv.GetString() : null;
+                if (recipe is not null) Directory.CreateDirectory(recipe);
+                if (_frames.Measure(n, paced, recipe) is not { } f) throw new CommandException("frame figures need a window; this run is headless");
+                w.WriteNumber("frames", f.Frames);
+                w.WriteNumber("drawn", f.Drawn);
+                w.WriteNumber("ms", f.MsPerFrame);
+                w.WriteNumber("medianMs", f.MedianMs);
+                w.WriteNumber("bytes", f.BytesPerFrame);
+                w.WriteNumber("cores", f.CpuCores);
+                w.WriteNumber("windows", f.WindowsOfArea);
+                w.WriteNumber("items", f.Items);
+                break;
+            }
             case "get":
             {
                 var key = Str(a, "key");

@@ -13,7 +13,16 @@ public interface IFrameDriver
     /// answers an error message, or null on success with the file written in <paramref name="written"/>.
     /// </summary>
     string? Screenshot(string file, out string written);
+    /// <summary>
+    /// Times the next frames (paced at the game's frame rate, or as fast as they go); with a folder, the
+    /// first of them is written down there as a <c>FrameRecipe</c>. Null without a window.
+    /// </summary>
+    FrameFigures? Measure(int frames, bool paced, string? recipeFolder);
 }
+
+/// <summary>What a run of window frames cost: per frame wall time and managed allocation, the process's CPU, pixels drawn.</summary>
+public readonly record struct FrameFigures(int Frames, int Drawn, double MsPerFrame, double MedianMs, double BytesPerFrame,
+    double CpuCores, double WindowsOfArea, int Items);
 
 /// <summary>Frames of exactly 1/60 s on the game's own clock; nothing moves between commands.</summary>
 public sealed class HeadlessFrames(Shringar.Engine.Runtime runtime, Action? beforeFrame = null) : IFrameDriver
@@ -39,4 +48,6 @@ public sealed class HeadlessFrames(Shringar.Engine.Runtime runtime, Action? befo
         written = "";
         return "screenshots need a window; this run is headless";
     }
+
+    public FrameFigures? Measure(int frames, bool paced, string? recipeFolder) => null;
 }

@@ -14,7 +14,7 @@ using Shringar.Engine.Platform;
 namespace Shringar.Desktop.Hosting;
 
 /// <summary>One launch of the game: services, runtime, then the window loop or the headless command loop.</summary>
-public sealed class App : IDisposable
+public sealed partial class App : IDisposable
 {
     /// <summary>The exit code when a window was asked for and none can be opened.</summary>
     public const int NoDisplayExitCode = 69;
@@ -171,48 +171,15 @@ public sealed class App : IDisposable
         return Showcase.SceneName;
     }
 
-    /// <summary>
-    /// Draws the wardrobe's pictures into the disk cache on a few background threads while the player is
-    /// on the splash and the hub, so opening a grid later reads its cards instead of drawing them mid-play.
-    /// </summary>
-    private void StartArtWarmUp(CancellationToken cancel)
-    {
-        var art = _sprites.Art;
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                var clock = System.Diagnostics.Stopwatch.StartNew();
-                // The splash's other variants first: the next start shows one of them straight from the cache.
-                string[] screens = ["SplashBg/", "SplashGirl/", "Logo/", "UI/", "Bg/", "Char/", "Avatar/", "Icon/Event/", "Opponent/", "Flag/", "Duel/", "Rank/", "Reward/", "Chest/", "Deck/", "Gift/", "Decor/", "DecorIcon/", "StageBg/"];
-                var names = art.KnownNames.Where(n => screens.Any(p => n.StartsWith(p, StringComparison.Ordinal)))
-                    .OrderBy(n => Array.FindIndex(screens, p => n.StartsWith(p, StringComparison.Ordinal)))
-                    .Concat(Shringar.Game.Scenes.Match.MatchScenes.PictureNames());
-                var threads = Math.Clamp(Environment.ProcessorCount / 4, 1, 4);
-                var drawn = art.WarmDiskCache(names, threads, cancel);
-                if (art.CacheStopped) Log.Warning("Art cache: the disk is nearly full, so pictures are drawn without caching them; the profile keeps the space.");
-                if (drawn > 0)
-                {
-                    Log.Info(string.Create(CultureInfo.InvariantCulture, $"Art warm-up drew {drawn} pictures in {clock.Elapsed.TotalSeconds:0.0} s"));
-                    NativeHeap.GiveBack();
-                }
-            }
-            catch (Exception e)
-            {
-                Log.Warning("Art warm-up stopped: " + e.Message);
-            }
-        })
-        { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "Art warm-up" };
-        thread.Start();
-    }
-
     public int Run()
     {
         try
         {
             if (_o.Bot is { } sessions) return new Bot.BotRun(this, _o, _answers).Run(sessions);
-            var first = RegisterScenes();
-            return _o.Headless ? RunHeadless(first) : RunWindow(first);
+            if (_o.Headless) return RunHeadless(RegisterScenes());
+            // The scenes are registered (and the events' content read) while the window opens.
+            var registering = Task.Run(RegisterScenes);
+            return RunWindow(registering);
         }
         finally
         {
@@ -297,7 +264,7 @@ public sealed class App : IDisposable
         if (away != Runtime.Paused) Runtime.SetPaused(away);
     }
 
-    private int RunWindow(string first)
+    private int RunWindow(Task<string> registering)
     {
         if (DisplayProbe.WhyNoWindow() is { } noWindow) return NoWindow(noWindow);
         // The display can vanish between the probe and the window: then stop cleanly before raylib crashes.
@@ -327,9 +294,8 @@ public sealed class App : IDisposable
         Runtime.Screen.width = Raylib.GetScreenWidth();
         Runtime.Screen.height = Raylib.GetScreenHeight();
 
-        Runtime.Boot(first);
-        using var warmUp = new CancellationTokenSource();
-        if (!_o.Showcase) StartArtWarmUp(warmUp.Token);
+        Runtime.Boot(registering.GetAwaiter().GetResult());
+        var warmUp = _o.Showcase ? null : ArtWarmUp.Start(_sprites.Art, _folder.Cache);
         AutomationChannel? channel = null;
         CommandReader? reader = null;
         if (_o.Automation)
@@ -356,7 +322,7 @@ public sealed class App : IDisposable
         }
         finally
         {
-            warmUp.Cancel();
+            warmUp?.Dispose();
             reader?.Dispose();
             _audio.Dispose();
             _sprites.Dispose();
@@ -419,6 +385,17 @@ public sealed class App : IDisposable
             }
             // Once the new scene's pictures are up, the buffers they were decoded and uploaded from go back.
             if (_trimInFrames > 0 && --_trimInFrames == 0) NativeHeap.GiveBack();
+            if (!MustDraw(now))
+            {
+                // Nothing on screen moved: the last frame stays up, and the loop sleeps out the frame instead.
+                Raylib.PollInputEvents();
+                var rest = 1.0 / Math.Max(30, Application.targetFrameRate) - (_clock.Elapsed.TotalSeconds - now);
+                if (rest > 0.0005) Thread.Sleep(TimeSpan.FromSeconds(rest));
+                _audio?.Update();
+                _device.Poll();
+                return;
+            }
+            _renderer!.SetViewport(Runtime.Screen.width, Runtime.Screen.height);
             Raylib.BeginDrawing();
             // The camera's colour when the scene has one; a deep maroon behind pure UI scenes.
             var clear = _draw.Camera is { } cam
@@ -434,13 +411,14 @@ public sealed class App : IDisposable
                 Raylib.ClearBackground(clear);
             }
             var shake = _shake.Offset();
+            // A shaking view moves the background off an edge of the window: what lies under it shows there.
+            _renderer.SkipHidden = shake == Vector2.Zero;
             Rlgl.PushMatrix();
             if (scale < 1f) Rlgl.Scalef(scale, scale, 1);
             Rlgl.PushMatrix();
             Rlgl.Translatef(shake.X, shake.Y, 0);
-            _renderer!.Begin();
+            _renderer.Begin();
             _renderer.ClipScale = scale;
-            _renderer.SetViewport(Runtime.Screen.width, Runtime.Screen.height);
             _renderer.Draw(_draw);
             Rlgl.PopMatrix();
             _toastPainter!.Draw(Runtime.Screen.width, Runtime.Screen.height);
@@ -449,6 +427,11 @@ public sealed class App : IDisposable
             if (scale < 1f) _scaled!.End(Runtime.Screen.width, Runtime.Screen.height);
             if (_captureFile is { } f) { _captureOk = WriteScreen(f.Path, f.MustBeNew); _captureFile = null; }
             Raylib.EndDrawing();
+            _drawnAt = now;
+            _drawnSignature = _signature;
+            _drawnIncomplete = _renderer.LastFrameIncomplete;
+            if (_drawnFrames++ == 0)
+                Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.000} s after the process started"));
 
             _audio?.Update();
             _device.Poll();
@@ -486,6 +469,28 @@ public sealed class App : IDisposable
         x0 = MathF.Floor(Math.Max(x0, 0)); y0 = MathF.Floor(Math.Max(y0, 0));
         x1 = MathF.Ceiling(Math.Min(x1, Runtime.Screen.width)); y1 = MathF.Ceiling(Math.Min(y1, Runtime.Screen.height));
         return x1 - x0 >= 2 && y1 - y0 >= 2 ? new Raylib_cs.Rectangle(x0, y0, x1 - x0, y1 - y0) : null;
+    }
+
+    private int _signature, _drawnSignature;
+    private double _drawnAt = double.NegativeInfinity;
+    private bool _drawnIncomplete, _drawEveryFrame;
+
+    /// <summary>
+    /// Whether this frame must be rasterised: something on screen changed (the draw list, the toast, the
+    /// shake), a capture is asked for, or a picture was missing last time. Unchanged frames are still drawn
+    /// twice a second, so a window uncovered without a compositor is repaired. A window that lost the
+    /// focus draws at most 10 frames a second.
+    /// </summary>
+    private bool MustDraw(double now)
+    {
+        var toast = _toasts.Current();
+        var shake = _shake.Offset();
+        _signature = HashCode.Combine(_draw.Signature(), toast?.Text, toast?.Alpha, toast?.Rise, shake);
+        if (_drawEveryFrame || _captureFile is not null || _screenshots.HasPending || _drawnIncomplete) return true;
+        var focused = Raylib.IsWindowFocused();
+        _everFocused |= focused;
+        if (_everFocused && !focused && now - _drawnAt < 0.1) return false;
+        return _signature != _drawnSignature || now - _drawnAt >= 0.5;
     }
 
     private static unsafe bool WriteScreen(string path, bool mustBeNew, Raylib_cs.Rectangle? crop = null)
@@ -550,6 +555,8 @@ public sealed class App : IDisposable
             written = target.Path;
             return app._captureOk ? null : $"could not write {target.Path}";
         }
+
+        public FrameFigures? Measure(int frames, bool paced, string? recipeFolder) => app.Measure(frames, paced, recipeFolder);
     }
 
     public void Dispose()

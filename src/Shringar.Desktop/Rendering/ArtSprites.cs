@@ -19,6 +19,8 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
         public long LastDrawnFrame;
         /// <summary>0: the picture's full resolution; 1: half of it each way, for a picture only ever drawn at half size or less.</summary>
         public int Level;
+        /// <summary>Every pixel fully covered: whatever such a picture is drawn over cannot be seen.</summary>
+        public bool Opaque;
     }
 
     private readonly ArtLibrary _art;
@@ -95,9 +97,9 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
             _textured.Remove(sprite);
         }
         var level = LevelFor(sprite.name, screenPixelsPerReferencePixel);
-        var tex = CreateTexture(sprite.name, level);
+        var tex = CreateTexture(sprite.name, level, out var opaque);
         if (tex is null) return null;
-        sprite.Handle = new Entry { Texture = tex.Value, LastDrawnFrame = _frame, Level = level };
+        sprite.Handle = new Entry { Texture = tex.Value, LastDrawnFrame = _frame, Level = level, Opaque = opaque };
         _textured.Add(sprite);
         return tex;
     }
@@ -109,8 +111,22 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
         return density * 0.5f >= screenPixelsPerReferencePixel * 0.999f ? 1 : 0;
     }
 
-    private Texture2D? CreateTexture(string name, int level)
+    /// <summary>Whether the sprite's texture, already made, covers every pixel it is drawn on.</summary>
+    public static bool IsOpaque(EngineSprite sprite) => sprite.Handle is Entry { Opaque: true };
+
+    // Only pictures large enough to hide a good part of the window are looked at.
+    private static bool AllOpaque(int width, int height, ReadOnlySpan<byte> rgba)
     {
+        if (width < 256 || height < 256) return false;
+        var px = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(rgba);
+        for (var i = 0; i < px.Length; i++)
+            if ((px[i] & 0xFF000000u) != 0xFF000000u) return false;
+        return true;
+    }
+
+    private Texture2D? CreateTexture(string name, int level, out bool opaque)
+    {
+        opaque = false;
         if (name.StartsWith("file:", StringComparison.Ordinal))
         {
             var image = Raylib.LoadImage(name[5..]);
@@ -123,7 +139,14 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
         }
         // The GPU holds the picture once uploaded; the disk cache can give the pixels back if they are needed again.
         Texture2D? texture = null;
-        return _art.UsePixels(name, (w, h, rgba) => texture = level == 0 || w < 2 || h < 2 ? Upload(w, h, rgba) : UploadHalf(w, h, rgba)) ? texture : null;
+        var allOpaque = false;
+        var ok = _art.UsePixels(name, (w, h, rgba) =>
+        {
+            allOpaque = AllOpaque(w, h, rgba);
+            texture = level == 0 || w < 2 || h < 2 ? Upload(w, h, rgba) : UploadHalf(w, h, rgba);
+        });
+        opaque = ok && allOpaque;
+        return ok ? texture : null;
     }
 
     /// <summary>Width of the backgrounds, drawn to fill the window.</summary>

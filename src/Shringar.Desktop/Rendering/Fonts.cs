@@ -5,9 +5,10 @@ using Shringar.Engine;
 namespace Shringar.Desktop.Rendering;
 
 /// <summary>
-/// The UI typeface from the system (DejaVu Sans through fontconfig on Linux, Segoe UI on Windows,
-/// Helvetica/Arial on macOS), rasterised at a few sizes so text stays crisp both small and large.
-/// Raylib's built-in font is the last resort.
+/// The UI typeface from the system (DejaVu Sans on Linux, Segoe UI on Windows, Arial on macOS), rasterised
+/// at a few sizes so text stays crisp both small and large. Each size of each face is rasterised the first
+/// time a text on screen needs it, not before the first frame, and kept in one channel of coverage (two
+/// bytes a pixel, white premultiplied) rather than four. Raylib's built-in font is the last resort.
 /// </summary>
 public sealed class Fonts : IDisposable
 {
@@ -15,10 +16,11 @@ public sealed class Fonts : IDisposable
     private readonly Face? _bold, _regular;
     private readonly Font _fallback;
 
-    private sealed class Face(Font[] bySize) : IDisposable
+    private sealed class Face(string path)
     {
-        public Font[] BySize { get; } = bySize;
-        public void Dispose() { foreach (var f in BySize) Raylib.UnloadFont(f); }
+        public string Path { get; } = path;
+        public Font?[] BySize { get; } = new Font?[Sizes.Length];
+        public bool Broken;
     }
 
     public Fonts()
@@ -26,15 +28,23 @@ public sealed class Fonts : IDisposable
         _fallback = Raylib.GetFontDefault();
         var boldPath = Find(bold: true);
         var regularPath = Find(bold: false);
-        _bold = boldPath is null ? null : LoadFace(boldPath);
-        _regular = regularPath is null || regularPath == boldPath ? null : LoadFace(regularPath);
+        _bold = boldPath is null ? null : new Face(boldPath);
+        _regular = regularPath is null || regularPath == boldPath ? null : new Face(regularPath);
         if (_bold is null && _regular is null)
             Log.Warning("Fonts: no system sans font was found; using raylib's built-in font.");
         else
             Log.Info($"Fonts: {boldPath ?? regularPath}");
     }
 
-    public bool UsingFallback => _bold is null && _regular is null;
+    private Face? FaceOf(FontStyle style)
+    {
+        var first = style is FontStyle.Normal or FontStyle.Italic ? _regular : _bold;
+        var second = first == _regular ? _bold : _regular;
+        return first is { Broken: false } ? first : second is { Broken: false } ? second : null;
+    }
+
+    /// <summary>The file a style is drawn from ("-" for raylib's own font).</summary>
+    public string PathOf(FontStyle style) => FaceOf(style)?.Path ?? "-";
 
     /// <summary>Screen pixels per window pixel: a high-DPI display draws a window pixel with several.</summary>
     public float PixelDensity { get; set; } = 1f;
@@ -42,12 +52,20 @@ public sealed class Fonts : IDisposable
     /// <summary>The font to draw a size (in window pixels) with: an atlas as fine as the screen's pixels.</summary>
     public Font Pick(FontStyle style, float pixelSize)
     {
-        var face = style is FontStyle.Normal or FontStyle.Italic ? _regular ?? _bold : _bold ?? _regular;
-        if (face is null) return _fallback;
+        var i = 0;
         var onScreen = pixelSize * Math.Max(1f, PixelDensity);
-        for (var i = 0; i < Sizes.Length; i++)
-            if (Sizes[i] >= onScreen * 0.9f) return face.BySize[i];
-        return face.BySize[^1];
+        while (i < Sizes.Length - 1 && Sizes[i] < onScreen * 0.9f) i++;
+        while (FaceOf(style) is { } face)
+        {
+            if (face.BySize[i] is { } loaded) return loaded;
+            if (Load(face.Path, Sizes[i]) is { } made)
+            {
+                face.BySize[i] = made;
+                return made;
+            }
+            face.Broken = true; // the other face, or raylib's own, from now on
+        }
+        return _fallback;
     }
 
     // Latin-1 plus the few symbols the game's texts use.
@@ -60,31 +78,26 @@ public sealed class Fonts : IDisposable
         return [.. list];
     }
 
-    private static Face? LoadFace(string path)
+    private static Font? Load(string path, int size)
     {
         var cps = Codepoints();
-        var fonts = new Font[Sizes.Length];
-        for (var i = 0; i < Sizes.Length; i++)
+        var f = Raylib.LoadFontEx(path, size, cps, cps.Length);
+        if (!Raylib.IsFontValid(f) || f.Texture.Id == Raylib.GetFontDefault().Texture.Id)
         {
-            var f = Raylib.LoadFontEx(path, Sizes[i], cps, cps.Length);
-            if (!Raylib.IsFontValid(f) || f.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-            {
-                for (var j = 0; j < i; j++) Raylib.UnloadFont(fonts[j]);
-                Log.Warning($"Fonts: could not load {path}.");
-                return null;
-            }
-            fonts[i] = PremultiplyAtlas(f);
+            Log.Warning($"Fonts: could not load {path}.");
+            return null;
         }
-        return new Face(fonts);
+        return PremultiplyAtlas(f);
     }
 
-    // The renderer blends premultiplied colour, so the glyph atlas (white with coverage alpha) is
-    // premultiplied too, and mipmapped so a size between two atlases still downsamples smoothly.
-    private static Font PremultiplyAtlas(Font f)
+    // The renderer blends premultiplied colour, so the glyph atlas (white with coverage alpha) becomes
+    // coverage in both of its channels, and is mipmapped so a size between two atlases still downsamples smoothly.
+    private static unsafe Font PremultiplyAtlas(Font f)
     {
         var img = Raylib.LoadImageFromTexture(f.Texture);
-        Raylib.ImageFormat(ref img, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref img);
+        if (img.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref img, PixelFormat.UncompressedGrayAlpha);
+        var px = (byte*)img.Data;
+        for (long i = 0, n = (long)img.Width * img.Height; i < n; i++) px[2 * i] = px[2 * i + 1];
         var tex = Raylib.LoadTextureFromImage(img);
         Raylib.UnloadImage(img);
         Raylib.GenTextureMipmaps(ref tex);
@@ -110,10 +123,11 @@ public sealed class Fonts : IDisposable
                 ? ["/System/Library/Fonts/Supplemental/Arial Bold.ttf", "/Library/Fonts/Arial Bold.ttf"]
                 : ["/System/Library/Fonts/Supplemental/Arial.ttf", "/Library/Fonts/Arial.ttf"]);
         }
-        var found = FontConfig(bold ? "DejaVu Sans:bold" : "DejaVu Sans");
-        return found ?? FirstExisting(bold
-            ? ["/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf"]
-            : ["/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "/usr/share/fonts/TTF/DejaVuSans.ttf"]);
+        // The usual places first: asking fontconfig means starting a process before the first frame.
+        return FirstExisting(bold
+            ? ["/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf", "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans-Bold.ttf"]
+            : ["/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "/usr/share/fonts/TTF/DejaVuSans.ttf", "/usr/share/fonts/dejavu/DejaVuSans.ttf", "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans.ttf"])
+            ?? FontConfig(bold ? "DejaVu Sans:bold" : "DejaVu Sans");
     }
 
     private static string? FirstExisting(string[] paths) => paths.FirstOrDefault(File.Exists);
@@ -139,7 +153,14 @@ public sealed class Fonts : IDisposable
 
     public void Dispose()
     {
-        _bold?.Dispose();
-        _regular?.Dispose();
+        foreach (var face in (Face?[])[_bold, _regular])
+        {
+            if (face is null) continue;
+            for (var i = 0; i < face.BySize.Length; i++)
+            {
+                if (face.BySize[i] is { } f) Raylib.UnloadFont(f);
+                face.BySize[i] = null;
+            }
+        }
     }
 }

@@ -13,7 +13,7 @@ namespace Shringar.Desktop.Rendering;
 /// flip of an item's matrix is honoured), nine-slices, fills, text, and clip rectangles, in list order.
 /// Colours are premultiplied end to end: textures, glyph atlases and vertex tints.
 /// </summary>
-public sealed class Renderer : IDisposable
+public sealed partial class Renderer : IDisposable
 {
     private readonly ArtSprites _sprites;
     private readonly Fonts _fonts;
@@ -30,6 +30,10 @@ public sealed class Renderer : IDisposable
         public bool BestFit;
         public FontStyle Style;
         public TextLayout.Result Layout;
+        // The lines in the form raylib reads, and their widths in the atlas they were measured with.
+        public byte[][] Utf8 = [];
+        public float[] Widths = [];
+        public uint WidthsFont = uint.MaxValue;
     }
 
     public Renderer(ArtSprites sprites, Fonts fonts)
@@ -41,10 +45,24 @@ public sealed class Renderer : IDisposable
     /// <summary>Number of primitives submitted in the last frame (for the benchmark's sanity check).</summary>
     public int LastItemCount { get; private set; }
 
+    /// <summary>Window pixels covered by what the last frame drew (quads and text lines), overlaps counted each time.</summary>
+    public double LastArea { get; private set; }
+    private double _area;
+
+    /// <summary>Whether a picture of the last frame could not be had: the same list drawn again may show more.</summary>
+    public bool LastFrameIncomplete { get; private set; }
+    private bool _incomplete;
+
+    /// <summary>When set, the frame's geometry is written down as it is drawn (see <see cref="FrameRecipe"/>).</summary>
+    public FrameRecipe? Recording { get; set; }
+    private Texture2D? _texture;
+
     /// <summary>Begins the renderer's part of a frame: premultiplied blending, no culling (mirrored items flip their winding).</summary>
     public void Begin()
     {
         _sprites.BeginFrame();
+        _area = 0;
+        _incomplete = false;
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         _scissor = false;
@@ -53,6 +71,8 @@ public sealed class Renderer : IDisposable
     public void End()
     {
         SetClip(null);
+        LastArea = _area;
+        LastFrameIncomplete = _incomplete;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndBlendMode();
@@ -71,6 +91,9 @@ public sealed class Renderer : IDisposable
         _windowHeight = height;
     }
 
+    /// <summary>Whether items wholly hidden under an opaque picture that fills the window are left out (not while the view shakes).</summary>
+    public bool SkipHidden { get; set; } = true;
+
     public void Draw(DrawList list)
     {
         ArgumentNullException.ThrowIfNull(list);
@@ -78,7 +101,7 @@ public sealed class Renderer : IDisposable
         var worldM = list.WorldToWindowMatrix(false);
         var n = 0;
         var items = list.Items;
-        for (var i = 0; i < items.Count; i++)
+        for (var i = SkipHidden ? FirstSeen(items, overlayM, worldM) : 0; i < items.Count; i++)
         {
             var item = items[i];
             if (!item.Visible) continue;
@@ -106,6 +129,26 @@ public sealed class Renderer : IDisposable
         LastItemCount = n;
     }
 
+    /// <summary>
+    /// The index of the last item that fills the whole window with opaque pixels (a full-screen background
+    /// or panel under the rest), or 0: nothing listed before it can be seen.
+    /// </summary>
+    private int FirstSeen(List<DrawItem> items, Matrix3x2 overlayM, Matrix3x2 worldM)
+    {
+        for (var i = items.Count - 1; i > 0; i--)
+        {
+            var item = items[i];
+            if (!item.Visible || item.Kind != DrawKind.Sprite || item.ImageType != ImageType.Simple || item.PreserveAspect
+                || item.Color.a < 1f || item.HasClip || item.Sprite is { IsTrimmed: true }) continue;
+            if (item.Sprite is { } sprite && !ArtSprites.IsOpaque(sprite)) continue;
+            var m = item.World * (item.Overlay ? overlayM : worldM);
+            if (m.M12 != 0 || m.M21 != 0) continue;
+            var r = Bounds(item.LocalRect, m);
+            if (r.xMin <= 0 && r.yMin <= 0 && r.xMax >= _windowWidth && r.yMax >= _windowHeight) return i;
+        }
+        return 0;
+    }
+
     private void SetClip((int X, int Y, int W, int H)? rect)
     {
         if (rect is null)
@@ -113,6 +156,7 @@ public sealed class Renderer : IDisposable
             if (!_scissor) return;
             Raylib.EndScissorMode();
             _scissor = false;
+            Recording?.Scissor(null);
             return;
         }
         if (_scissor && _scissorRect == rect.Value) return;
@@ -122,6 +166,7 @@ public sealed class Renderer : IDisposable
         if (ClipScale != 1f)
             r = ((int)MathF.Floor(r.X * ClipScale), (int)MathF.Floor(r.Y * ClipScale), (int)MathF.Ceiling(r.W * ClipScale), (int)MathF.Ceiling(r.H * ClipScale));
         Raylib.BeginScissorMode(r.X, r.Y, Math.Max(0, r.W), Math.Max(0, r.H));
+        Recording?.Scissor((r.X, r.Y, Math.Max(0, r.W), Math.Max(0, r.H)));
         _scissor = true;
         _scissorRect = r;
     }
@@ -158,11 +203,13 @@ public sealed class Renderer : IDisposable
         if (sprite is not null && item.PreserveAspect && item.ImageType is ImageType.Simple or ImageType.Filled && r.width != 0 && r.height != 0)
             r = FitAspect(r, sprite.Width / (float)sprite.Height);
         uint tex;
+        _texture = null;
         if (sprite is null) tex = Rlgl.GetTextureIdDefault();
-        else if (_sprites.Texture(sprite, ScreenPixelsPerReferencePixel(item.ImageType, sprite, r, m)) is { } t) tex = t.Id;
+        else if (_sprites.Texture(sprite, ScreenPixelsPerReferencePixel(item.ImageType, sprite, r, m)) is { } t) { tex = t.Id; _texture = t; }
         else
         {
             if (_missing.Add(sprite.name)) Log.Warning($"Renderer: no picture for sprite '{sprite.name}'.");
+            _incomplete = true;
             return;
         }
         var color = Premultiplied(item.Color);
@@ -226,12 +273,16 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>A local quad (y up) from (x0,y0) to (x1,y1) with texture coordinates at its top-left and bottom-right.</summary>
-    private static void Quad(uint tex, Matrix3x2 m, float x0, float y0, float x1, float y1, float uL, float vT, float uR, float vB, RColor c)
+    private void Quad(uint tex, Matrix3x2 m, float x0, float y0, float x1, float y1, float uL, float vT, float uR, float vB, RColor c)
     {
         var tl = Vector2.Transform(new Vector2(x0, y1), m);
         var bl = Vector2.Transform(new Vector2(x0, y0), m);
         var br = Vector2.Transform(new Vector2(x1, y0), m);
         var tr = Vector2.Transform(new Vector2(x1, y1), m);
+        var e1 = tr - tl;
+        var e2 = bl - tl;
+        _area += MathF.Abs(e1.X * e2.Y - e1.Y * e2.X);
+        Recording?.Quad(_texture, tex, tl, bl, br, tr, uL, vT, uR, vB, c);
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(tex);
         Rlgl.Begin(DrawMode.Quads);
@@ -246,17 +297,17 @@ public sealed class Renderer : IDisposable
     }
 
     /// <summary>Nine-slice: the corners keep their size (in the item's units, so they scale with its matrix), edges and centre stretch.</summary>
-    private static void Sliced(uint tex, EngineSprite s, Rect r, Matrix3x2 m, RColor c)
+    private void Sliced(uint tex, EngineSprite s, Rect r, Matrix3x2 m, RColor c)
     {
         float l = s.border.X, b = s.border.Y, rt = s.border.Z, t = s.border.W;
         // A rect smaller than its borders shrinks them in proportion rather than overlapping them.
         var w = MathF.Abs(r.width); var h = MathF.Abs(r.height);
         if (l + rt > w && l + rt > 0) { var k = w / (l + rt); l *= k; rt *= k; }
         if (b + t > h && b + t > 0) { var k = h / (b + t); b *= k; t *= k; }
-        float[] xs = [r.xMin, r.xMin + l, r.xMax - rt, r.xMax];
-        float[] ys = [r.yMin, r.yMin + b, r.yMax - t, r.yMax];
-        float[] us = [0, s.border.X / s.Width, 1 - s.border.Z / s.Width, 1];
-        float[] vs = [1, 1 - s.border.Y / s.Height, s.border.W / s.Height, 0]; // v for each ys (bottom to top)
+        ReadOnlySpan<float> xs = [r.xMin, r.xMin + l, r.xMax - rt, r.xMax];
+        ReadOnlySpan<float> ys = [r.yMin, r.yMin + b, r.yMax - t, r.yMax];
+        ReadOnlySpan<float> us = [0, s.border.X / s.Width, 1 - s.border.Z / s.Width, 1];
+        ReadOnlySpan<float> vs = [1, 1 - s.border.Y / s.Height, s.border.W / s.Height, 0]; // v for each ys (bottom to top)
         for (var iy = 0; iy < 3; iy++)
         {
             if (ys[iy + 1] - ys[iy] <= 0.001f) continue;
@@ -334,21 +385,21 @@ public sealed class Renderer : IDisposable
             case FillMethod.Radial90:
             {
                 // Corners: bottom-left, top-left, top-right, bottom-right; clockwise starts on the edge before the sweep.
-                Vector2[] pivots = [new(r.xMin, r.yMin), new(r.xMin, r.yMax), new(r.xMax, r.yMax), new(r.xMax, r.yMin)];
-                float[] cwStart = [90, 0, -90, 180];
+                ReadOnlySpan<Vector2> pivots = [new(r.xMin, r.yMin), new(r.xMin, r.yMax), new(r.xMax, r.yMax), new(r.xMax, r.yMin)];
+                ReadOnlySpan<float> cwStart = [90, 0, -90, 180];
                 var start = clockwise ? cwStart[origin] : cwStart[origin] - 90;
                 return (pivots[origin], start * D, (clockwise ? -90 : 90) * amount * D);
             }
             case FillMethod.Radial180:
             {
-                Vector2[] pivots = [new(r.center.X, r.yMin), new(r.xMin, r.center.Y), new(r.center.X, r.yMax), new(r.xMax, r.center.Y)];
-                float[] cwStart = [180, 90, 0, -90];
+                ReadOnlySpan<Vector2> pivots = [new(r.center.X, r.yMin), new(r.xMin, r.center.Y), new(r.center.X, r.yMax), new(r.xMax, r.center.Y)];
+                ReadOnlySpan<float> cwStart = [180, 90, 0, -90];
                 var start = clockwise ? cwStart[origin] : cwStart[origin] - 180;
                 return (pivots[origin], start * D, (clockwise ? -180 : 180) * amount * D);
             }
             default:
             {
-                float[] starts = [-90, 0, 90, 180]; // bottom, right, top, left
+                ReadOnlySpan<float> starts = [-90, 0, 90, 180]; // bottom, right, top, left
                 return (r.center, starts[origin] * D, (clockwise ? -360 : 360) * amount * D);
             }
         }
@@ -360,10 +411,12 @@ public sealed class Renderer : IDisposable
         into.Clear();
         if (MathF.Abs(sweep) < 1e-5f) return;
         const int Steps = 72;
-        var angles = new List<float>(Steps + 8);
-        for (var i = 0; i <= Steps; i++) angles.Add(start + sweep * i / Steps);
+        Span<float> angles = stackalloc float[Steps + 5];
+        var count = 0;
+        for (var i = 0; i <= Steps; i++) angles[count++] = start + sweep * i / Steps;
         // Corners inside the sweep, so straight edges stay straight.
-        foreach (var corner in (Vector2[])[new(r.xMin, r.yMin), new(r.xMax, r.yMin), new(r.xMax, r.yMax), new(r.xMin, r.yMax)])
+        ReadOnlySpan<Vector2> corners = [new(r.xMin, r.yMin), new(r.xMax, r.yMin), new(r.xMax, r.yMax), new(r.xMin, r.yMax)];
+        foreach (var corner in corners)
         {
             var d = corner - pivot;
             if (d.LengthSquared() < 1e-8f) continue;
@@ -372,10 +425,12 @@ public sealed class Renderer : IDisposable
             var rel = (a - start) / MathF.Tau;
             rel -= MathF.Floor(rel);
             var offset = sweep > 0 ? rel * MathF.Tau : (rel - 1) * MathF.Tau;
-            if (sweep > 0 ? offset < sweep : offset > sweep) angles.Add(start + offset);
+            if (sweep > 0 ? offset < sweep : offset > sweep) angles[count++] = start + offset;
         }
-        if (sweep > 0) angles.Sort(); else angles.Sort(static (x, y) => y.CompareTo(x));
-        foreach (var a in angles) into.Add(RayToRect(r, pivot, a));
+        var used = angles[..count];
+        used.Sort();
+        if (sweep < 0) used.Reverse();
+        foreach (var a in used) into.Add(RayToRect(r, pivot, a));
     }
 
     private static Vector2 RayToRect(Rect r, Vector2 p, float angle)
@@ -391,81 +446,13 @@ public sealed class Renderer : IDisposable
         return new Vector2(Math.Clamp(q.X, r.xMin, r.xMax), Math.Clamp(q.Y, r.yMin, r.yMax));
     }
 
-    // ---- text
-
-    private void DrawText(Text t, Rect r, Matrix3x2 m, EColor color)
-    {
-        var cache = _textCache.GetOrCreateValue(t);
-        var scale = new Vector2(m.M11, m.M12).Length();
-        if (cache.Text != t.text || cache.Size != t.fontSize || cache.Width != r.width || cache.Height != r.height
-            || cache.BestFit != t.bestFit || cache.MinSize != t.minFontSize || cache.LineSpacing != t.lineSpacing || cache.Style != t.fontStyle)
-        {
-            var layoutFont = _fonts.Pick(t.fontStyle, t.fontSize * scale);
-            cache.Layout = TextLayout.Lay(t.text, t.fontSize, r.width, r.height, t.bestFit, t.minFontSize, t.lineSpacing,
-                (s, size) => Raylib.MeasureTextEx(layoutFont, s, size, 0).X);
-            cache.Text = t.text; cache.Size = t.fontSize; cache.Width = r.width; cache.Height = r.height;
-            cache.BestFit = t.bestFit; cache.MinSize = t.minFontSize; cache.LineSpacing = t.lineSpacing; cache.Style = t.fontStyle;
-        }
-        var outline = t.outlineColor.a > 0.001f && t.outlineWidth > 0 ? t.outlineColor.WithAlpha(t.outlineColor.a * color.a) : (EColor?)null;
-        DrawTextBlock(cache.Layout, t.fontStyle, t.alignment, r, m, color, outline, t.outlineWidth);
-    }
-
-    /// <summary>Draws laid-out lines inside a local rect (y up) through a local-to-window matrix.</summary>
-    public void DrawTextBlock(TextLayout.Result layout, FontStyle style, TextAnchor alignment, Rect r, Matrix3x2 m, EColor color, EColor? outline, float outlineWidth)
-    {
-        var scale = new Vector2(m.M11, m.M12).Length();
-        if (scale <= 1e-5f || layout.Lines.Length == 0) return;
-        var rotation = MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
-        var pixelSize = layout.Size * scale;
-        var font = _fonts.Pick(style, pixelSize);
-        var col = Premultiplied(color);
-        var h = (int)alignment % 3;
-        var v = (int)alignment / 3;
-        // Top of the block in local units (y up).
-        var top = v switch
-        {
-            0 => r.yMax,
-            1 => r.center.Y + layout.BlockHeight / 2,
-            _ => r.yMin + layout.BlockHeight,
-        };
-        var ow = outlineWidth * scale;
-        for (var i = 0; i < layout.Lines.Length; i++)
-        {
-            var line = layout.Lines[i];
-            if (line.Length == 0) continue;
-            var w = Raylib.MeasureTextEx(font, line, layout.Size, 0).X;
-            var x = h switch { 0 => r.xMin, 1 => r.center.X - w / 2, _ => r.xMax - w };
-            var y = top - i * layout.LineHeight;
-            var p = Vector2.Transform(new Vector2(x, y), m);
-            if (outline is { } oc)
-            {
-                var ocol = Premultiplied(oc);
-                for (var k = 0; k < 8; k++)
-                {
-                    var a = k * MathF.PI / 4;
-                    var off = new Vector2(MathF.Cos(a), MathF.Sin(a)) * ow;
-                    Raylib.DrawTextPro(font, line, p + off, Vector2.Zero, rotation, pixelSize, 0, ocol);
-                }
-            }
-            Raylib.DrawTextPro(font, line, p, Vector2.Zero, rotation, pixelSize, 0, col);
-        }
-    }
-
-    /// <summary>Lays out a text for drawing outside the scene (the toast).</summary>
-    public TextLayout.Result Lay(string text, FontStyle style, float size, float width)
-    {
-        var font = _fonts.Pick(style, size);
-        return TextLayout.Lay(text, size, width, 0, false, size, 1f, (s, sz) => Raylib.MeasureTextEx(font, s, sz, 0).X);
-    }
-
-    public float Measure(string text, FontStyle style, float size) => Raylib.MeasureTextEx(_fonts.Pick(style, size), text, size, 0).X;
-
     /// <summary>Draws a sprite (sliced when it has a border) into a local rect (y up) through a local-to-window matrix.</summary>
     public void DrawSpriteAt(EngineSprite? sprite, Rect local, Matrix3x2 m, EColor color)
     {
         uint tex;
+        _texture = null;
         if (sprite is null) tex = Rlgl.GetTextureIdDefault();
-        else if (_sprites.Texture(sprite) is { } t) tex = t.Id;
+        else if (_sprites.Texture(sprite) is { } t) { tex = t.Id; _texture = t; }
         else return;
         var c = Premultiplied(color);
         if (sprite is not null && sprite.border != Vector4.Zero) Sliced(tex, sprite, local, m, c);

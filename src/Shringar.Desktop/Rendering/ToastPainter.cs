@@ -11,6 +11,9 @@ public sealed class ToastPainter(Renderer renderer, ToastService toasts, ISprite
     private const float FontSize = 44f, PadX = 56f, PadY = 34f, Bottom = 190f;
     private Engine.Sprite? _bubble;
     private bool _looked;
+    private string? _laidText;
+    private float _laidWidth, _textWidth;
+    private TextLayout.Result _layout;
 
     public void Draw(int windowWidth, int windowHeight)
     {
@@ -21,8 +24,17 @@ public sealed class ToastPainter(Renderer renderer, ToastService toasts, ISprite
         var refW = windowWidth / s;
         var refH = windowHeight / s;
         var maxText = MathF.Min(refW * 0.84f, 900f) - 2 * PadX;
-        var layout = renderer.Lay(t.Text, FontStyle.Bold, FontSize, maxText);
-        var textW = layout.Lines.Select(l => renderer.Measure(l, FontStyle.Bold, FontSize)).DefaultIfEmpty(0).Max();
+        // Laid out once per toast and width, not every frame it shows.
+        if (t.Text != _laidText || maxText != _laidWidth)
+        {
+            _layout = renderer.Lay(t.Text, FontStyle.Bold, FontSize, maxText);
+            _textWidth = 0;
+            foreach (var l in _layout.Lines) _textWidth = MathF.Max(_textWidth, renderer.Measure(l, FontStyle.Bold, FontSize));
+            _laidText = t.Text;
+            _laidWidth = maxText;
+        }
+        var layout = _layout;
+        var textW = _textWidth;
         var w = MathF.Max(textW + 2 * PadX, 260f);
         var h = layout.BlockHeight + 2 * PadY;
         var x = (refW - w) / 2;

@@ -100,8 +100,11 @@ public sealed class DrawList
         var go = t.gameObject;
         Canvas? canvas = null;
         CanvasGroup? group = null;
-        foreach (var c in go.Components)
+        // Indexed loops: a foreach over the read-only list would box an enumerator per object per frame.
+        var components = go.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is Canvas cv && cv.enabled) canvas = cv;
             else if (c is CanvasGroup cg && cg.enabled) group = cg;
         }
@@ -119,9 +122,9 @@ public sealed class DrawList
             blocks = group.ignoreParentGroups ? group.blocksRaycasts : blocks && group.blocksRaycasts;
         }
 
-        foreach (var c in go.Components)
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (c)
+            switch (components[i])
             {
                 case Image img when img.enabled:
                     AddGraphic(layer, img, world, alpha, blocks, hasClip, clip);
@@ -237,6 +240,56 @@ public sealed class DrawList
             Overlay = overlay,
             Visible = color.a > 0.001f,
         });
+    }
+
+    /// <summary>
+    /// A hash of everything the built list would put on the window: each visible item's picture, place,
+    /// colour, fill and clip, each text's words and style, and both projections. Two frames with the same
+    /// signature draw the same pixels, so a host can keep the last frame on screen instead.
+    /// </summary>
+    public int Signature()
+    {
+        var h = new HashCode();
+        h.Add(_screen.width);
+        h.Add(_screen.height);
+        h.Add(WorldToWindowMatrix(false));
+        h.Add(WorldToWindowMatrix(true));
+        h.Add(_camera?.backgroundColor ?? default);
+        var items = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_items);
+        for (var i = 0; i < items.Length; i++)
+        {
+            ref readonly var it = ref items[i];
+            if (!it.Visible) continue;
+            h.Add(it.Kind);
+            h.Add(it.Sprite);
+            h.Add(it.World);
+            h.Add(it.LocalRect);
+            h.Add(it.Color);
+            h.Add(it.ImageType);
+            h.Add(it.FillMethod);
+            h.Add(it.FillAmount);
+            h.Add(it.FillOrigin);
+            h.Add(it.FillClockwise);
+            h.Add(it.PreserveAspect);
+            h.Add(it.FlipX);
+            h.Add(it.FlipY);
+            h.Add(it.Overlay);
+            h.Add(it.HasClip);
+            if (it.HasClip) h.Add(it.Clip);
+            if (it.Text is { } t)
+            {
+                h.Add(t.text);
+                h.Add(t.fontSize);
+                h.Add(t.fontStyle);
+                h.Add(t.alignment);
+                h.Add(t.outlineColor);
+                h.Add(t.outlineWidth);
+                h.Add(t.lineSpacing);
+                h.Add(t.bestFit);
+                h.Add(t.minFontSize);
+            }
+        }
+        return h.ToHashCode();
     }
 
     // ---- projection
