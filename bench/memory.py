@@ -32,25 +32,6 @@ def rss_kb(pid, field="VmRSS"):
     return None
 
 
-def own_display():
-    """An Xvfb of our own on a display number no other server holds (a server that finds its number
-    taken may still start on its other transports, so the socket is checked before and after)."""
-    for n in range(100 + os.getpid() % 400, 600):
-        if os.path.exists(f"/tmp/.X11-unix/X{n}") or os.path.exists(f"/tmp/.X{n}-lock"):
-            continue
-        x = subprocess.Popen(["Xvfb", f":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
-                             stdout=subprocess.DEVNULL, stderr=subprocess.PIPE, text=True)
-        for _ in range(50):
-            if x.poll() is not None or os.path.exists(f"/tmp/.X11-unix/X{n}"):
-                break
-            time.sleep(0.1)
-        if x.poll() is None and os.path.exists(f"/tmp/.X11-unix/X{n}"):
-            return x, f":{n}"
-        x.kill()
-        x.wait()
-    raise RuntimeError("Xvfb did not start")
-
-
 def child_of(pid, timeout=10):
     end = time.time() + timeout
     while time.time() < end:
@@ -179,7 +160,7 @@ def main():
     ap.add_argument("--runs", default="first,second")
     ap.add_argument("--extra", default="", help="more options for the game, in one string")
     a = ap.parse_args()
-    xvfb, display = own_display()
+    xvfb, display = drive.own_display()
     data = a.data_dir or tempfile.mkdtemp(prefix="shringar-mem-")
     try:
         env = dict(os.environ, DISPLAY=display)

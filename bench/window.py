@@ -21,25 +21,6 @@ BARE = os.path.join(ROOT, "bench/Shringar.Bare/bin/Release/net10.0/Shringar.Bare
 CARD = "HubCanvas/Selection/DefaultSelection/Card_Lehnga"
 
 
-def own_display():
-    """An Xvfb of our own on a display number no other server holds (a server that finds its number
-    taken may still start on its other transports, so the socket is checked before and after)."""
-    for n in range(100 + os.getpid() % 400, 600):
-        if os.path.exists(f"/tmp/.X11-unix/X{n}") or os.path.exists(f"/tmp/.X{n}-lock"):
-            continue
-        x = subprocess.Popen(["Xvfb", f":{n}", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"],
-                             stdout=subprocess.DEVNULL, stderr=subprocess.PIPE, text=True)
-        for _ in range(50):
-            if x.poll() is not None or os.path.exists(f"/tmp/.X11-unix/X{n}"):
-                break
-            time.sleep(0.1)
-        if x.poll() is None and os.path.exists(f"/tmp/.X11-unix/X{n}"):
-            return x, f":{n}"
-        x.kill()
-        x.wait()
-    raise RuntimeError("Xvfb did not start")
-
-
 def png_pixels(path):
     """RGB(A) bytes of a PNG as raylib writes it (8-bit, no interlace)."""
     import struct, zlib
@@ -200,7 +181,7 @@ def main():
     ap.add_argument("--rest", type=float, default=5)
     ap.add_argument("--keep", help="keep the recipes (and their textures) in this folder")
     a = ap.parse_args()
-    xvfb, display = own_display()
+    xvfb, display = drive.own_display()
     os.environ["DISPLAY"] = display
     data = tempfile.mkdtemp(prefix="shringar-window-")
     recipes = a.keep or tempfile.mkdtemp(prefix="shringar-recipes-")

@@ -13,6 +13,22 @@ ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 DLL = os.path.join(ROOT, "src/Shringar.Desktop/bin/Release/net10.0/Shringar.Desktop.dll")
 
 
+def own_display(screen="1280x1024x24"):
+    """An Xvfb of our own on a display number it picks itself, so no other server can hold the same one.
+    Answers the server's process and its DISPLAY value."""
+    read, write = os.pipe()
+    x = subprocess.Popen(["Xvfb", "-displayfd", str(write), "-screen", "0", screen, "-nolisten", "tcp"],
+                         pass_fds=(write,), stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    os.close(write)
+    with os.fdopen(read) as f:
+        number = f.readline().strip()
+    if not number:
+        x.kill()
+        x.wait()
+        raise RuntimeError("Xvfb did not start")
+    return x, ":" + number
+
+
 class Game:
     def __init__(self, size="540x960", data_dir=None, headless=False, seed=None, consent_region=None, dll=DLL):
         self.data_dir = data_dir or tempfile.mkdtemp()
