@@ -97,7 +97,7 @@ g.tap(M + "PreviewBtn"); g.advance(3.4)
 g.close_ads()
 
 def match_photo():
-    g.tap(M + "ReviewActionBar/CameraBtn"); g.advance(1.5)
+    g.tap(M + "ReviewActionBar/CameraBtn"); g.advance(2.2)
 def match_done():
     g.tap(M + "TakePhotoPanel/DoneBtn"); g.advance(1)
 compare("match", match_photo, match_done)

@@ -54,6 +54,7 @@ public sealed class Coverage
         new("NeedMoreCoinsPanel", "match", "MatchCanvas/NeedMoreCoinsPanel"),
         new("QuitPanel", "match", "MatchCanvas/QuitPanel"),
         new("PhotoFrame", "match", "MatchCanvas/PhotoFrame", "the photo needs a drawn frame; the headless bot has none and leaves photo buttons alone"),
+        new("PhotoFocusEnd", "match", "MatchCanvas/PhotoFocus", "the photo needs a drawn frame; the headless bot has none and leaves photo buttons alone"),
         new("TakePhotoPanel", "match", "MatchCanvas/TakePhotoPanel", "the photo needs a drawn frame; the headless bot has none and leaves photo buttons alone"),
         new("PurchasingPanel (dress-up)", "locks", "MatchCanvas/PurchasingPanelDressUp"),
         new("PurchasingPanel (make-up)", "locks", "MatchCanvas/PurchasingPanelMakeUp"),

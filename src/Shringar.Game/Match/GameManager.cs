@@ -810,11 +810,11 @@ public sealed partial class GameManager : MonoBehaviour
             frame.SetActive(true);
             PlayOn(frame, "PhotoFrame");
         }
+        // The camera focuses; its end flashes and takes the picture.
+        UI?.MainObj?.SetActive(true);
         PlayOn(UI?.MainObj, "CameraFocus");
         // The whole look, feet included, steps into the frame's window before the picture.
         PlayOn(DressUpObj, "PhotoShow");
-        // The focus settles, then the picture is taken.
-        Invoke(nameof(PicTake), 0.6f);
     }
 
     public void PicTake()

@@ -37,6 +37,22 @@ public sealed class PhotoFocusEnd : MonoBehaviour
 {
     public GameManager? gamecotroler;
     public GameObject? Frame, FlashLight;
+    /// <summary>The frame the picture is taken in: the focus and its flash go when it does.</summary>
+    public GameObject? PhotoFrame;
+
+    protected override void OnEnable()
+    {
+        Frame?.SetActive(true);
+        FlashLight?.SetActive(false);
+    }
+
+    // An abandoned photo takes no picture later.
+    protected override void OnDisable() => CancelInvoke(nameof(TakePic));
+
+    protected override void LateUpdate()
+    {
+        if (PhotoFrame != null && !PhotoFrame.activeInHierarchy) gameObject.SetActive(false);
+    }
 
     public void FocusEnd()
     {

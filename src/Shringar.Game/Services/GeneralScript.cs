@@ -150,6 +150,9 @@ public sealed class GeneralScript : MonoBehaviour
             row = find();
             break;
         }
+        // The style-scored events carry none of the names, yet their match has the same photo panel: without
+        // it the picture would be saved and the player left under the photo frame with nothing to tap.
+        row ??= PhotoPanels[0].Find();
         if (row is null) return;
         row.Sound?.PlayOneShot(row.Sound.clip ?? "shutter");
         Runtime.Current.Services.Vibration.Vibrate();

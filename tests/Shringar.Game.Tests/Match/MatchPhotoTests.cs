@@ -24,15 +24,16 @@ public sealed class MatchPhotoTests
         Assert.Equal(stamp, GeneralScript.Stamp(new DateTime(y, mo, d, h, mi, s)));
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_picture_button_saves_into_Orchidane_and_shows_the_picture_only_when_it_was_written(bool written)
+    [InlineData(true, "Multi-Indian Lehnga")]
+    [InlineData(false, "Multi-Indian Lehnga")]
+    [InlineData(true, "Indian Princess")]
+    public void The_picture_button_saves_into_Orchidane_and_shows_the_picture_only_when_it_was_written(bool written, string scene)
     {
         var file = Path.Combine(Path.GetTempPath(), "shringar-tests", Guid.NewGuid().ToString("N") + ".png");
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         File.WriteAllBytes(file, [1]);
         var shots = new Shots(written ? file : null);
-        using var m = new MatchHost("Multi-Indian Lehnga", services: new PlatformServices { Screenshot = shots });
+        using var m = new MatchHost(scene, services: new PlatformServices { Screenshot = shots });
         m.PastVersus();
         m.Script(0).ApplyDress(1);
         var audio = (NullAudioBackend)m.Host.Runtime.Audio;
@@ -41,7 +42,7 @@ public sealed class MatchPhotoTests
         m.Game.CameraZoomingOfchar();
         m.Host.Advance(3.5f);
         Assert.True(m.Host.Tap("MatchCanvas/ReviewActionBar/CameraBtn"));
-        m.Host.Advance(1f);
+        m.Host.Advance(2f);
 
         var asked = Assert.Single(shots.Asked);
         Assert.StartsWith("Orchidane/TempImages", asked, StringComparison.Ordinal);
@@ -116,7 +117,7 @@ public sealed class MatchPhotoTests
         m.Game.CameraZoomingOfchar();
         m.Host.Advance(3.5f);
         Assert.True(m.Host.Tap("MatchCanvas/ReviewActionBar/CameraBtn"));
-        m.Host.Advance(1f);
+        m.Host.Advance(2f);
 
         var (frame, look, plate) = shots.Seen ?? throw new InvalidOperationException("no photo was taken");
         Assert.Equal("Lavanya", plate);
@@ -125,5 +126,67 @@ public sealed class MatchPhotoTests
             frame.xMax - frame.width * 0.1f, frame.yMin + frame.height * 640 / 760f);
         Assert.True(look.yMin >= window.yMin - 1 && look.yMax <= window.yMax + 1 && look.xMin >= window.xMin - 1 && look.xMax <= window.xMax + 1,
             $"the figure {look} leaves the frame's window {window}");
+    }
+    /// <summary>Keeps, for the one capture, the game time and what the photo's frame and drawing held against the screen's.</summary>
+    private sealed class FlashShots : IScreenshotService
+    {
+        public Engine.Hosting.HeadlessHost? Host;
+        public float? At;
+        public List<string> InPhoto { get; } = [];
+        public List<string> OnScreen { get; } = [];
+        public List<string> FrameParts { get; } = [];
+        public void Capture(string fileName, Action<string?>? completed = null) => completed?.Invoke(null);
+        public void CapturePhoto(string fileName, IReadOnlyList<GameObject> frame, Action<string?>? completed = null)
+        {
+            At = Host!.Time.time;
+            var focus = Host.Find("MatchCanvas/PhotoFocus")!.transform;
+            void Collect(bool photo, List<string> into)
+            {
+                var list = new Engine.DrawList();
+                list.Build(Host.Runtime, photo);
+                into.AddRange(list.Items.Where(it => it.Visible && it.Source.transform.IsChildOf(focus)).Select(it => it.Source.gameObject.name));
+            }
+            Collect(true, InPhoto);
+            Collect(false, OnScreen);
+            FrameParts.AddRange(frame.Where(f => f.transform.IsChildOf(focus)).Select(f => f.name));
+            completed?.Invoke(null);
+        }
+    }
+
+    [Theory]
+    [InlineData("Multi-Indian Lehnga")]
+    [InlineData("Indian Princess")]
+    public void The_camera_flashes_when_its_focus_ends_and_takes_the_look_a_second_later_without_flash_or_caption(string scene)
+    {
+        var shots = new FlashShots();
+        using var m = new MatchHost(scene, services: new PlatformServices { Screenshot = shots });
+        shots.Host = m.Host;
+        m.PastVersus();
+        m.Script(0).ApplyDress(1);
+        m.Game.CameraZoomingOfchar();
+        m.Host.Advance(3.5f);
+        Assert.True(m.Host.Tap("MatchCanvas/ReviewActionBar/CameraBtn"));
+
+        var focus = m.Host.Find("MatchCanvas/PhotoFocus")!;
+        var flash = m.Host.Find("MatchCanvas/PhotoFocus/FlashLight")!;
+        var frame = m.Host.Find("MatchCanvas/PhotoFocus/Frame")!;
+        m.Host.Frame();
+        Assert.True(frame.activeInHierarchy, "the focus frame is not up while the camera focuses");
+        Assert.False(flash.activeInHierarchy);
+        Assert.True(m.Host.RunUntil(() => flash.activeInHierarchy, 2f), "the flash never went off");
+        var flashed = m.Host.Time.time;
+        Assert.False(frame.activeInHierarchy, "the focus frame stays over the flash");
+        m.Host.Advance(0.9f);
+        Assert.Null(shots.At);
+        Assert.True(m.Host.RunUntil(() => shots.At is not null, 0.5f), "no picture was taken after the flash");
+        Assert.InRange(shots.At!.Value - flashed, 0.95f, 1.05f);
+
+        // The caption is on screen as the picture is taken, yet neither it nor the flash is in the picture or frames it.
+        Assert.Contains("Caption", shots.OnScreen);
+        Assert.Empty(shots.InPhoto);
+        Assert.Empty(shots.FrameParts);
+        // With no picture to show the screen comes back, and the focus overlay with the frame it belongs to is gone.
+        Assert.False(focus.activeInHierarchy);
+        Assert.True(m.Host.Find("MatchCanvas/ReviewActionBar/CameraBtn")!.activeInHierarchy);
     }
 }

@@ -123,7 +123,7 @@ internal static class DuelScreens
         BuildItemsPanel(scene.Canvas.transform, scene, ai);
         BuildDescription(scene.Canvas.transform, scene, rival);
         gm.FailedPanel = BuildFailed(scene.Canvas.transform);
-        BuildPhoto(scene.Canvas.transform, gm);
+        BuildPhoto(scene.Canvas.transform, gm, scene.Ui);
     }
 
     /// <summary>Dark text on the ivory boards reads best without the light labels' outline.</summary>
@@ -311,10 +311,14 @@ internal static class DuelScreens
         return panel;
     }
 
-    private static void BuildPhoto(Transform canvas, GameManager gm)
+    private static void BuildPhoto(Transform canvas, GameManager gm, UIControler ui)
     {
-        var photo = Node(canvas, "PhotoFrame", active: false);
+        var photo = Node(canvas, "PhotoFocus", active: false);
         Stretch(photo);
+        // Over the game rather than in it: the photo holds the look, never the camera's flash or caption.
+        photo.AddComponent<Canvas>(c => c.inPhotos = false);
+        // Just above the photo frame, under the panel the picture shows in.
+        if (ui.PhotoFrame is { } photoFrame) photo.transform.SetSiblingIndex(photoFrame.transform.GetSiblingIndex() + 1);
         // The wardrobe gives way to the photo's caption while the camera focuses.
         var caption = Image(photo.transform, "Caption", "UI/PanelMaroon", Bottom, new Vector2(0, 455), new Vector2(1080, 630), sliced: true);
         caption.raycastTarget = true;
@@ -324,13 +328,16 @@ internal static class DuelScreens
         Label(caption.transform, "Text", "Hold still, bride! Your look is going in the album.", 40, Haldi, Center, new Vector2(0, -160), new Vector2(920, 70));
         var frame = Image(photo.transform, "Frame", "Duel/FocusFrame", Center, new Vector2(0, 330), new Vector2(820, 1000));
         var flash = Image(photo.transform, "FlashLight", "Duel/Flash", Center, new Vector2(0, 330), new Vector2(1400, 1400));
-        flash.gameObject.AddComponent<Animator>(a => a.runtimeAnimatorController = MatchAnimations.Bounce());
+        flash.gameObject.AddComponent<Animator>(a => a.runtimeAnimatorController = MatchAnimations.Flash());
         flash.gameObject.SetActive(false);
+        photo.AddComponent<Animator>(a => a.runtimeAnimatorController = MatchAnimations.CameraFocus("Frame", nameof(PhotoFocusEnd.FocusEnd)));
         photo.AddComponent<PhotoFocusEnd>(p =>
         {
             p.gamecotroler = gm;
             p.Frame = frame.gameObject;
             p.FlashLight = flash.gameObject;
+            p.PhotoFrame = ui.PhotoFrame;
         });
+        ui.MainObj = photo;
     }
 }

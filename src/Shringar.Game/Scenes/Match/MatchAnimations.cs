@@ -65,6 +65,29 @@ internal static class MatchAnimations
         Tracks = [new AnimationTrack { Property = AnimProperty.Scale, Keys = [new(0, 1f), new(0.12f, 1.25f), new(0.35f, 1f)] }],
     });
 
+    public const float FocusSeconds = 0.6f;
+
+    /// <summary>The camera's focus: its frame closes in on the look, then <paramref name="done"/> is called.</summary>
+    public static AnimatorController CameraFocus(string frame, string done) => new AnimatorController().Add(new AnimationClip
+    {
+        Name = "CameraFocus",
+        Length = FocusSeconds,
+        Tracks =
+        [
+            new AnimationTrack { Path = frame, Property = AnimProperty.Scale, Keys = [new(0, 1.25f), new(0.4f, 0.97f), new(FocusSeconds, 1f)] },
+            new AnimationTrack { Path = frame, Property = AnimProperty.Alpha, Keys = [new(0, 0f), new(0.25f, 1f)] },
+        ],
+        Events = [new AnimationEvent(FocusSeconds, done)],
+    });
+
+    /// <summary>The camera's flash: bright at once, then fading.</summary>
+    public static AnimatorController Flash() => new AnimatorController().Add(new AnimationClip
+    {
+        Name = "Flash",
+        Length = 0.7f,
+        Tracks = [new AnimationTrack { Property = AnimProperty.Alpha, Keys = [new(0, 0f), new(0.06f, 1f), new(0.7f, 0f)] }],
+    });
+
     /// <summary>A slow glint for jewellery.</summary>
     public static AnimatorController Shine() => new AnimatorController().Add(new AnimationClip
     {
