@@ -23,7 +23,7 @@ def main():
     ap.add_argument("--matches", type=int, default=10)
     a = ap.parse_args()
     exe = ["dotnet", a.dll] if a.dll.endswith(".dll") else [a.dll]  # a published build is its own program
-    p = subprocess.Popen(exe + ["--headless", "--automation", "--seed", "1", "--data-dir", tempfile.mkdtemp()],
+    p = subprocess.Popen(exe + ["--headless", "--automation", "--seed", "1", "--consent-region", "out", "--data-dir", tempfile.mkdtemp()],
                          stdin=subprocess.PIPE, stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True)
     totals = {"game": 0.0, "wall": 0.0}
 
@@ -63,7 +63,7 @@ def main():
     for m in range(a.matches):
         g0, w0 = totals["game"], totals["wall"]
         for _ in range(3):
-            for panel in ("DailyRewardPanel", "KeyRewardPanel", "WelcomeBackPanel"):
+            for panel in ("DailyRewardPanel", "KeyRewardPanel", "WelcomeBackPanel", "FirstMatchPopup", "UnlockEventPanel"):
                 cmd(cmd="activate", path="HubCanvas/" + panel, active=False) if cmd(cmd="scene")["scene"] == "MainSelection" else None
         phase[0] = "hub to match"
         if not timed(cmd="tap", path="HubCanvas/Selection/DefaultSelection/Card_Lehnga").get("ok"):

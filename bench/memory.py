@@ -165,7 +165,7 @@ def main():
     try:
         env = dict(os.environ, DISPLAY=display)
         exe = [a.dll] if not a.dll.endswith(".dll") else ["dotnet", a.dll]
-        command = exe + ["--automation", "--seed", "1", "--data-dir", data] + a.extra.split()
+        command = exe + ["--automation", "--seed", "1", "--consent-region", "out", "--data-dir", data] + a.extra.split()
         for name in a.runs.split(","):
             for attempt in range(3):
                 try:

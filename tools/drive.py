@@ -36,6 +36,10 @@ class Game:
         args = exe + ["--automation", "--size", size, "--data-dir", self.data_dir]
         if seed is not None:
             args += ["--seed", str(seed)]
+        if consent_region is None and not self._settings_name_a_region():
+            # A locale the game cannot place counts as inside the consent region (C.UTF-8 here): a script
+            # that does not ask for the consent form plays as a player outside it.
+            consent_region = "out"
         if consent_region is not None:
             args += ["--consent-region", consent_region]
         if headless:
@@ -44,6 +48,13 @@ class Game:
             # Each launch its own server; under one shared server (tools/gallery.sh) launches reuse it.
             args = ["xvfb-run", "-a", "-s", "-screen 0 1600x1200x24"] + args
         self.p = subprocess.Popen(args, stdin=subprocess.PIPE, stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True)
+
+    def _settings_name_a_region(self):
+        try:
+            with open(os.path.join(self.data_dir, "settings.json")) as f:
+                return "ConsentRegion" in json.load(f)
+        except (OSError, ValueError):
+            return False
 
     def cmd(self, **c):
         self.p.stdin.write(json.dumps(c) + "\n")
@@ -133,7 +144,7 @@ class Game:
         for _ in range(3):
             self.close_ads()
             for panel in self.children("HubCanvas"):
-                if panel["active"] and panel["path"].endswith("Panel"):
+                if panel["active"] and panel["path"].endswith(("Panel", "Popup")):
                     for close in ("/Box/Close", "/Box/ActionButton", "/Box/OkButton", "/LaterButton"):
                         if self.quiet_tap(panel["path"] + close):
                             self.advance(1)
