@@ -206,7 +206,8 @@ public sealed class PlayerPolicy(System.Random rng, TapTargets targets)
         {
             var p = g.Path;
             var n = g.name;
-            if (n == "SubmitBtn") return _letClockRun && !p.Contains("Panel", StringComparison.Ordinal) ? 0 : 20;
+            // A style-scored event hands the look in with Done instead of Submit.
+            if (n is "SubmitBtn" or "DoneBtn") return _letClockRun && !p.Contains("Panel", StringComparison.Ordinal) ? 0 : 20;
             if (p.Contains("/Wardrobe/", StringComparison.Ordinal)) return _letClockRun ? 0 : 0.2;
             if (n == "PreviewBtn") return 0.5;
             // The rival's picture reopens the event's description: now and then, not at every look.
@@ -214,7 +215,7 @@ public sealed class PlayerPolicy(System.Random rng, TapTargets targets)
             // Five more minutes after a lost reveal now and then; mostly the player moves on.
             if (n == "GetExtraTimeBtn") return 2;
             return Weight(g);
-        }, _letClockRun ? 20 : WaitWeight) is var choice && choice.Target is { name: "SubmitBtn" } ? Submitted(choice) : choice;
+        }, _letClockRun ? 20 : WaitWeight) is var choice && choice.Target is { name: "SubmitBtn" or "DoneBtn" } ? Submitted(choice) : choice;
     }
 
     private bool _dressed;
