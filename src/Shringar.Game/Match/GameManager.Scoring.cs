@@ -183,6 +183,16 @@ public sealed partial class GameManager
         Profile.SetInt(StoreKeys.MultiInternationalCelebrity, 1);
     }
 
+    /// <summary>
+    /// The failed panel's Okay: back to the wardrobe while the clock runs. Out of time, the match is over as
+    /// in a duel ("Out of time", Try Again): the wardrobe would lead back to a stopped clock and no Done.
+    /// </summary>
+    public void FailedPanelOkay()
+    {
+        FailedPanel?.SetActive(false);
+        if (!ClockRunning && TimesUpPanelShow) UI?.FailedPopUpAfterTime?.SetActive(true);
+    }
+
     public void FailedPanelOn()
     {
         FailedPanel?.SetActive(true);

@@ -68,4 +68,17 @@ public sealed class StyleScoredPathTests
         Assert.True(d.M.Host.RunUntil(() => Up(d, "MatchCanvas/ChestCanvas"), 5f));
         Assert.InRange(d.Game.StyleScore, 4, 6);
     }
+
+    [Fact]
+    public void Out_of_time_without_a_dress_ends_in_the_out_of_time_popup_instead_of_a_screen_with_nothing_to_tap()
+    {
+        using var d = new DuelHost(Scene);
+        d.M.PastVersus();
+        Assert.True(d.M.Host.RunUntil(() => Up(d, "MatchCanvas/TimesUpPanel"), 200f), "the clock never ran out");
+        Assert.True(d.M.Host.Tap("MatchCanvas/TimesUpPanel/Card/Offers/SubmitBtn"));
+        Assert.True(d.M.Host.RunUntil(() => Up(d, "MatchCanvas/FailedPanel"), 3f));
+        Assert.True(d.M.Host.Tap("MatchCanvas/FailedPanel/Board/Okay"));
+        d.M.Host.Frames(2);
+        Assert.True(Up(d, "MatchCanvas/FailedPopUpAfterTime"), "out of time, Okay led to nothing");
+    }
 }

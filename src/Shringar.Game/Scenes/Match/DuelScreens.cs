@@ -122,7 +122,7 @@ internal static class DuelScreens
         BuildResult(stage.transform, ai);
         BuildItemsPanel(scene.Canvas.transform, scene, ai);
         BuildDescription(scene.Canvas.transform, scene, rival);
-        gm.FailedPanel = BuildFailed(scene.Canvas.transform);
+        gm.FailedPanel = BuildFailed(scene.Canvas.transform, gm);
         BuildPhoto(scene.Canvas.transform, gm, scene.Ui);
     }
 
@@ -296,7 +296,7 @@ internal static class DuelScreens
         return root;
     }
 
-    private static GameObject BuildFailed(Transform canvas)
+    private static GameObject BuildFailed(Transform canvas, GameManager gm)
     {
         var panel = Node(canvas, "FailedPanel", active: false);
         Stretch(panel);
@@ -306,7 +306,7 @@ internal static class DuelScreens
         Image(board.transform, "Icon", "Duel/Undressed", Center, new Vector2(0, 170), new Vector2(260, 260));
         Plain(Label(board.transform, "Text", "Her look is not finished!\nPut on a dress before the judges see her.", 42, DeepMaroon, Center,
             new Vector2(0, -60), new Vector2(760, 140)));
-        PillButton(board.transform, "Okay", "UI/ButtonPink", "Okay", Bottom, new Vector2(0, 110), new Vector2(400, 120), () => panel.SetActive(false));
+        PillButton(board.transform, "Okay", "UI/ButtonPink", "Okay", Bottom, new Vector2(0, 110), new Vector2(400, 120), gm.FailedPanelOkay);
         panel.AddComponent<FailedPanel>();
         return panel;
     }
