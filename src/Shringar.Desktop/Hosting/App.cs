@@ -244,26 +244,6 @@ public sealed partial class App : IDisposable
     private int _trimInFrames;
     private double _lastFrameAt = -1;
 
-    /// <summary>A window put aside (another window focused) this long counts as the player leaving the game.</summary>
-    public const double AwaySeconds = 3.0;
-    private double _unfocusedSince = -1;
-    private bool _everFocused;
-
-    /// <summary>
-    /// Minimised, hidden, or unfocused for <see cref="AwaySeconds"/> after having had the focus: the desktop's
-    /// "app in the background". The game pauses (time, sound, every component told) and resumes on return,
-    /// where the app-open rule may show its ad. A window that never had the focus (a bare X server) never pauses.
-    /// </summary>
-    private void FollowWindowState(double now)
-    {
-        var focused = Raylib.IsWindowFocused();
-        if (focused) _everFocused = true;
-        if (focused || !_everFocused) _unfocusedSince = -1;
-        else if (_unfocusedSince < 0) _unfocusedSince = now;
-        var away = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden() || (_unfocusedSince >= 0 && now - _unfocusedSince >= AwaySeconds);
-        if (away != Runtime.Paused) Runtime.SetPaused(away);
-    }
-
     private int RunWindow(Task<string> registering)
     {
         if (DisplayProbe.WhyNoWindow() is { } noWindow) return NoWindow(noWindow);
@@ -437,60 +417,6 @@ public sealed partial class App : IDisposable
             _device.Poll();
         }
         finally { _inFrame = false; }
-    }
-
-    /// <summary>
-    /// The game's own photos hold the game's picture only: this frame drawn once without the canvases that lie
-    /// over the game (ads, prompts), without toasts and without the shake, read back, then drawn over as usual.
-    /// </summary>
-    private void TakeGamePhotos(Raylib_cs.Color clear)
-    {
-        Raylib.ClearBackground(clear);
-        _draw.Build(Runtime, photo: true);
-        _renderer!.Begin();
-        _renderer.SetViewport(Runtime.Screen.width, Runtime.Screen.height);
-        _renderer.Draw(_draw);
-        _renderer.End();
-        _screenshots.Flush((p, frame) => WriteScreen(p, mustBeNew: false, FrameRect(frame)));
-        _draw.Build(Runtime);
-    }
-
-    /// <summary>The window rectangle (origin top-left, whole pixels) covered by the pictures of the given objects.</summary>
-    private Raylib_cs.Rectangle? FrameRect(IReadOnlyList<GameObject> frame)
-    {
-        if (frame.Count == 0) return null;
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        foreach (var it in _draw.Items)
-        {
-            if (!frame.Contains(it.Source.gameObject)) continue;
-            var r = _draw.WindowRect(it);
-            x0 = Math.Min(x0, r.xMin); y0 = Math.Min(y0, r.yMin); x1 = Math.Max(x1, r.xMax); y1 = Math.Max(y1, r.yMax);
-        }
-        x0 = MathF.Floor(Math.Max(x0, 0)); y0 = MathF.Floor(Math.Max(y0, 0));
-        x1 = MathF.Ceiling(Math.Min(x1, Runtime.Screen.width)); y1 = MathF.Ceiling(Math.Min(y1, Runtime.Screen.height));
-        return x1 - x0 >= 2 && y1 - y0 >= 2 ? new Raylib_cs.Rectangle(x0, y0, x1 - x0, y1 - y0) : null;
-    }
-
-    private int _signature, _drawnSignature;
-    private double _drawnAt = double.NegativeInfinity;
-    private bool _drawnIncomplete, _drawEveryFrame;
-
-    /// <summary>
-    /// Whether this frame must be rasterised: something on screen changed (the draw list, the toast, the
-    /// shake), a capture is asked for, or a picture was missing last time. Unchanged frames are still drawn
-    /// twice a second, so a window uncovered without a compositor is repaired. A window that lost the
-    /// focus draws at most 10 frames a second.
-    /// </summary>
-    private bool MustDraw(double now)
-    {
-        var toast = _toasts.Current();
-        var shake = _shake.Offset();
-        _signature = HashCode.Combine(_draw.Signature(), toast?.Text, toast?.Alpha, toast?.Rise, shake);
-        if (_drawEveryFrame || _captureFile is not null || _screenshots.HasPending || _drawnIncomplete) return true;
-        var focused = Raylib.IsWindowFocused();
-        _everFocused |= focused;
-        if (_everFocused && !focused && now - _drawnAt < 0.1) return false;
-        return _signature != _drawnSignature || now - _drawnAt >= 0.5;
     }
 
     private static unsafe bool WriteScreen(string path, bool mustBeNew, Raylib_cs.Rectangle? crop = null)

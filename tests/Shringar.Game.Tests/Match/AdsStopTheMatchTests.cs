@@ -42,6 +42,15 @@ public sealed class AdsStopTheMatchTests
         return (clock - Clock(m.Game), rival - m.Game.oppotime, Core.GameConstants.timeElapsed - timer);
     }
 
+    /// <summary>Once the ad is closed, the clock and the rival move with game time again.</summary>
+    private static void TheMatchGoesOn(MatchHost m)
+    {
+        m.Host.Advance(0.5f);
+        var (clock, rival, _) = MovedFor(m, 5f);
+        Assert.InRange(clock, 4, 5);
+        Assert.InRange(rival, 4, 5);
+    }
+
     [Fact]
     public void The_in_game_interstitial_stops_the_clock_the_rival_and_the_ad_timer_until_it_is_closed()
     {
@@ -51,10 +60,7 @@ public sealed class AdsStopTheMatchTests
         Assert.Equal((0, 0, 0f), MovedFor(m, 8f));
 
         Assert.True(m.Host.Tap("AdsCanvas/Interstitial/Close"));
-        m.Host.Advance(0.5f);
-        var (clock, rival, _) = MovedFor(m, 5f);
-        Assert.InRange(clock, 4, 5);
-        Assert.InRange(rival, 4, 5);
+        TheMatchGoesOn(m);
     }
 
     [Fact]
@@ -78,10 +84,7 @@ public sealed class AdsStopTheMatchTests
         Assert.True(m.Host.RunUntil(() => m.Host.Find("AdsCanvas/Rewarded/Countdown")!.GetComponent<Text>()!.text == "Reward earned!", 20f));
         Assert.Equal((0, 0, 0f), MovedFor(m, 1f));
         Assert.True(m.Host.Tap("AdsCanvas/Rewarded/Close"));
-        m.Host.Advance(0.5f);
-        var (clock, rival, _) = MovedFor(m, 5f);
-        Assert.InRange(clock, 4, 5);
-        Assert.InRange(rival, 4, 5);
+        TheMatchGoesOn(m);
     }
 
     [Fact]
