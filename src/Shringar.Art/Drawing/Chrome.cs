@@ -18,6 +18,16 @@ internal static class Chrome
         return SKRect.Inflate(body, -rim, -rim);
     }
 
+    /// <summary>A rounded plate filled top to bottom from <paramref name="top"/> to <paramref name="bottom"/>, with a gold rim.</summary>
+    public static void Plate(SKCanvas c, SKRect rect, float radius, SKColor top, SKColor bottom, float rim)
+    {
+        using var path = P.RoundRect(rect, radius);
+        using var fill = P.Shade(P.Vertical(rect.Top, rect.Bottom, top, bottom));
+        c.DrawPath(path, fill);
+        using var gold = P.Shade(P.GoldV(rect.Top, rect.Bottom), SKPaintStyle.Stroke, rim);
+        c.DrawPath(path, gold);
+    }
+
     /// <summary>
     /// A title ribbon across <paramref name="band"/>: folded tails behind both ends, a gently arched face in
     /// the given colours with gold edges.

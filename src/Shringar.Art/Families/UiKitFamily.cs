@@ -131,27 +131,7 @@ internal sealed class UiKitFamily : TableFamily
         c.DrawArc(new SKRect(14, 12, 114, 112), 190, 70, false, shinePaint);
     });
 
-    private static ArtImage Key() => Raster.Draw(128, 128, c =>
-    {
-        c.Translate(64, 64);
-        c.RotateDegrees(-40);
-        using var shape = P.Build(b =>
-        {
-            b.AddCircle(-26, 0, 24, SKPathDirection.Clockwise);
-            b.AddRoundRect(new SKRect(-6, -7, 52, 7), 4, 4, SKPathDirection.Clockwise);
-            b.AddRect(new SKRect(30, 5, 40, 22), SKPathDirection.Clockwise);
-            b.AddRect(new SKRect(44, 5, 52, 17), SKPathDirection.Clockwise);
-        });
-        using var hole = P.Circle(-26, 0, 10);
-        using var key = shape.Op(hole, SKPathOp.Difference);
-        P.Shadow(c, key, 2, 4, 3, new SKColor(0x40, 0x18, 0, 0x80));
-        using var fill = P.Shade(P.GoldV(-24, 24));
-        c.DrawPath(key, fill);
-        using var line = P.Stroke(new SKColor(0x8A, 0x5A, 0x00), 2.5f);
-        c.DrawPath(key, line);
-        using var hi = P.Stroke(SKColors.White.A(0.7f), 3);
-        c.DrawArc(new SKRect(-44, -18, -8, 18), 200, 70, false, hi);
-    });
+    private static ArtImage Key() => Raster.Draw(128, 128, c => Rewards.Treasure.Key(c, 64, 64, 104, -40, gem: false));
 
     private static ArtImage Star(bool filled) => Raster.Draw(128, 128, c =>
     {

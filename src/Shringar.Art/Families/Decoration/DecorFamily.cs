@@ -121,20 +121,11 @@ internal static class DecorIcons
     public static ArtImage Item(LayerSpec plan, Tier tier, SKRect? crop, Action<SKCanvas>? under) => Raster.Draw(Card, Card, c =>
     {
         var inner = CardBase(c, tier);
-        var box = crop ?? IconFamily.PaintedBounds(plan);
-        var content = SKRect.Inflate(inner, -12, -12);
-        float scale = crop is null
-            ? MathF.Min(content.Width / box.Width, content.Height / box.Height)
-            : MathF.Max(inner.Width / box.Width, inner.Height / box.Height);
-        using var clip = P.RoundRect(inner, 26);
-        c.Save();
-        c.ClipPath(clip, SKClipOperation.Intersect, true);
-        c.Translate(inner.MidX, inner.MidY);
-        c.Scale(scale);
-        c.Translate(-box.MidX, -box.MidY);
-        under?.Invoke(c);
-        plan.Draw(c);
-        c.Restore();
+        IconFamily.Frame(c, inner, 26, crop ?? IconFamily.PaintedBounds(plan), cropped: crop is not null, margin: 12, art =>
+        {
+            under?.Invoke(art);
+            plan.Draw(art);
+        });
         if (tier == Tier.Premium)
         {
             Motifs.Sparkle(c, inner.Right - 18, inner.Top + 18, 13, Pal.PaleGold);

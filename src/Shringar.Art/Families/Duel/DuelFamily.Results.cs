@@ -40,11 +40,7 @@ internal sealed partial class DuelFamily
         c.DrawRoundRect(outer, 36, 36, rimLine);
         // Caption strip below the window and paisleys in the corners.
         var caption = new SKRect(110, 662, 490, 718);
-        using var cap = P.RoundRect(caption, 28);
-        using var capFill = P.Shade(P.Vertical(caption.Top, caption.Bottom, new SKColor(0xFF, 0x6F, 0xA0), Pal.Magenta));
-        c.DrawPath(cap, capFill);
-        using var capRim = P.Shade(P.GoldV(caption.Top, caption.Bottom), SKPaintStyle.Stroke, 4);
-        c.DrawPath(cap, capRim);
+        Chrome.Plate(c, caption, 28, new SKColor(0xFF, 0x6F, 0xA0), Pal.Magenta, 4);
         foreach (var (x, y) in new[] { (44f, 44f), (556f, 44f), (44f, 710f), (556f, 710f) })
         {
             using var boss = P.Shade(P.GoldD(new SKRect(x - 16, y - 16, x + 16, y + 16)));
@@ -120,11 +116,7 @@ internal sealed partial class DuelFamily
         using var stem = P.Build(b => { b.MoveTo(116, 156); b.LineTo(140, 156); b.LineTo(146, 190); b.LineTo(110, 190); b.Close(); });
         c.DrawPath(stem, gold); c.DrawPath(stem, line);
         var plinth = new SKRect(78, 190, 178, 236);
-        using var plinthPath = P.RoundRect(plinth, 8);
-        using var maroon = P.Shade(P.Vertical(plinth.Top, plinth.Bottom, new SKColor(0xA0, 0x2A, 0x52), Pal.Maroon));
-        c.DrawPath(plinthPath, maroon);
-        using var plinthRim = P.Shade(P.GoldV(plinth.Top, plinth.Bottom), SKPaintStyle.Stroke, 5);
-        c.DrawPath(plinthPath, plinthRim);
+        Chrome.Plate(c, plinth, 8, new SKColor(0xA0, 0x2A, 0x52), Pal.Maroon, 5);
         using var plate = P.Shade(P.GoldV(204, 222));
         c.DrawRoundRect(new SKRect(100, 204, 156, 222), 4, 4, plate);
         using var star = P.Star(cx, 92, 30, 13);
@@ -241,11 +233,7 @@ internal sealed partial class DuelFamily
             Treasure.Coin(c, x, y, 30);
         Treasure.Coin(c, 120, 112, 44);
         var plate = new SKRect(30, 226, 210, 284);
-        using var platePath = P.RoundRect(plate, 29);
-        using var plateFill = P.Shade(P.Vertical(plate.Top, plate.Bottom, new SKColor(0x96, 0x27, 0x4B), new SKColor(0x5A, 0x10, 0x28)));
-        c.DrawPath(platePath, plateFill);
-        using var plateRim = P.Shade(P.GoldV(plate.Top, plate.Bottom), SKPaintStyle.Stroke, 4);
-        c.DrawPath(platePath, plateRim);
+        Chrome.Plate(c, plate, 29, new SKColor(0x96, 0x27, 0x4B), new SKColor(0x5A, 0x10, 0x28), 4);
         Motifs.Sparkle(c, 188, 56, 10, Pal.PaleGold);
         Motifs.Sparkle(c, 48, 90, 7, Pal.PaleGold);
     });

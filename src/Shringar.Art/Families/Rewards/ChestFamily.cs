@@ -107,11 +107,7 @@ internal sealed class ChestFamily : TableFamily
         {
             // The lid thrown back, its inside dark, treasure light rising out.
             var lid = new SKRect(38, 46, 202, 118);
-            using var lidPath = P.RoundRect(lid, 12);
-            using var inside = P.Shade(P.Vertical(lid.Top, lid.Bottom, new SKColor(0x3A, 0x0C, 0x06), new SKColor(0x6A, 0x22, 0x10)));
-            c.DrawPath(lidPath, inside);
-            using var lidRim = P.Shade(P.GoldV(lid.Top, lid.Bottom), SKPaintStyle.Stroke, 7);
-            c.DrawPath(lidPath, lidRim);
+            Chrome.Plate(c, lid, 12, new SKColor(0x3A, 0x0C, 0x06), new SKColor(0x6A, 0x22, 0x10), 7);
             Motifs.Glow(c, 120, 118, 110, Pal.PaleGold, 0.95f);
             foreach (var (x, y, r) in new[] { (80f, 112f, 18f), (120f, 102f, 20f), (160f, 112f, 18f), (100f, 116f, 16f), (142f, 116f, 16f) })
                 Treasure.Coin(c, x, y, r, 1, shadow: false);

@@ -52,8 +52,8 @@ internal static class Treasure
         c.Restore();
     }
 
-    /// <summary>A gold key about <paramref name="size"/> long, bow to the left, turned by angle degrees.</summary>
-    public static void Key(SKCanvas c, float cx, float cy, float size, float angle, bool shadow = true)
+    /// <summary>A gold key about <paramref name="size"/> long, bow to the left, turned by angle degrees; a pink gem on its bow unless asked plain.</summary>
+    public static void Key(SKCanvas c, float cx, float cy, float size, float angle, bool shadow = true, bool gem = true)
     {
         float k = size / 104f;
         c.Save();
@@ -74,8 +74,11 @@ internal static class Treasure
         c.DrawPath(key, fill);
         using var line = P.Stroke(new SKColor(0x8A, 0x5A, 0x00), 2.5f);
         c.DrawPath(key, line);
-        using var gem = P.Shade(P.Radial(-26, -14, 8, [new SKColor(0xFF, 0x9A, 0xB8), Pal.Rani, Pal.Magenta]));
-        c.DrawCircle(-26, -17, 4.5f, gem);
+        if (gem)
+        {
+            using var stone = P.Shade(P.Radial(-26, -14, 8, [new SKColor(0xFF, 0x9A, 0xB8), Pal.Rani, Pal.Magenta]));
+            c.DrawCircle(-26, -17, 4.5f, stone);
+        }
         using var hi = P.Stroke(SKColors.White.A(0.7f), 3);
         c.DrawArc(new SKRect(-44, -18, -8, 18), 200, 70, false, hi);
         c.Restore();

@@ -122,10 +122,7 @@ internal static class Figure
 
     public static SKPath Arm(int side) => P.Build(b =>
     {
-        var outer = s_armOuter.Select(k => new SKPoint(Cx + side * k.V, k.Y)).ToArray();
-        var inner = s_armInner.Reverse().Select(k => new SKPoint(Cx + side * k.V, k.Y)).ToArray();
-        Curves.Through(b, outer, move: true);
-        Curves.Through(b, inner, move: false);
+        Limb(b, side, s_armOuter, s_armInner);
         b.CubicTo(Cx + side * 108, 540, Cx + side * 104, 500, Cx + side * 112, 482);
         b.Close();
     });
@@ -145,12 +142,18 @@ internal static class Figure
 
     public static SKPath Leg(int side) => P.Build(b =>
     {
-        var outer = s_legOuter.Select(k => new SKPoint(Cx + side * k.V, k.Y)).ToArray();
-        var inner = s_legInner.Reverse().Select(k => new SKPoint(Cx + side * k.V, k.Y)).ToArray();
-        Curves.Through(b, outer, move: true);
-        Curves.Through(b, inner, move: false);
+        Limb(b, side, s_legOuter, s_legInner);
         b.Close();
     });
+
+    /// <summary>Down a limb's outer edge and back up its inner one, on the given side of the body.</summary>
+    private static void Limb(SKPathBuilder b, int side, (float Y, float V)[] outerEdge, (float Y, float V)[] innerEdge)
+    {
+        var outer = outerEdge.Select(k => new SKPoint(Cx + side * k.V, k.Y)).ToArray();
+        var inner = innerEdge.Reverse().Select(k => new SKPoint(Cx + side * k.V, k.Y)).ToArray();
+        Curves.Through(b, outer, move: true);
+        Curves.Through(b, inner, move: false);
+    }
 
     public static SKPath Foot(int side) => P.Build(b =>
     {

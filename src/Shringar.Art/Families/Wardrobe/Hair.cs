@@ -289,6 +289,20 @@ internal static class Hair
         float start = px + s * 2;
         b.MoveTo(start, top);
         b.CubicTo(start + s * 40, top - 6, Cx + s * 104, 150, Cx + s * 114, 222);
+        TempleToParting(b, s, start, sweep);
+        b.Close();
+    });
+
+    /// <summary>The hairline's visible edge alone, for its line.</summary>
+    private static SKPath Hairline(int s, float px, bool sweep) => P.Build(b =>
+    {
+        b.MoveTo(Cx + s * 114, 222);
+        TempleToParting(b, s, px + s * 2, sweep);
+    });
+
+    /// <summary>From the temple down beside the ear, then back across the forehead to the parting.</summary>
+    private static void TempleToParting(SKPathBuilder b, int s, float start, bool sweep)
+    {
         b.CubicTo(Cx + s * 118, 252, Cx + s * 114, 272, Cx + s * 106, 286);
         if (sweep)
         {
@@ -301,25 +315,7 @@ internal static class Hair
             b.CubicTo(Cx + s * 98, 236, Cx + s * 84, 190, Cx + s * 46, 178);
             b.CubicTo(Cx + s * 24, 172, start + s * 6, 168, start + s * 2, 160);
         }
-        b.Close();
-    });
-
-    private static SKPath Hairline(int s, float px, bool sweep) => P.Build(b =>
-    {
-        float start = px + s * 2;
-        b.MoveTo(Cx + s * 114, 222);
-        b.CubicTo(Cx + s * 118, 252, Cx + s * 114, 272, Cx + s * 106, 286);
-        if (sweep)
-        {
-            b.CubicTo(Cx + s * 98, 240, Cx + s * 70, 206, Cx + s * 30, 200);
-            b.CubicTo(Cx + s * 0, 196, start - s * 20, 180, start + s * 2, 162);
-        }
-        else
-        {
-            b.CubicTo(Cx + s * 98, 236, Cx + s * 84, 190, Cx + s * 46, 178);
-            b.CubicTo(Cx + s * 24, 172, start + s * 6, 168, start + s * 2, 160);
-        }
-    });
+    }
 
     private static void FrontLocks(SKCanvas c, HairTone t, float length, float wave, int waves, int onlySide = 0)
     {

@@ -45,22 +45,34 @@ internal sealed class IconFamily : ISpriteFamily
         return Raster.Draw(Card, Card, c =>
         {
             var inner = CardBase(c, tier);
-            var content = SKRect.Inflate(inner, -10, -10);
-            float scale = view.Crop is null
-                ? MathF.Min(content.Width / box.Width, content.Height / box.Height)
-                : MathF.Max(inner.Width / box.Width, inner.Height / box.Height);
-            using var clip = P.RoundRect(inner, 24);
-            c.Save();
-            c.ClipPath(clip, SKClipOperation.Intersect, true);
-            c.Translate(inner.MidX, inner.MidY);
-            c.Scale(scale);
-            c.Translate(-box.MidX, -box.MidY);
-            view.Under?.Invoke(c);
-            plan.Draw(c);
-            view.Over?.Invoke(c);
-            c.Restore();
+            Frame(c, inner, 24, box, cropped: view.Crop is not null, margin: 10, art =>
+            {
+                view.Under?.Invoke(art);
+                plan.Draw(art);
+                view.Over?.Invoke(art);
+            });
             if (tier == Tier.Premium) Motifs.Sparkle(c, inner.Right - 16, inner.Top + 16, 11, Pal.PaleGold);
         });
+    }
+
+    /// <summary>
+    /// Lays the artwork's <paramref name="box"/> into a card's rounded inner area: whole and centred inside
+    /// <paramref name="margin"/>, or, when <paramref name="cropped"/>, filling the area and clipped by it.
+    /// </summary>
+    public static void Frame(SKCanvas c, SKRect inner, float radius, SKRect box, bool cropped, float margin, Action<SKCanvas> draw)
+    {
+        var content = SKRect.Inflate(inner, -margin, -margin);
+        float scale = cropped
+            ? MathF.Max(inner.Width / box.Width, inner.Height / box.Height)
+            : MathF.Min(content.Width / box.Width, content.Height / box.Height);
+        using var clip = P.RoundRect(inner, radius);
+        c.Save();
+        c.ClipPath(clip, SKClipOperation.Intersect, true);
+        c.Translate(inner.MidX, inner.MidY);
+        c.Scale(scale);
+        c.Translate(-box.MidX, -box.MidY);
+        draw(c);
+        c.Restore();
     }
 
     /// <summary>The ivory card with its tier rim; returns the inner area for the artwork.</summary>
