@@ -329,8 +329,7 @@ internal static partial class CakeArt
         if (tier == Tier.Premium)
         {
             using var hemLine = P.Build(b => { b.MoveTo(Cx - TableRx - 18, hem - 26); b.LineTo(Cx + TableRx + 18, hem - 26); });
-            DecorKit.Zari(c, hemLine, 16);
-            Along(c, hemLine, 40, (x, y, i) => Kundan(c, x, y, 8, i % 2 == 0 ? Pal.Rani : Pal.Emerald));
+            KundanBand(c, hemLine, 16, 40, 8);
             Sparkles(c, new SKRect(80, 1000, 1000, 1180), (ulong)n * 23, 6, 12);
         }
     }

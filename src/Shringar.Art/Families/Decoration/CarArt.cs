@@ -139,8 +139,7 @@ internal static class CarArt
         if (tier == Tier.Premium)
         {
             using var trim = P.Build(b => { b.MoveTo(RearX + 20, 855); b.LineTo(FrontX - 20, 855); });
-            DecorKit.Zari(c, trim, 8);
-            Along(c, trim, 70, (x, y, i) => Kundan(c, x, y, 8, i % 2 == 0 ? Pal.Rani : Pal.Emerald));
+            KundanBand(c, trim, 8, 70, 8);
             Sparkles(c, new SKRect(140, 600, 960, 900), (ulong)n * 17, 8, 14);
         }
     }

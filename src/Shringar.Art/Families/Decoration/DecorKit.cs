@@ -102,6 +102,13 @@ internal static class DecorKit
         c.DrawPath(path, gold);
     }
 
+    /// <summary>A premium piece's trim: a zari line along the path set with kundan stones, rani and emerald in turn.</summary>
+    public static void KundanBand(SKCanvas c, SKPath path, float zari, float spacing, float stone)
+    {
+        Zari(c, path, zari);
+        Along(c, path, spacing, (x, y, i) => Kundan(c, x, y, stone, i % 2 == 0 ? Pal.Rani : Pal.Emerald));
+    }
+
     /// <summary>A kundan stone: gold setting, coloured glass, a white glint.</summary>
     public static void Kundan(SKCanvas c, float x, float y, float r, SKColor stone)
     {

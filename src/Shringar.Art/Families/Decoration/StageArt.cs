@@ -127,8 +127,7 @@ internal static class StageArt
         c.DrawRoundRect(new SKRect(right - 140, seat - 100, right - 40, seat - 36), 30, 30, bolster);
         if (tier == Tier.Premium)
         {
-            DecorKit.Zari(c, back, 8);
-            Along(c, back, 60, (x, y, i) => Kundan(c, x, y, 9, i % 2 == 0 ? Pal.Rani : Pal.Emerald));
+            KundanBand(c, back, 8, 60, 9);
             Sparkles(c, new SKRect(left, backTop, right, seat), (ulong)n * 13, 8, 15);
         }
     }
