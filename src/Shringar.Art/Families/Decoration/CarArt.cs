@@ -323,7 +323,9 @@ internal static class CarArt
         using var fill = P.Shade(P.Vertical(600, ScreenGround, Pal.Mix(far, SKColors.White, 0.15f), far));
         switch (kind)
         {
-            case 0: case 4: // domes and towers of a palace or a fort
+            // domes and towers of a palace or a fort
+            case 0:
+            case 4:
                 for (int i = 0; i < 5; i++)
                 {
                     float x = 110 + i * 215, hw = i % 2 == 0 ? 80 : 56, top = i == 2 ? 600 : 760;
@@ -333,7 +335,9 @@ internal static class CarArt
                     if (kind == 4) for (float bx = x - hw; bx < x + hw; bx += 24) c.DrawRect(bx, top + hw - 18, 14, 18, fill);
                 }
                 break;
-            case 1: case 8: // trees, or a mandap canopy among them
+            // trees, or a mandap canopy among them
+            case 1:
+            case 8:
                 for (int i = 0; i < 9; i++)
                 {
                     float x = rng.Range(0, 1080), r = rng.Range(70, 130);
@@ -348,7 +352,9 @@ internal static class CarArt
                     foreach (var x in new[] { 240f, 840f }) c.DrawRect(x - 10, 740, 20, ScreenGround - 740, pole);
                 }
                 break;
-            case 2: case 7: // a city of lit windows, or a lantern street
+            // a city of lit windows, or a lantern street
+            case 2:
+            case 7:
                 for (float x = -20; x < 1100; x += rng.Range(90, 150))
                 {
                     float hgt = rng.Range(240, 520), bw = rng.Range(80, 130);
@@ -367,7 +373,9 @@ internal static class CarArt
                         c.DrawOval(new SKRect(lx - 24, ly - 32, lx + 24, ly + 32), lantern);
                     }
                 break;
-            case 3: case 6: // water to the horizon with palms or reeds
+            // water to the horizon with palms or reeds
+            case 3:
+            case 6:
             {
                 using var water = P.Shade(P.Vertical(880, ScreenGround, Pal.Mix(far, SKColors.White, 0.3f), far));
                 c.DrawRect(0, 880, 1080, ScreenGround - 880, water);
