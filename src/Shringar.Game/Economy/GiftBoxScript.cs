@@ -43,7 +43,7 @@ public sealed class GiftBoxScript : RewardScreen
         // No congratulations after a lost duel: the same box, another banner.
         Congratulation_Banner?.GetComponent<Image>()?.SetSprite(Won ? "Reward/CongratsBanner" : "Reward/WellPlayedBanner");
         var keys = Wallet.Balance(Currency.Keys);
-        if (KeyValue != null) KeyValue.text = keys.ToString(CultureInfo.InvariantCulture);
+        BalanceLabel.Attach(KeyValue, Currency.Keys);
         if (KeyBar != null) KeyMove_Pos = KeyBar.transform.position;
         // The bar shows the keys held before this match's key lands.
         ShowSlots(Won ? keys - 1 : keys);

@@ -87,12 +87,10 @@ public abstract class DecorationGame : MonoBehaviour
     /// <summary>False where the tabs appear only after an intro (the box).</summary>
     protected virtual bool OpensTabAtStart => true;
 
-    /// <summary>The coin label follows the balance every second while the game's own scene is open.</summary>
+    /// <summary>The coin label follows the balance while the game's own scene is open.</summary>
     public void UpgradeCoins()
     {
-        if (SceneManager.GetActiveScene().name != Definition.Scene) return;
-        if (CoinsAre != null) CoinsAre.text = string.Format(CultureInfo.InvariantCulture, "{0:00}", Wallet.Balance(Currency.Coins));
-        Invoke(nameof(UpgradeCoins), 1f);
+        if (SceneManager.GetActiveScene().name == Definition.Scene) BalanceLabel.Attach(CoinsAre);
     }
 
     protected override void Update()

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Shringar.Engine;
 using Shringar.Game.Core;
+using Shringar.Game.Economy;
 
 namespace Shringar.Game.Opponent;
 
@@ -25,14 +26,13 @@ public sealed class WinPrizes : MonoBehaviour
     /// <summary>The amount the chosen card pays (the coin reward's prize amount).</summary>
     public int PrizeAmnt;
 
-    protected override void Start() => instance = this;
+    protected override void Start()
+    {
+        instance = this;
+        BalanceLabel.Attach(CoinsAre);
+    }
 
     protected override void OnDestroy() => GameRun.ClearLive(this);
-
-    protected override void Update()
-    {
-        if (CoinsAre != null) CoinsAre.text = Profile.GetInt(StoreKeys.TotalCoins).ToString("00", CultureInfo.InvariantCulture);
-    }
 
     protected override void OnEnable()
     {
