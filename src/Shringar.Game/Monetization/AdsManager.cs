@@ -9,7 +9,7 @@ namespace Shringar.Game.Monetization;
 /// The one ads object, kept across scene loads: banner, MREC, interstitial, rewarded and app-open
 /// requests with their pacing, and the start-up sequence (consent, remote settings, analytics, networks).
 /// </summary>
-public sealed class AdsManager : MonoBehaviour
+public sealed partial class AdsManager : MonoBehaviour
 {
     public const string Version = "2.5.2";
     public const string Release_Date = "March 11, 2024";
@@ -18,8 +18,6 @@ public sealed class AdsManager : MonoBehaviour
 
     /// <summary>The live ads object, or null before the first scene made one.</summary>
     public static AdsManager? Instance => s_instance != null ? s_instance : null;
-
-    public static event Action? OnAdmobInitSuccess;
 
     public bool IsForFamily;
     public bool TestAds;
@@ -97,9 +95,6 @@ public sealed class AdsManager : MonoBehaviour
         AdsRemoteSettings.Initialize();
         MonetizationLogger.Log("GameAnalytics started");
     }
-
-    /// <summary>Forgets the previous run's ads object (a new launch in the same process).</summary>
-    internal static void RaiseAdmobInitSuccess() => OnAdmobInitSuccess?.Invoke();
 
     protected override void OnDestroy()
     {
