@@ -4,7 +4,6 @@ using System.Numerics;
 using Shringar.Engine;
 using Shringar.Engine.Tweening;
 using Shringar.Game.Core;
-using Shringar.Game.Hub;
 using Shringar.Game.Monetization;
 using Shringar.Game.Services;
 
@@ -14,7 +13,7 @@ namespace Shringar.Game.Economy;
 /// The rewarded-video payouts of a scene. Each handler runs when its video pays out, and pays once for
 /// that reward: a handler that runs again (a second binding, a late callback) finds nothing left to pay.
 /// </summary>
-public sealed class AddCoinsAsReward : MonoBehaviour
+public sealed partial class AddCoinsAsReward : MonoBehaviour
 {
     public static AddCoinsAsReward? instance { get => GameRun.Live<AddCoinsAsReward>(); set => GameRun.SetLive(value); }
 
@@ -104,19 +103,6 @@ public sealed class AddCoinsAsReward : MonoBehaviour
         SendEvents.ReportRewardedAD();
     }
 
-    /// <summary>Unlocks the locked item that was tapped.</summary>
-    public void UnlockAfterWatchvideo()
-    {
-        if (Objbtn == null) return;
-        var item = Objbtn;
-        Objbtn = null;
-        Profile.SetInt(item.name, 1);
-        if (item.transform.parent?.GetComponent<Button>() is { } b) b.interactable = true;
-        Destroy(item);
-        SendEvents.RewardPlace = "Gameplay: Grid Items Unlocking";
-        SendEvents.ReportRewardedAD();
-    }
-
     /// <summary>Three more keys in the chest room, when the room still offers them.</summary>
     public void Give_Keys()
     {
@@ -124,10 +110,6 @@ public sealed class AddCoinsAsReward : MonoBehaviour
         Wallet.Pay(Currency.Keys, KeyChestRoom.KeysPerSet, WalletSource.ChestVideoKeys);
         room.AfterWatchVideoKeys();
     }
-
-    public void WelcomeDoubleReward() => WelComeBackPanel.instance?.DoubleRewardAfterVideo();
-
-    public void AddCoinsReward() { }
 
     private static IEnumerator ReclaimMemory()
     {

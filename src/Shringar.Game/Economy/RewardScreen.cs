@@ -16,7 +16,7 @@ namespace Shringar.Game.Economy;
 /// (<see cref="CongratulationsREward"/>) draws and pays its own. Each payment happens once per visit, and
 /// the screen leaves once, whichever of its buttons or scheduled calls gets there first.
 /// </summary>
-public abstract class RewardScreen : MonoBehaviour
+public abstract partial class RewardScreen : MonoBehaviour
 {
     /// <summary>The reward screen of the scene, whichever kind it is.</summary>
     public static RewardScreen? Current =>
@@ -386,7 +386,6 @@ public abstract class RewardScreen : MonoBehaviour
         else SceneManager.LoadScene(scene);
     }
 
-    public void HideCongratulationPanle() => Congratulation_Banner?.SetActive(false);
     public void ShowContinoueBtn() => NothanksBtn?.SetActive(true);
     public void AvatarNothanksBtnTrue() => AvatarNoThanks?.SetActive(true);
 }

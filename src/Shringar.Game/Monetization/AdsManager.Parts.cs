@@ -2,7 +2,7 @@ using Shringar.Game.Core;
 
 namespace Shringar.Game.Monetization;
 
-/// <summary>The ads façade's announcements that nothing in the game listens to yet.</summary>
+/// <summary>Members kept by name that nothing in this build calls yet.</summary>
 public sealed partial class AdsManager
 {
     /// <summary>
@@ -25,4 +25,23 @@ public sealed partial class AdsManager
     {
         public Action? Listeners;
     }
+
+    public const string Release_Date = "March 11, 2024";
+
+    public void RepositionBanner(AdPosition pos, BannerWidth width)
+    {
+        if (pos == BannerPos && width == BannerSize) return;
+        BannerPos = pos;
+        BannerSize = width;
+        Applovin?.DestroyBanner();
+    }
+
+    public int MaxBannerPos => AdNetworkAppLovin.MapPosition(BannerPos);
+
+    public void ResetInterstitialTime() => InterstitialTimer = 0f;
+
+    public bool HasAnyRewarded => HasRewarded
+        || (Applovin?.HasInterstitial(false) ?? false) || (Admob?.HasInterstitial(false) ?? false);
+
+    public void ExtendAppOpenTime() => AppOpenTimer = GameClock + NextAppOpenDelay;
 }

@@ -12,7 +12,6 @@ namespace Shringar.Game.Monetization;
 public sealed partial class AdsManager : MonoBehaviour
 {
     public const string Version = "2.5.2";
-    public const string Release_Date = "March 11, 2024";
 
     private static AdsManager? s_instance { get => GameRun.Live<AdsManager>(); set => GameRun.SetLive(value); }
 
@@ -243,16 +242,6 @@ public sealed partial class AdsManager : MonoBehaviour
         Applovin?.DestroyBanner();
     }
 
-    public void RepositionBanner(AdPosition pos, BannerWidth width)
-    {
-        if (pos == BannerPos && width == BannerSize) return;
-        BannerPos = pos;
-        BannerSize = width;
-        Applovin?.DestroyBanner();
-    }
-
-    public int MaxBannerPos => AdNetworkAppLovin.MapPosition(BannerPos);
-
     public void ShowMREC()
     {
         MrecStatus = true;
@@ -301,17 +290,12 @@ public sealed partial class AdsManager : MonoBehaviour
 
     public void ExtendInterstitialTime() => InterstitialTimer = GameClock + AdsRemoteSettings.Instance.NextInterstitialDelay;
 
-    public void ResetInterstitialTime() => InterstitialTimer = 0f;
-
     public bool ReadyForNextInterstitial => GameClock > InterstitialTimer;
 
     public bool HasInterstitial =>
         ((Applovin?.HasInterstitial(false) ?? false) || (Admob?.HasInterstitial(false) ?? false)) && ReadyForNextInterstitial;
 
     public bool HasRewarded => (Applovin?.HasRewarded(false) ?? false) || (Admob?.HasRewarded(false) ?? false);
-
-    public bool HasAnyRewarded => HasRewarded
-        || (Applovin?.HasInterstitial(false) ?? false) || (Admob?.HasInterstitial(false) ?? false);
 
     public AdFormat InterstitialType => OnRewardComplete is null ? AdFormat.Interstitial : AdFormat.RewardedInt;
 
@@ -414,8 +398,6 @@ public sealed partial class AdsManager : MonoBehaviour
             MarkShown(nameof(ShowAppOpen));
         }
     }
-
-    public void ExtendAppOpenTime() => AppOpenTimer = GameClock + NextAppOpenDelay;
 
     public void SetAppOpenAutoShow(bool value)
     {
