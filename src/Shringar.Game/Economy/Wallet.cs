@@ -87,6 +87,15 @@ public static class Wallet
     public static string Format(Currency currency, int balance) =>
         balance.ToString(currency == Currency.Coins ? "00" : "0", System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>
+    /// Tells the counters both stored balances again, after the profile was edited outside the wallet (a
+    /// script's direct write of a balance key through the automation channel).
+    /// </summary>
+    public static void AnnounceStored()
+    {
+        foreach (var currency in Enum.GetValues<Currency>()) Announce(currency, Balance(currency));
+    }
+
     private static void Announce(Currency currency, int balance) =>
         GameRun.Current.Local<Listeners>().Changed?.Invoke(currency, balance);
 
