@@ -1,4 +1,7 @@
+using System.Globalization;
+using System.Numerics;
 using Shringar.Engine;
+using Shringar.Engine.Tweening;
 using Shringar.Game.Core;
 using Shringar.Game.Hub;
 using Shringar.Game.Services;
@@ -24,4 +27,25 @@ public sealed partial class AddCoinsAsReward
     public void WelcomeDoubleReward() => WelComeBackPanel.instance?.DoubleRewardAfterVideo();
 
     public void AddCoinsReward() { }
+
+    /// <summary>Doubles the amount shown in <see cref="txt"/>: pays twice it once, and the button is spent.</summary>
+    public void DoubleREward()
+    {
+        if (_doubled || txt is null || !int.TryParse(txt.text, NumberStyles.None, CultureInfo.InvariantCulture, out var shown)) return;
+        _doubled = true;
+        DoubledValue = shown;
+        var twice = (int)Math.Min(2L * shown, int.MaxValue);
+        Wallet.Pay(Currency.Coins, twice, WalletSource.DoubleReward);
+        txt.text = twice.ToString(CultureInfo.InvariantCulture);
+        if (DoubleRewardbtn != null)
+        {
+            DoubleRewardbtn.interactable = false;
+            DoubleRewardbtn.DOKill();
+            DoubleRewardbtn.transform.DOKill();
+            foreach (var p in DoubleRewardbtn.GetComponents<Effects.Pulse>()) p.enabled = false;
+            DoubleRewardbtn.transform.localScale = new Vector3(DoubledButtonScale, DoubledButtonScale, DoubledButtonScale);
+        }
+        CoinSound?.Play();
+        CoinsP?.Play();
+    }
 }
