@@ -277,6 +277,17 @@ public sealed class AutomationChannelTests : IDisposable
         Fails("""{"cmd":"get"}""");
     }
 
+    [Fact]
+    public void A_balance_a_script_sets_reaches_the_counters_on_screen()
+    {
+        var counter = GameObject.CreateUI("Counter", null);
+        var text = counter.AddComponent<Text>();
+        counter.AddComponent<Game.Economy.BalanceLabel>(l => l.Shows = Game.Economy.Currency.Keys);
+        Assert.Equal("0", text.text);
+        Ok("""{"cmd":"set","key":"Totalkeys","int":2}""");
+        Assert.Equal("2", text.text);
+    }
+
     [Theory]
     [InlineData("""{"cmd":"call","path":"Logic","component":"Probe","method":"Add","args":[2,40]}""", "42")]
     [InlineData("""{"cmd":"call","path":"Logic","component":"Probe","method":"Greet","args":["meera"]}""", "\"meera\"")]

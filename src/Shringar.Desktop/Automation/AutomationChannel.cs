@@ -148,6 +148,8 @@ public sealed class AutomationChannel
                 if (a.TryGetProperty("int", out var i) && i.ValueKind == JsonValueKind.Number) _rt.Services.Store.SetInt(key, i.GetInt32());
                 else if (a.TryGetProperty("string", out var s) && s.ValueKind == JsonValueKind.String) _rt.Services.Store.SetString(key, s.GetString()!);
                 else throw new CommandException("set needs \"int\" (a whole number) or \"string\"");
+                // A balance written past the wallet: the counters on screen follow it as they would a payment.
+                if (key is Game.Core.StoreKeys.TotalCoins or Game.Core.StoreKeys.Totalkeys) Game.Economy.Wallet.AnnounceStored();
                 break;
             }
             case "call": Call(a, w); break;

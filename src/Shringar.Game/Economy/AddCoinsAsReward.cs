@@ -1,10 +1,6 @@
 using System.Collections;
-using System.Globalization;
-using System.Numerics;
 using Shringar.Engine;
-using Shringar.Engine.Tweening;
 using Shringar.Game.Core;
-using Shringar.Game.Hub;
 using Shringar.Game.Monetization;
 using Shringar.Game.Services;
 
@@ -14,7 +10,7 @@ namespace Shringar.Game.Economy;
 /// The rewarded-video payouts of a scene. Each handler runs when its video pays out, and pays once for
 /// that reward: a handler that runs again (a second binding, a late callback) finds nothing left to pay.
 /// </summary>
-public sealed class AddCoinsAsReward : MonoBehaviour
+public sealed partial class AddCoinsAsReward : MonoBehaviour
 {
     public static AddCoinsAsReward? instance { get => GameRun.Live<AddCoinsAsReward>(); set => GameRun.SetLive(value); }
 
@@ -56,27 +52,6 @@ public sealed class AddCoinsAsReward : MonoBehaviour
         else Log.Warning($"No ads layer for the rewarded video \"{placement}\".");
     }
 
-    /// <summary>Doubles the amount shown in <see cref="txt"/>: pays twice it once, and the button is spent.</summary>
-    public void DoubleREward()
-    {
-        if (_doubled || txt is null || !int.TryParse(txt.text, NumberStyles.None, CultureInfo.InvariantCulture, out var shown)) return;
-        _doubled = true;
-        DoubledValue = shown;
-        var twice = (int)Math.Min(2L * shown, int.MaxValue);
-        Wallet.Pay(Currency.Coins, twice, WalletSource.DoubleReward);
-        txt.text = twice.ToString(CultureInfo.InvariantCulture);
-        if (DoubleRewardbtn != null)
-        {
-            DoubleRewardbtn.interactable = false;
-            DoubleRewardbtn.DOKill();
-            DoubleRewardbtn.transform.DOKill();
-            foreach (var p in DoubleRewardbtn.GetComponents<Effects.Pulse>()) p.enabled = false;
-            DoubleRewardbtn.transform.localScale = new Vector3(DoubledButtonScale, DoubledButtonScale, DoubledButtonScale);
-        }
-        CoinSound?.Play();
-        CoinsP?.Play();
-    }
-
     /// <summary>Pays the chosen prize card and restarts the gift countdown.</summary>
     public void AddPrizesReward()
     {
@@ -104,19 +79,6 @@ public sealed class AddCoinsAsReward : MonoBehaviour
         SendEvents.ReportRewardedAD();
     }
 
-    /// <summary>Unlocks the locked item that was tapped.</summary>
-    public void UnlockAfterWatchvideo()
-    {
-        if (Objbtn == null) return;
-        var item = Objbtn;
-        Objbtn = null;
-        Profile.SetInt(item.name, 1);
-        if (item.transform.parent?.GetComponent<Button>() is { } b) b.interactable = true;
-        Destroy(item);
-        SendEvents.RewardPlace = "Gameplay: Grid Items Unlocking";
-        SendEvents.ReportRewardedAD();
-    }
-
     /// <summary>Three more keys in the chest room, when the room still offers them.</summary>
     public void Give_Keys()
     {
@@ -124,10 +86,6 @@ public sealed class AddCoinsAsReward : MonoBehaviour
         Wallet.Pay(Currency.Keys, KeyChestRoom.KeysPerSet, WalletSource.ChestVideoKeys);
         room.AfterWatchVideoKeys();
     }
-
-    public void WelcomeDoubleReward() => WelComeBackPanel.instance?.DoubleRewardAfterVideo();
-
-    public void AddCoinsReward() { }
 
     private static IEnumerator ReclaimMemory()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Shringar.Engine;
 
 namespace Shringar.Game.Economy;
@@ -19,13 +18,13 @@ public sealed class CoinsAsReward : CoinBurst
 
     protected override void OnEnable()
     {
-        Show(Wallet.Balance(Currency.Coins));
+        BalanceLabel.Attach(CoinsAre);
         base.OnEnable();
     }
 
     protected override void OnFlight()
     {
-        Show(Wallet.Pay(Currency.Coins, Amount, WalletSource.CoinGift));
+        Wallet.Pay(Currency.Coins, Amount, WalletSource.CoinGift);
         CoinsSound?.Play();
     }
 
@@ -37,9 +36,4 @@ public sealed class CoinsAsReward : CoinBurst
     }
 
     public void SetDeactiveMain() => Obj_To_be_Off?.SetActive(false);
-
-    private void Show(int coins)
-    {
-        if (CoinsAre != null) CoinsAre.text = Wallet.Format(coins);
-    }
 }

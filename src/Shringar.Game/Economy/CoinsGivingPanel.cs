@@ -2,14 +2,11 @@ using Shringar.Engine;
 
 namespace Shringar.Game.Economy;
 
-/// <summary>A coin counter that shows the balance every frame.</summary>
+/// <summary>A counter panel whose text follows the balance it shows.</summary>
 public sealed class CoinsGivingPanel : MonoBehaviour
 {
     public Text? CoinsAre;
     public Currency Shows = Currency.Coins;
 
-    protected override void Update()
-    {
-        if (CoinsAre != null) CoinsAre.text = Wallet.Format(Wallet.Balance(Shows));
-    }
+    protected override void Awake() => BalanceLabel.Attach(CoinsAre, Shows);
 }

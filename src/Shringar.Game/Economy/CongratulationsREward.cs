@@ -1,4 +1,3 @@
-using Shringar.Engine;
 using Shringar.Game.Core;
 
 namespace Shringar.Game.Economy;
@@ -7,7 +6,7 @@ namespace Shringar.Game.Economy;
 /// The reward screen of scenes without "Multi" (the decoration games, the free dress-up): draws its own
 /// coin reward, adds experience and perhaps a level, pays both at once, and counts the coins in.
 /// </summary>
-public sealed class CongratulationsREward : RewardScreen
+public sealed partial class CongratulationsREward : RewardScreen
 {
     public static CongratulationsREward? instance { get => GameRun.Live<CongratulationsREward>(); set => GameRun.SetLive(value); }
 
@@ -15,7 +14,6 @@ public sealed class CongratulationsREward : RewardScreen
     public int RewardValue;
     public int XPValue;
     public bool LevelUp;
-    public GameObject? CoinsGenrateOb, DoubleRewardDiamond, DoubleRewardIcon;
 
     protected override int Reward => RewardValue;
     protected override int XpShown => XPValue;
@@ -76,9 +74,4 @@ public sealed class CongratulationsREward : RewardScreen
     }
 
     public void GoBackToBoxxx() => LeaveTo("Box-Decoration");
-
-    public void StopTween()
-    {
-        foreach (var p in DoubleRewardBtn?.GetComponents<Effects.Pulse>() ?? []) p.enabled = false;
-    }
 }

@@ -5,7 +5,7 @@ using Shringar.Engine.Tweening;
 namespace Shringar.Game.Economy;
 
 /// <summary>A card that turns over: its back squeezes to an edge, the face grows out of it ("FlipCardOpen"), and back ("FlipClose").</summary>
-public sealed class FlipCards : MonoBehaviour
+public sealed partial class FlipCards : MonoBehaviour
 {
     public AudioSource? flipSound;
     public GameObject? Face, Back;
@@ -13,7 +13,6 @@ public sealed class FlipCards : MonoBehaviour
     public bool Open { get; private set; }
 
     public void CardOpen() => Flip(true);
-    public void CardClose() => Flip(false);
     public void PlaySound() => flipSound?.Play();
 
     /// <summary>Face down at once, without the turn.</summary>

@@ -10,7 +10,7 @@ namespace Shringar.Game.Economy;
 /// The gift progress screen: gift dots fill up to "FillDotForGift", and at 3, 6 and 9 dots the rainbow,
 /// unicorn and metallic colour packs unlock, each granted for good when its congratulation popup is closed.
 /// </summary>
-public sealed class GetLevelGif : MonoBehaviour
+public sealed partial class GetLevelGif : MonoBehaviour
 {
     /// <summary>Per pack: the dots needed, its popup's "seen" key and the two keys that grant it.</summary>
     public static readonly (int Dots, string Seen, string Bought, string Permanent)[] Packs =
@@ -92,17 +92,6 @@ public sealed class GetLevelGif : MonoBehaviour
         Profile.SetInt(Packs[p].Permanent, 1);
         Set(CongratesPopup, p, false);
     }
-
-    public void CrossRainbow() => ClosePack(0);
-    public void CrossUnicorn() => ClosePack(1);
-    public void crossMetalic() => ClosePack(2);
-
-    public void OnCheckToast() => Pop(ToastCall1);
-    public void OnCheckToast1() => Pop(ToastCall2);
-    public void OnCheckToast2() => Pop(ToastCall3);
-    public void Box1() => Pop(boxPop.ElementAtOrDefault(0));
-    public void Box2() => Pop(boxPop.ElementAtOrDefault(1));
-    public void Box3() => Pop(boxPop.ElementAtOrDefault(2));
 
     private void Pop(GameObject? what)
     {

@@ -12,7 +12,7 @@ namespace Shringar.Game.Economy;
 /// the box opens, the coins are counted into the counter (never taken out and paid again), a won key flies
 /// into the key bar, and the screen leads on to the key chest, an announcement, an avatar offer or the hub.
 /// </summary>
-public sealed class GiftBoxScript : RewardScreen
+public sealed partial class GiftBoxScript : RewardScreen
 {
     public static GiftBoxScript? instance { get => GameRun.Live<GiftBoxScript>(); set => GameRun.SetLive(value); }
 
@@ -43,7 +43,7 @@ public sealed class GiftBoxScript : RewardScreen
         // No congratulations after a lost duel: the same box, another banner.
         Congratulation_Banner?.GetComponent<Image>()?.SetSprite(Won ? "Reward/CongratsBanner" : "Reward/WellPlayedBanner");
         var keys = Wallet.Balance(Currency.Keys);
-        if (KeyValue != null) KeyValue.text = keys.ToString(CultureInfo.InvariantCulture);
+        BalanceLabel.Attach(KeyValue, Currency.Keys);
         if (KeyBar != null) KeyMove_Pos = KeyBar.transform.position;
         // The bar shows the keys held before this match's key lands.
         ShowSlots(Won ? keys - 1 : keys);
@@ -98,11 +98,6 @@ public sealed class GiftBoxScript : RewardScreen
     {
         if (Wallet.Balance(Currency.Keys) >= KeyChestRoom.KeysPerSet) KeysPanel?.SetActive(true);
         else if (!Announce(withScroll: true)) Check_ToShowAvatarPanel();
-    }
-
-    public void Check_ToShowEvent()
-    {
-        if (!Announce(withScroll: true)) GoBackToSelection();
     }
 
     /// <summary>The keys panel's button: into the chest room.</summary>

@@ -48,15 +48,13 @@ public sealed class KeyChestRoom : MonoBehaviour
     protected override void Start()
     {
         instance = this;
-        ShowCoins();
+        _counter = BalanceLabel.Attach(CoinsAre);
     }
+
+    /// <summary>The coin counter, which shows a chest's prize only once its coins have burst out.</summary>
+    private BalanceLabel? _counter;
 
     protected override void OnDestroy() => GameRun.ClearLive(this);
-
-    private void ShowCoins()
-    {
-        if (CoinsAre != null) CoinsAre.text = Wallet.Format(Wallet.Balance(Currency.Coins));
-    }
 
     /// <summary>Box <paramref name="num"/> (from 1) was tapped: spend a key on it and pay its prize.</summary>
     public void BoxSelected(int num)
@@ -72,6 +70,7 @@ public sealed class KeyChestRoom : MonoBehaviour
             return;
         }
         amnt = Prizes[num - 1];
+        if (_counter != null) _counter.Held += amnt;
         Wallet.Pay(Currency.Coins, amnt, WalletSource.ChestPrize);
 
         if (box != null)
@@ -153,7 +152,7 @@ public sealed class KeyChestRoom : MonoBehaviour
 
     public void ShowPrize()
     {
-        ShowCoins();
+        if (_counter != null) _counter.Held = 0;
         if (keyNo == KeysPerSet && VideoButton is { } v) v.interactable = DoubleRewardCounter < Refills;
     }
 

@@ -16,7 +16,7 @@ namespace Shringar.Game.Economy;
 /// (<see cref="CongratulationsREward"/>) draws and pays its own. Each payment happens once per visit, and
 /// the screen leaves once, whichever of its buttons or scheduled calls gets there first.
 /// </summary>
-public abstract class RewardScreen : MonoBehaviour
+public abstract partial class RewardScreen : MonoBehaviour
 {
     /// <summary>The reward screen of the scene, whichever kind it is.</summary>
     public static RewardScreen? Current =>
@@ -60,6 +60,8 @@ public abstract class RewardScreen : MonoBehaviour
 
     private bool _rewardGiven, _avatarPaid, _left;
     private int _counted;
+    /// <summary>The coin bar's counter, holding back the part of the reward not counted in yet.</summary>
+    private BalanceLabel? _counter;
 
     /// <summary>The coins this visit rewards.</summary>
     protected abstract int Reward { get; }
@@ -92,16 +94,17 @@ public abstract class RewardScreen : MonoBehaviour
         ShowLevel();
         Profile.SetInt(StoreKeys.TotalNoLevels_Avatar, Wallet.SaturatingAdd(Profile.GetInt(StoreKeys.TotalNoLevels_Avatar), 1));
         Prepare();
+        _counter = BalanceLabel.Attach(CoinBarCoinText);
+        Recount();
         ChestBox?.SetActive(true);
         StartCoroutine(RevealTimeline());
     }
 
     protected override void OnDestroy() => Register(false);
 
-    protected override void Update()
+    private void Recount()
     {
-        if (CoinBarCoinText != null)
-            CoinBarCoinText.text = Math.Max(0, Wallet.Balance(Currency.Coins) - NotYetCounted).ToString(CultureInfo.InvariantCulture);
+        if (_counter != null) _counter.Held = NotYetCounted;
     }
 
     private void ShowProfile()
@@ -211,9 +214,11 @@ public abstract class RewardScreen : MonoBehaviour
         for (var t = 0f; t < seconds; t += Time.deltaTime)
         {
             _counted = (int)(amount * (t / seconds));
+            Recount();
             yield return null;
         }
         _counted = amount;
+        Recount();
     }
 
     public virtual void AddXpAmount()
@@ -381,7 +386,6 @@ public abstract class RewardScreen : MonoBehaviour
         else SceneManager.LoadScene(scene);
     }
 
-    public void HideCongratulationPanle() => Congratulation_Banner?.SetActive(false);
     public void ShowContinoueBtn() => NothanksBtn?.SetActive(true);
     public void AvatarNothanksBtnTrue() => AvatarNoThanks?.SetActive(true);
 }

@@ -11,7 +11,7 @@ namespace Shringar.Game.Economy;
 /// the countdown's length, and a start found in the future (the clock was set back) starts again from now,
 /// so no clock change makes a gift ready early or never.
 /// </summary>
-public abstract class TimedGift : MonoBehaviour
+public abstract partial class TimedGift : MonoBehaviour
 {
     public float TotalTimeInHours = 1f;
     public int ID = 1;
@@ -119,11 +119,5 @@ public abstract class TimedGift : MonoBehaviour
         StoreStart();
         Profile.SetInt(StoreKeys.TimeStart, 1);
         BeginCountdown();
-    }
-
-    public void OnChechCross()
-    {
-        Profile.SetInt(StoreKeys.Start2, 1);
-        gameObject.SetActive(false);
     }
 }

@@ -16,10 +16,30 @@ public enum Currency
 /// Each call reads the balance, adds and writes it back at once, so no frame sees a half-done change.
 /// Balances saturate at <see cref="int.MaxValue"/> instead of wrapping into a negative number that would
 /// then be saved. Every change names its <see cref="WalletSource"/> and is recorded in the run's
-/// <see cref="WalletJournal"/>.
+/// <see cref="WalletJournal"/>, and announced by <see cref="Changed"/>.
 /// </summary>
 public static class Wallet
 {
+    /// <summary>
+    /// A balance changed: the currency and its new balance. Raised after the new balance is written, only
+    /// when it differs. Each running game has its own listeners, so games on different threads never hear
+    /// each other.
+    /// </summary>
+    public static event Action<Currency, int>? Changed
+    {
+        add => GameRun.Current.Local<Listeners>().Changed += value;
+        remove
+        {
+            // A label torn down after its game ended has nobody left to unhook from.
+            if (GameRun.CurrentOrNull is { } run) run.Local<Listeners>().Changed -= value;
+        }
+    }
+
+    private sealed class Listeners
+    {
+        public Action<Currency, int>? Changed;
+    }
+
     /// <summary>The profile key that holds a balance.</summary>
     public static string KeyOf(Currency currency) => currency switch
     {
@@ -40,6 +60,7 @@ public static class Wallet
         var balance = SaturatingAdd(before, amount);
         Profile.SetInt(key, balance);
         WalletJournal.Current.Add(currency, source, balance - before, balance, amount);
+        if (balance != before) Announce(currency, balance);
         return balance;
     }
 
@@ -55,11 +76,28 @@ public static class Wallet
         if (balance < price) return false;
         Profile.SetInt(key, balance - price);
         WalletJournal.Current.Add(currency, source, -price, balance - price, -price);
+        if (price != 0) Announce(currency, balance - price);
         return true;
     }
 
-    /// <summary>A balance as the coin counters show it: at least two digits (7 shows as 07).</summary>
-    public static string Format(int balance) => balance.ToString("00", System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>
+    /// A balance as every counter shows it: coins with at least two digits (7 shows as 07), keys as the
+    /// plain count the key bar's "n/3" reads.
+    /// </summary>
+    public static string Format(Currency currency, int balance) =>
+        balance.ToString(currency == Currency.Coins ? "00" : "0", System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// Tells the counters both stored balances again, after the profile was edited outside the wallet (a
+    /// script's direct write of a balance key through the automation channel).
+    /// </summary>
+    public static void AnnounceStored()
+    {
+        foreach (var currency in Enum.GetValues<Currency>()) Announce(currency, Balance(currency));
+    }
+
+    private static void Announce(Currency currency, int balance) =>
+        GameRun.Current.Local<Listeners>().Changed?.Invoke(currency, balance);
 
     /// <summary><paramref name="balance"/> plus a non-negative <paramref name="amount"/>, held at <see cref="int.MaxValue"/>.</summary>
     internal static int SaturatingAdd(int balance, int amount) =>

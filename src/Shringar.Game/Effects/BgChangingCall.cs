@@ -5,18 +5,8 @@ using Shringar.Game.MiniGames;
 namespace Shringar.Game.Effects;
 
 /// <summary>Animation event of the backdrop wipe: tells the decoration game in this scene to swap its backdrop.</summary>
-public sealed class BgChangingCall : MonoBehaviour
+public sealed partial class BgChangingCall : MonoBehaviour
 {
-    public void CallBGChanger()
-    {
-        var scene = SceneManager.GetActiveScene().name;
-        if (scene.Contains("Indian", StringComparison.Ordinal)) return;
-        if (scene.Contains("Car-Decoration", StringComparison.Ordinal)) Car();
-        else if (scene.Contains("Stage-Decoration", StringComparison.Ordinal)) Stage();
-    }
-
-    public void CallBGChangerstage() => Stage();
-
     private static void Car()
     {
         if (CarDecoration.instance is { } car) car.ChangeBgAfterEffect();

@@ -9,7 +9,7 @@ namespace Shringar.Game.Effects;
 /// destroyed) the clock and the game's time come back, once.
 /// </summary>
 #pragma warning disable CS8981 // the scenes address the popup pause by this name
-public sealed class popupopen : MonoBehaviour
+public sealed partial class popupopen : MonoBehaviour
 {
     /// <summary>The item purchasing panel pauses nothing: its try-on runs against the clock.</summary>
     public const string UnpausedPanel = "UnlcokpanelDressItems";
@@ -26,13 +26,6 @@ public sealed class popupopen : MonoBehaviour
         gm.TimePause = false;
         _paused = true;
         AdManager.Hold(this);
-    }
-
-    /// <summary>Animation event: the popup freezes the game while it is up.</summary>
-    public void TimeStop()
-    {
-        Time.timeScale = 0f;
-        _stoppedTime = true;
     }
 
     public void DisablePop()

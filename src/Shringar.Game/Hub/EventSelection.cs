@@ -1,6 +1,7 @@
 using System.Collections;
 using Shringar.Engine;
 using Shringar.Game.Core;
+using Shringar.Game.Economy;
 using Shringar.Game.Effects;
 using Shringar.Game.Events;
 using Shringar.Game.Monetization;
@@ -20,6 +21,7 @@ public sealed class EventSelection : MonoBehaviour
     protected override void Awake()
     {
         AdsManager.Instance?.ShowBanner();
+        BalanceLabel.Attach(CoinsAre);
         var duel = EventRegistry.Default.PrincessDuel;
         if (Profile.GetInt(duel.UnlockKey!) == 1)
         {
@@ -45,11 +47,6 @@ public sealed class EventSelection : MonoBehaviour
     {
         yield return new WaitForSecondsRealtime(0.2f);
         if (GameManagerM.Instance.FromMainSelection) AdsManager.Instance?.ShowInterstitial("SelectionScene_Ad");
-    }
-
-    protected override void Update()
-    {
-        if (CoinsAre != null) CoinsAre.text = MainSelection.FormatCoins(Profile.GetInt(StoreKeys.TotalCoins));
     }
 
     private void SoundsPlay()

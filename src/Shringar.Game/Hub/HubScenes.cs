@@ -241,19 +241,6 @@ internal static class HubScenes
         return (panel, box.transform);
     }
 
-    private static GameObject BuildMessagePanel(Transform root, MainSelection hub, string name, string title, string message, string icon, string action)
-    {
-        var (panel, box) = Popup(root, hub, name, title, new Vector2(900, 820));
-        var glow = Image(box, "Glow", "UI/Glow", Center, new Vector2(0, 110), new Vector2(420, 420));
-        glow.color = Haldi.WithAlpha(0.8f);
-        var pic = Image(box, "Icon", icon, Center, new Vector2(0, 110), new Vector2(230, 230));
-        pic.gameObject.AddComponent<Pulse>(p => { p.Amount = 0.06f; p.Period = 0.8f; });
-        var text = Label(box, "Message", message, 42, Ivory, Center, new Vector2(0, -120), new Vector2(760, 160));
-        text.bestFit = true;
-        Button(box, "ActionButton", "UI/ButtonGreen", action, Bottom, new Vector2(0, 110), new Vector2(480, 140), () => hub.ClosePanel(panel));
-        return panel;
-    }
-
     private static GameObject BuildEventsPanel(Transform root, MainSelection hub)
     {
         var (panel, box) = Popup(root, hub, "EventsPanel", "Decorations", new Vector2(1000, 1080));

@@ -3,6 +3,7 @@ using System.Globalization;
 using Shringar.Engine;
 using Shringar.Engine.Tweening;
 using Shringar.Game.Core;
+using Shringar.Game.Economy;
 using Shringar.Game.Events;
 using Shringar.Game.Monetization;
 using Shringar.Game.Services;
@@ -65,8 +66,8 @@ public sealed class MainSelection : MonoBehaviour
             fillbar.DOFillAmount(Profile.GetInt(StoreKeys.XpAmount) / 100f, 0.3f);
         }
 
-        var keys = Profile.GetInt(StoreKeys.Totalkeys);
-        if (KeysText != null) KeysText.text = string.Create(CultureInfo.InvariantCulture, $"{Math.Min(keys, 3)}/3");
+        BalanceLabel.Attach(KeysText, Currency.Keys, "{0}/3", KeyChestRoom.KeysPerSet);
+        var keys = Wallet.Balance(Currency.Keys);
         // Three or more: a key won past the third never locks the room out.
         if (keys >= 3) KeyReward_Panel?.SetActive(true);
 
@@ -80,9 +81,8 @@ public sealed class MainSelection : MonoBehaviour
             EventsPanel?.SetActive(true);
         }
 
-        ShowCoins();
+        BalanceLabel.Attach(CoinsAre);
         ShowSoundSwitch();
-        Invoke(nameof(StartCoinRefresh), 1f);
     }
 
     protected override void Update()
@@ -115,24 +115,6 @@ public sealed class MainSelection : MonoBehaviour
         AdsManager.Instance?.ShowAppOpen();
         Profile.SetInt(StoreKeys.Show_AppOpen_, 2);
     }
-
-    private void StartCoinRefresh() => StartCoroutine(CoinRefresh());
-
-    private IEnumerator CoinRefresh()
-    {
-        while (SceneManager.GetActiveScene().name == "MainSelection")
-        {
-            ShowCoins();
-            yield return new WaitForSeconds(1f);
-        }
-    }
-
-    private void ShowCoins()
-    {
-        if (CoinsAre != null) CoinsAre.text = FormatCoins(Profile.GetInt(StoreKeys.TotalCoins));
-    }
-
-    public static string FormatCoins(int coins) => string.Format(CultureInfo.InvariantCulture, "{0:00}", coins);
 
     public void SoundsPlay()
     {

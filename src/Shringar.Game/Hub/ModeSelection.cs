@@ -1,6 +1,7 @@
 using System.Globalization;
 using Shringar.Engine;
 using Shringar.Game.Core;
+using Shringar.Game.Economy;
 using Shringar.Game.Events;
 using Shringar.Game.Monetization;
 
@@ -30,7 +31,7 @@ public sealed class ModeSelection : MonoBehaviour
             if (i < GreenCircle.Length) GreenCircle[i]?.SetActive(true);
             if (i < LockedCircle.Length && LockedCircle[i] != null) LockedCircle[i]!.enabled = false;
         }
-        if (CoinsAre != null) CoinsAre.text = MainSelection.FormatCoins(Profile.GetInt(StoreKeys.TotalCoins));
+        BalanceLabel.Attach(CoinsAre);
     }
 
     /// <summary>Number of modes open, for the hub's badges and for checks.</summary>

@@ -7,9 +7,6 @@ namespace Shringar.Game.Hub;
 /// <summary>The hub's settings: sound levels and mute, full screen, privacy choices, starting over, quitting.</summary>
 public sealed class SettingsPanel : MonoBehaviour
 {
-    /// <summary>Reopens the consent form; the privacy row calls it. Replaceable where the ads layer offers its own way.</summary>
-    public static Action<Action> OpenPrivacyChoices { get; set; } = ReopenConsentForm;
-
     public Slider? Music;
     public Slider? Effects;
     public Text? MuteState;
@@ -68,7 +65,7 @@ public sealed class SettingsPanel : MonoBehaviour
     public void PrivacyChoices()
     {
         Click();
-        OpenPrivacyChoices(Show);
+        ReopenConsentForm(Show);
     }
 
     public void AskStartOver()

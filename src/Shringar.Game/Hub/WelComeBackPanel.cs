@@ -23,16 +23,12 @@ public sealed class WelComeBackPanel : MonoBehaviour
     {
         instance = this;
         AddCoinsAsReward = 100;
+        BalanceLabel.Attach(CoinsAre);
     }
 
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
-    }
-
-    protected override void Update()
-    {
-        if (CoinsAre != null) CoinsAre.text = MainSelection.FormatCoins(Profile.GetInt(StoreKeys.TotalCoins));
     }
 
     private bool _paid, _doubled;

@@ -627,7 +627,6 @@ public sealed partial class GameManager : MonoBehaviour
             ShowNeedMoreCoinsPanel();
             return;
         }
-        if (UI?.CoinsAre is { } coins) coins.text = Wallet.Balance(Currency.Coins).ToString(CultureInfo.InvariantCulture);
         GrantExtraTime(0, 20);
         StartExtraClock();
     }

@@ -117,20 +117,11 @@ public sealed class UIControler : MonoBehaviour
         Navigation.Reset();
         MainSelectionButtonDressup(0);
         SetTagPoints();
-        InvokeRepeating(nameof(SetCoins), 0.03f, 0.03f);
+        SetCoins();
     }
 
-    private int _coinsShown = -1;
-
-    /// <summary>Polled every 0.03 s; the text is only rebuilt when the balance changed.</summary>
-    public void SetCoins()
-    {
-        if (CoinsAre is null) return;
-        var coins = Profile.GetInt(StoreKeys.TotalCoins);
-        if (coins == _coinsShown && CoinsAre.text.Length > 0) return;
-        _coinsShown = coins;
-        CoinsAre.text = coins.ToString("00", CultureInfo.InvariantCulture);
-    }
+    /// <summary>The coin text follows the wallet's changes from here on.</summary>
+    public void SetCoins() => Economy.BalanceLabel.Attach(CoinsAre);
 
     // ---- opening grids
 

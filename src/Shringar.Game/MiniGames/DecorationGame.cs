@@ -16,7 +16,7 @@ namespace Shringar.Game.MiniGames;
 /// photo, finish and leaving, with the ads and analytics at their fixed points. Each game is a
 /// <see cref="MiniGameDefinition"/> plus a small subclass for what only it does.
 /// </summary>
-public abstract class DecorationGame : MonoBehaviour
+public abstract partial class DecorationGame : MonoBehaviour
 {
     /// <summary>The controller of the open decoration scene; each game's own <c>instance</c> reads it.</summary>
     public static DecorationGame? Current => GameRun.Live<DecorationGame>();
@@ -87,12 +87,10 @@ public abstract class DecorationGame : MonoBehaviour
     /// <summary>False where the tabs appear only after an intro (the box).</summary>
     protected virtual bool OpensTabAtStart => true;
 
-    /// <summary>The coin label follows the balance every second while the game's own scene is open.</summary>
+    /// <summary>The coin label follows the balance while the game's own scene is open.</summary>
     public void UpgradeCoins()
     {
-        if (SceneManager.GetActiveScene().name != Definition.Scene) return;
-        if (CoinsAre != null) CoinsAre.text = string.Format(CultureInfo.InvariantCulture, "{0:00}", Wallet.Balance(Currency.Coins));
-        Invoke(nameof(UpgradeCoins), 1f);
+        if (SceneManager.GetActiveScene().name == Definition.Scene) BalanceLabel.Attach(CoinsAre);
     }
 
     protected override void Update()
@@ -210,13 +208,6 @@ public abstract class DecorationGame : MonoBehaviour
         if (k < MainTick.Length && MainTick[k] is { } dot) dot.sprite = green ? GreenDot : GreyDot;
     }
 
-    /// <summary>Re-marks the dots from the flags; never greys one.</summary>
-    public void MainGridDotsActive()
-    {
-        for (var i = 0; i < Definition.DotFlags.Length; i++)
-            if (Check[Definition.DotFlags[i]]) Dot(i, true);
-    }
-
     public Image Layer(string name) => Layers[name];
 
     protected RectTransform LayerRect(string name) => (RectTransform)Layers[name].transform;
@@ -322,8 +313,6 @@ public abstract class DecorationGame : MonoBehaviour
         Home_btn?.SetActive(false);
     }
 
-    public void TakePhotoAfterFocus() => PicTake();
-
     public void PicTake()
     {
         SoundsPlay();
@@ -345,12 +334,6 @@ public abstract class DecorationGame : MonoBehaviour
         PreviewPanel?.SetActive(true);
         CoinBar?.SetActive(true);
         Home_btn?.SetActive(true);
-    }
-
-    public void ShareScreen()
-    {
-        SoundsPlay();
-        GeneralScript.instance?.TakeScreenShot(null, null);
     }
 
     public void ShareAutoImage()
@@ -406,11 +389,6 @@ public abstract class DecorationGame : MonoBehaviour
     }
 
     public void NextSceneLoad() => Leave(Definition.Next);
-
-    public void BackSceneLoad()
-    {
-        if (Definition.Back is { } back) Leave(back);
-    }
 
     /// <summary>The quit panel's "leave": back where the game has a way back, on otherwise.</summary>
     public void QuitGame() => Leave(Definition.Back ?? Definition.Next);

@@ -1,9 +1,8 @@
-using Shringar.Engine;
 
 namespace Shringar.Game.Monetization;
 
 /// <summary>The mediation network: banner, interstitial, rewarded video and app-open ad.</summary>
-public sealed class AdNetworkAppLovin : AdNetworkBase
+public sealed partial class AdNetworkAppLovin : AdNetworkBase
 {
     public string BannerID = "", InterstitialID = "", RewardedID = "", AppOpenID = "";
     public bool reqInterstitialOnFail = true;
@@ -95,13 +94,6 @@ public sealed class AdNetworkAppLovin : AdNetworkBase
         bannerCreated = false;
         _bannerShown = false;
         Sdk?.Destroy(BannerID);
-    }
-
-    public bool HasBanner()
-    {
-        if (bannerCreated) return bannerLoaded;
-        if (isInitialized) InitializeBannerAds();
-        return false;
     }
 
     // ---- interstitial and rewarded

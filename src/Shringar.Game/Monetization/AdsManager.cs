@@ -9,17 +9,14 @@ namespace Shringar.Game.Monetization;
 /// The one ads object, kept across scene loads: banner, MREC, interstitial, rewarded and app-open
 /// requests with their pacing, and the start-up sequence (consent, remote settings, analytics, networks).
 /// </summary>
-public sealed class AdsManager : MonoBehaviour
+public sealed partial class AdsManager : MonoBehaviour
 {
     public const string Version = "2.5.2";
-    public const string Release_Date = "March 11, 2024";
 
     private static AdsManager? s_instance { get => GameRun.Live<AdsManager>(); set => GameRun.SetLive(value); }
 
     /// <summary>The live ads object, or null before the first scene made one.</summary>
     public static AdsManager? Instance => s_instance != null ? s_instance : null;
-
-    public static event Action? OnAdmobInitSuccess;
 
     public bool IsForFamily;
     public bool TestAds;
@@ -97,9 +94,6 @@ public sealed class AdsManager : MonoBehaviour
         AdsRemoteSettings.Initialize();
         MonetizationLogger.Log("GameAnalytics started");
     }
-
-    /// <summary>Forgets the previous run's ads object (a new launch in the same process).</summary>
-    internal static void RaiseAdmobInitSuccess() => OnAdmobInitSuccess?.Invoke();
 
     protected override void OnDestroy()
     {
@@ -248,16 +242,6 @@ public sealed class AdsManager : MonoBehaviour
         Applovin?.DestroyBanner();
     }
 
-    public void RepositionBanner(AdPosition pos, BannerWidth width)
-    {
-        if (pos == BannerPos && width == BannerSize) return;
-        BannerPos = pos;
-        BannerSize = width;
-        Applovin?.DestroyBanner();
-    }
-
-    public int MaxBannerPos => AdNetworkAppLovin.MapPosition(BannerPos);
-
     public void ShowMREC()
     {
         MrecStatus = true;
@@ -306,17 +290,12 @@ public sealed class AdsManager : MonoBehaviour
 
     public void ExtendInterstitialTime() => InterstitialTimer = GameClock + AdsRemoteSettings.Instance.NextInterstitialDelay;
 
-    public void ResetInterstitialTime() => InterstitialTimer = 0f;
-
     public bool ReadyForNextInterstitial => GameClock > InterstitialTimer;
 
     public bool HasInterstitial =>
         ((Applovin?.HasInterstitial(false) ?? false) || (Admob?.HasInterstitial(false) ?? false)) && ReadyForNextInterstitial;
 
     public bool HasRewarded => (Applovin?.HasRewarded(false) ?? false) || (Admob?.HasRewarded(false) ?? false);
-
-    public bool HasAnyRewarded => HasRewarded
-        || (Applovin?.HasInterstitial(false) ?? false) || (Admob?.HasInterstitial(false) ?? false);
 
     public AdFormat InterstitialType => OnRewardComplete is null ? AdFormat.Interstitial : AdFormat.RewardedInt;
 
@@ -419,8 +398,6 @@ public sealed class AdsManager : MonoBehaviour
             MarkShown(nameof(ShowAppOpen));
         }
     }
-
-    public void ExtendAppOpenTime() => AppOpenTimer = GameClock + NextAppOpenDelay;
 
     public void SetAppOpenAutoShow(bool value)
     {

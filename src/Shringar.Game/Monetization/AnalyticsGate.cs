@@ -18,8 +18,6 @@ public sealed class AnalyticsGate
 
     public static AnalyticsGate Of(Runtime rt) => GameRun.Of(rt).Local<AnalyticsGate>();
 
-    public int HeldCount { get { lock (_gate) return _held.Count; } }
-
     /// <summary>Runs <paramref name="send"/> now, later, or never, by the consent state.</summary>
     public void Pass(Action send)
     {

@@ -4,15 +4,10 @@ using Shringar.Engine;
 namespace Shringar.Game.Monetization;
 
 /// <summary>A scene button that asks for a rewarded video; what it pays is bound in the scene.</summary>
-public sealed class RewardedAdAdapter : MonoBehaviour
+public sealed partial class RewardedAdAdapter : MonoBehaviour
 {
     public string PlacementName = "";
     public readonly List<Action> OnRewardComplete = [];
-
-    public void CallRewardedAd() => AdsManager.Instance?.ShowRewarded(() =>
-    {
-        foreach (var handler in OnRewardComplete) handler();
-    }, PlacementName);
 }
 
 /// <summary>A cover that hides itself, and stops the app-open ad on load, at the first touch after a second.</summary>
@@ -37,7 +32,7 @@ public sealed class AppOpenAdapter : MonoBehaviour
 }
 
 /// <summary>A second, scene-bound privacy panel.</summary>
-public sealed class PrivacyPanel_CB : MonoBehaviour
+public sealed partial class PrivacyPanel_CB : MonoBehaviour
 {
     public GameObject? PPPanel;
     public readonly List<Action> OnAcceptPolicy = [];
@@ -47,14 +42,6 @@ public sealed class PrivacyPanel_CB : MonoBehaviour
         var accepted = AdConstants.PolicyAccepted;
         if (accepted) Fire();
         if (PPPanel != null) PPPanel.SetActive(!accepted);
-    }
-
-    public void AcceptOurPrivacyPolicy()
-    {
-        Fire();
-        PlayerPrefs.SetInt(Core.StoreKeys.PrivacyPolicy, 1);
-        if (PPPanel != null) PPPanel.SetActive(false);
-        ConsentManager.OpenAnalytics();
     }
 
     // The address goes through the safe opener, which refuses anything but http and https.

@@ -79,9 +79,6 @@ public sealed class SimulatedAdNetwork
 
     public bool IsReady(string unitId) => _units.TryGetValue(unitId, out var u) && u.Loaded && !u.OnScreen;
 
-    /// <summary>Whether the fill of a unit was asked for as a personalised ad (null: nothing asked yet).</summary>
-    public bool? PersonalisedFill(string unitId) => _units.TryGetValue(unitId, out var u) ? u.Personalised : null;
-
     /// <summary>A changed consent answer: fills waiting to be shown were asked for under the old answer and are
     /// thrown away, so the next ad shown follows the new one. Ads on screen stay until they close.</summary>
     public void DropWaitingFills()

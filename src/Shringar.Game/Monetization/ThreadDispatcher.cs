@@ -26,8 +26,6 @@ public sealed class ThreadDispatcher : MonoBehaviour
             }
         }
 
-        public bool IsEmpty => _empty;
-
         /// <summary>Runs everything queued, including what the actions themselves queue; one failure never stops the rest.</summary>
         public void Drain(Action<Exception> report)
         {

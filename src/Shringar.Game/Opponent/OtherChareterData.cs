@@ -14,7 +14,7 @@ namespace Shringar.Game.Opponent;
 /// scenario number "GameLauncher". Scenario 0 dresses it once at random; 1 to 5 dress it afresh each
 /// time it shows; in 3 and 4 the outcome is fixed and it wears the loss or win looks.
 /// </summary>
-public sealed class OtherChareterData : MonoBehaviour
+public sealed partial class OtherChareterData : MonoBehaviour
 {
     public const string ScenarioKey = "GameLauncher";
 
@@ -39,7 +39,6 @@ public sealed class OtherChareterData : MonoBehaviour
     public GameObject? Upbar, OtherScorePanel, MyScorePanel, OtherCharacter, YouWinningImg, WinerTextMy, LoseText,
         GetExtraTimeBtn, GetExtraTimeTitle, GetNintySecBtn, NextbtnMultiEvent, lostIt;
     public Image? Bg, OtherIcon;
-    public Text? OponentName, PlayerName, YourTotalScoreText, OponetTotalScoreText;
     public Button? UnlockAllItemsBtn;
     public ItemsToUnlock? itemsToUnlock;
 

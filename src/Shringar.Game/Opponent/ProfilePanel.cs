@@ -2,6 +2,7 @@ using System.Globalization;
 using Shringar.Engine;
 using Shringar.Engine.Tweening;
 using Shringar.Game.Core;
+using Shringar.Game.Economy;
 
 namespace Shringar.Game.Opponent;
 
@@ -37,8 +38,8 @@ public sealed class ProfilePanel : MonoBehaviour
         Show(TotalMultiLevelPlayed, N(Profile.GetInt(StoreKeys.MultiLevelPlayed)));
         Show(TotalLevel, N(Profile.GetInt(StoreKeys.LevelPlayed)));
         Show(TotalMultiOutOf, N(Profile.GetInt(StoreKeys.MultiLevelPlayed)));
-        Show(Totalcoins, N(Profile.GetInt(StoreKeys.TotalCoins)));
-        Show(Totalcoins2, N(Profile.GetInt(StoreKeys.TotalCoins)));
+        BalanceLabel.Attach(Totalcoins);
+        BalanceLabel.Attach(Totalcoins2);
         Show(TotalCoinsMulti, N(Profile.GetInt(StoreKeys.EarnedCoinsMulti)));
 
         var played = Profile.GetInt(StoreKeys.LevelPlayed);

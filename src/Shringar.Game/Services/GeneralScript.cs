@@ -11,7 +11,7 @@ namespace Shringar.Game.Services;
 /// player's pictures folder (a toast says where) and, for the automatic kind, shown in the scene's photo panel with the camera sound and a
 /// short shake. Sharing and crash mail are hooks that accept their arguments and do nothing.
 /// </summary>
-public sealed class GeneralScript : MonoBehaviour
+public sealed partial class GeneralScript : MonoBehaviour
 {
     public static GeneralScript? instance { get => GameRun.Live<GeneralScript>(); private set => GameRun.SetLive(value); }
 
@@ -172,14 +172,10 @@ public sealed class GeneralScript : MonoBehaviour
     public static Sprite? LoadSprite(string path) =>
         string.IsNullOrEmpty(path) || !File.Exists(path) ? null : Runtime.Current.Sprites.LoadPng(path);
 
-    public void ShareImage() => ShareAutoImage();
-
     /// <summary>No share sheet on the desktop: the player is told where the photo is, to send it on from there.</summary>
     public void ShareAutoImage()
     {
         var text = File.Exists(imageFinalPath) ? "Your photo is saved at " + imageFinalPath : "Take a photo first, then share it.";
         Monetization.MobileToast.Show(text, true);
     }
-    public void SendExceptionEmail(string exception, string function) { }
-    public void HandleException(string condition, string stackTrace, LogLevel type) { }
 }

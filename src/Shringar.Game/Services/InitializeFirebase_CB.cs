@@ -11,7 +11,7 @@ public sealed class FirebaseApp
 }
 
 /// <summary>Second start-up of the analytics app: the dependency check completes on a worker thread.</summary>
-public sealed class InitializeFirebase_CB : MonoBehaviour
+public sealed partial class InitializeFirebase_CB : MonoBehaviour
 {
     public static InitializeFirebase_CB? instance { get => GameRun.Live<InitializeFirebase_CB>(); set => GameRun.SetLive(value); }
     private volatile FirebaseApp? _app;
@@ -43,11 +43,5 @@ public sealed class InitializeFirebase_CB : MonoBehaviour
         {
             Log.Warning(e.Message);
         }
-    }
-
-    public void AfterCheckInternet(bool resp, int ping)
-    {
-        _ = ping;
-        if (resp) InitializeFirebaseHere();
     }
 }

@@ -11,7 +11,7 @@ using static Shringar.Game.Scenes.Shared.Palette;
 namespace Shringar.Game.Services;
 
 /// <summary>When the player heads back to the hub from a reward screen, sometimes ask for a rating.</summary>
-public sealed class RateUsManager : MonoBehaviour
+public sealed partial class RateUsManager : MonoBehaviour
 {
     private static RateUsManager? s_instance { get => GameRun.Live<RateUsManager>(); set => GameRun.SetLive(value); }
     public static RateUsManager? instance => s_instance != null ? s_instance : null;
@@ -76,11 +76,6 @@ public sealed class RateUsManager : MonoBehaviour
         }
     }
 
-    public void OnRateUsButtonClicked()
-    {
-        if (rateUsPopup != null) rateUsPopup.SetActive(false);
-    }
-
     public void OnLaterButtonClicked()
     {
         if (rateUsPopup != null) rateUsPopup.SetActive(false);
@@ -122,12 +117,10 @@ public sealed class InAppReview : MonoBehaviour
     {
         if (ReviewDialog != null) ReviewDialog.SetActive(false);
     }
-
-
 }
 
 /// <summary>The game's own five-star popup.</summary>
-public sealed class RateUsCheckObj : MonoBehaviour
+public sealed partial class RateUsCheckObj : MonoBehaviour
 {
     public GameObject?[] SelectedStars_Img = new GameObject?[5];
     public Button?[] All_StarsBtn = new Button?[5];
@@ -188,12 +181,6 @@ public sealed class RateUsCheckObj : MonoBehaviour
     }
 
     public void CrossRAteUSClick() => PostClick();
-
-    public void RateUsActiveFalse()
-    {
-        gameObject.SetActive(false);
-        RateUsManager.ToHub();
-    }
 
     private IEnumerator Thanks()
     {

@@ -4,11 +4,8 @@ namespace Shringar.Game.Services;
 
 public sealed class StartGameAnalytics : MonoBehaviour
 {
-    public static bool Initialized { get; private set; }
-
     protected override void Start()
     {
-        Initialized = true;
         Log.Info("GameAnalytics started");
     }
 }

@@ -136,6 +136,18 @@ public sealed class AdsManagerTests
     }
 
     [Fact]
+    public void The_admob_adapter_announces_its_start_once()
+    {
+        using var rig = new AdsRig(start: false);
+        var heard = 0;
+        AdsManager.OnAdmobInitSuccess += () => heard++;
+        rig.Ads.Initialize_AdNetworks();
+        Assert.True(rig.RunUntil(() => rig.Ads.Admob!.isInitialized), "AdMob never started");
+        rig.Step(3);
+        Assert.Equal(1, heard);
+    }
+
+    [Fact]
     public void Interstitials_keep_loading_after_failed_loads()
     {
         using var rig = new AdsRig(fill: 0f);

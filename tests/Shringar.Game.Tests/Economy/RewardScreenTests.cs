@@ -155,7 +155,7 @@ public sealed class RewardScreenTests : IDisposable
         pay.DoubleREward();
         Assert.Equal(before + 300, Coins);
         Assert.Equal("300", pay.txt.text);
-        Assert.Equal("05", Wallet.Format(5));
-        Assert.Equal("1234", Wallet.Format(1234));
+        Assert.Equal("05", Wallet.Format(Currency.Coins, 5));
+        Assert.Equal("1234", Wallet.Format(Currency.Coins, 1234));
     }
 }

@@ -1,6 +1,7 @@
 using Shringar.Engine;
 using Shringar.Engine.Platform;
 using Shringar.Game.Core;
+using Shringar.Game.Economy;
 using Shringar.Game.MiniGames;
 
 namespace Shringar.Game.Tests.MiniGames;
@@ -186,10 +187,10 @@ public sealed class DecorationPatternTests
     public void The_coin_label_follows_the_balance_with_two_digits()
     {
         using var g = new MiniGameHost("CakeMaking");
-        g.Store.SetInt("TotalCoins", 5);
+        Wallet.Pay(Currency.Coins, 5 - g.Store.GetInt("TotalCoins"), WalletSource.CoinGift);
         g.Host.Advance(1.1f);
         Assert.Equal("05", g.Game.CoinsAre!.text);
-        g.Store.SetInt("TotalCoins", 1234);
+        Wallet.Pay(Currency.Coins, 1229, WalletSource.CoinGift);
         g.Host.Advance(1.1f);
         Assert.Equal("1234", g.Game.CoinsAre.text);
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Shringar.Engine;
 using Shringar.Engine.Tweening;
@@ -11,7 +10,7 @@ namespace Shringar.Game.Match.Tools;
 /// tip, tilts while held and jumps back to where it was picked up on release. It applies nothing: the
 /// make-up goes on through the wardrobe grids.
 /// </summary>
-public sealed class DragPellan : PointerDrag
+public sealed partial class DragPellan : PointerDrag
 {
     public const string Lipstick = "lipsticktoo", EyebrowPencil = "eyeBowTool", LashBrush = "eyeLashesTool", BlushBrush = "blushToll";
 
@@ -24,7 +23,6 @@ public sealed class DragPellan : PointerDrag
     public event Action? ActionUpEvent;
 
     public float aspect;
-    public bool toolSelected;
 
     protected override void Start()
     {

@@ -5,7 +5,7 @@ using Shringar.Engine.Tweening;
 namespace Shringar.Game.Match.Tools;
 
 /// <summary>A sprite dragged inside a fixed rectangle, drawn above everything while held, sliding home when let go.</summary>
-public sealed class IronDrag : PointerDrag
+public sealed partial class IronDrag : PointerDrag
 {
     public const float MinX = -10.24f, MaxX = 3.97f, MinY = -2.8f, MaxY = 2.8f;
     public const int HeldOrder = 400;
@@ -16,7 +16,6 @@ public sealed class IronDrag : PointerDrag
 
     public Vector3 position;
     public int sortingOrder;
-    public float d1;
     public bool at;
 
     private SpriteRenderer? Sprite => GetComponent<SpriteRenderer>();

@@ -165,7 +165,7 @@ internal static class LockScreens
         Label(have.transform, "Caption", "You have", 34, Maroon, new Vector2(0, 0.5f), new Vector2(90, 0), new Vector2(180, 60)).outlineWidth = 0;
         Image(have.transform, "Coin", "UI/Coin", Center, new Vector2(30, 0), new Vector2(56, 56));
         Label(have.transform, "Coins", "0", 40, Haldi, new Vector2(1, 0.5f), new Vector2(-70, 0), new Vector2(150, 60), MatchOutline)
-            .gameObject.AddComponent<CoinBalanceLabel>();
+            .gameObject.AddComponent<Game.Economy.BalanceLabel>();
 
         var buy = Node(box.transform, "Coinpurchasebtn", Center, right + new Vector2(0, -110), new Vector2(440, 140));
         Press(buy, Picture(buy, "UI/ButtonGreen", sliced: true), controller.BuyItems);
@@ -224,7 +224,7 @@ internal static class LockScreens
         Label(box.transform, "Title", "Need more coins!", 62, Haldi, Top, new Vector2(0, -90), new Vector2(700, 90));
         Image(box.transform, "Coins", "Reward/CoinPile", Center, new Vector2(0, 90), new Vector2(330, 220)).preserveAspect = true;
         var have = Label(box.transform, "Balance", "", 40, Ivory, Center, new Vector2(0, -60), new Vector2(680, 60));
-        have.gameObject.AddComponent<CoinBalanceLabel>(l => l.Format = "You have {0} coins");
+        have.gameObject.AddComponent<Game.Economy.BalanceLabel>(l => l.Pattern = "You have {0} coins");
         Label(box.transform, "Hint", "Win matches and open gifts to earn more", 32, Ivory, Center, new Vector2(0, -130), new Vector2(680, 56));
         PillButton(box.transform, "OkBtn", "UI/ButtonPink", "OK", Bottom, new Vector2(0, 100), new Vector2(320, 120), () => panel.SetActive(false));
         panel.AddComponent<CanvasGroup>();
