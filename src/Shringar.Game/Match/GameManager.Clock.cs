@@ -1,0 +1,229 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Shringar.Engine;
+using Shringar.Engine.Tweening;
+using Random = Shringar.Engine.Random;
+using Shringar.Game.Core;
+using Shringar.Game.Economy;
+using Shringar.Game.Monetization;
+using Shringar.Game.Opponent;
+using Shringar.Game.Services;
+
+namespace Shringar.Game.Match;
+
+/// <summary>The start of play, the player's clock and the opponent's getting-ready time.</summary>
+public sealed partial class GameManager
+{
+    // ---- start of play
+
+    public void DescriptionOpen()
+    {
+        UI?.DescriptionPanel?.SetActive(true);
+        if (!DesrcriptionTrue) return;
+        DesrcriptionTrue = false;
+        // Once play has begun, closing the description only closes it.
+        if (!_playStarted) TimeStart = true;
+    }
+
+    /// <summary>The versus or description panel closed: 0.05 s later the match screen comes up.</summary>
+    public void DescriptionCross()
+    {
+        Sounds?.PlayOneShot(CloseSound);
+        Invoke(nameof(SceneTransition), 0.05f);
+    }
+
+    public void LoadTimeScene()
+    {
+        if (jestOneTime) return;
+        jestOneTime = true;
+        DescriptionCross();
+    }
+
+    public void SceneTransition()
+    {
+        MainCharacter?.SetActive(true);
+        UI?.ShowUI();
+        if (!TimeStart || _playStarted) return;
+        TimeStart = false;
+        _playStarted = true;
+        ShowOpponent();
+        if (!isFirstTime) FirstTimeSpawnDressUp();
+        StartOpponentTime();
+        StartPlayerClock();
+    }
+
+    // ---- the player's clock
+
+    /// <summary>Time is left on the clock (at 1:00 there still is).</summary>
+    public bool ClockRunning => minute > 0 || (minute == 0 && second > 0);
+
+    /// <summary>The look is being dressed: the clock may be started again after a pause.</summary>
+    public bool Dressing => _clockMayRun;
+
+    private void StartPlayerClock()
+    {
+        ShowClock();
+        _clockMayRun = true;
+        _extraTime = false;
+        RunClock();
+    }
+
+    private void StartExtraClock()
+    {
+        _clockMayRun = true;
+        _extraTime = true;
+        RunClock();
+    }
+
+    // One clock sequence at a time, whoever asks.
+    private void RunClock()
+    {
+        if (_clock is { IsRunning: true }) return;
+        _clock = StartCoroutine(ClockSequence());
+    }
+
+    /// <summary>A popup closed: the clock goes on from where it stood, while the player is still dressing.</summary>
+    public void CallTimerAgain()
+    {
+        if (_clockMayRun) RunClock();
+    }
+
+    public void StartTimeFunction() => CallTimerAgain();
+
+    private IEnumerator ClockSequence()
+    {
+        while (TimePause)
+        {
+            yield return OneSecond;
+            if (_extraTime)
+            {
+                if (second > 0)
+                {
+                    second--;
+                    ShowClock();
+                    continue;
+                }
+                ExtraTimeOver();
+                yield break;
+            }
+            if (second > 0)
+            {
+                second--;
+                ShowClock();
+            }
+            else if (minute < 0)
+            {
+                minute = 0;
+                second = 0;
+                ShowClock();
+                StopEverything();
+                yield break;
+            }
+            else
+            {
+                minute--;
+                second = 60;
+                ShowClock();
+            }
+        }
+    }
+
+    private static readonly string[] TwoDigits = Enumerable.Range(0, 100).Select(i => i.ToString("00", CultureInfo.InvariantCulture)).ToArray();
+    private static string Digits(int v) => v >= 0 && v < TwoDigits.Length ? TwoDigits[v] : v.ToString("00", CultureInfo.InvariantCulture);
+
+    /// <summary>
+    /// The clock counts minutes of 61 ticks (its seconds run 60 down to 0); it is shown as a player reads
+    /// time, so 1 and 60 reads 02:00 and 0 and 90 reads 01:30. A minute's turn holds one reading twice.
+    /// </summary>
+    private void ShowClock()
+    {
+        var left = Math.Max(0, minute) * 60 + Math.Max(0, second);
+        if (UI?.Min is { } m) m.text = Digits(left / 60);
+        if (UI?.sec is { } s) s.text = Digits(left % 60);
+    }
+
+    /// <summary>Ends the clock, the extra time and the opponent's time at once.</summary>
+    private void StopEverything()
+    {
+        StopAllCoroutines();
+        _clockMayRun = false;
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (minute < 0 && mb && !SubmitTrue) TimeUp();
+        else if (oppotime == 0 && mb && SubmitTrue)
+        {
+            mb = false;
+            SubmitTrue = false;
+            minute = 0;
+            ShowClock();
+            StopEverything();
+            if (GameConstants.isSumittedPanle && !isChestPanelApper) UI?.WaitingPanel?.SetActive(false);
+            SubmittedPanelFunction();
+        }
+    }
+
+    protected override void Update()
+    {
+        // Read every frame: a key released between two physics steps is seen exactly once.
+        if (!Input.GetKeyUp(KeyCode.Escape)) return;
+        if (Effects.ModalPanel.Top() is { } open) open.Back?.Invoke();
+        else AskToLeave();
+    }
+
+    /// <summary>The back key and the back arrow both ask before the match is left, on top of the screen.</summary>
+    public void AskToLeave()
+    {
+        if (QuitPanel is null || QuitPanel.activeSelf || Effects.ModalPanel.Top() is not null) return;
+        QuitPanel.transform.SetAsLastSibling();
+        QuitPanel.SetActive(true);
+        SoundsPlay();
+    }
+
+    private void TimeUp()
+    {
+        mb = false;
+        minute = 0;
+        second = 0;
+        ShowClock();
+        if (UI?.CanvasDressUpMainCanvse != null) CloseLockedPanels?.Invoke();
+        UI?.HideReviewBar();
+        UI?.TimesUpPanel?.SetActive(true);
+        StopEverything();
+    }
+
+    // ---- the opponent's time
+
+    private void StartOpponentTime()
+    {
+        if (_opponentClock is { IsRunning: true }) return;
+        oppotime = Random.Range(40, 60);
+        _opponentClock = StartCoroutine(OpponentTime());
+    }
+
+    private IEnumerator OpponentTime()
+    {
+        while (true)
+        {
+            yield return OneSecond;
+            oppoMin = 0;
+            if (Othercheck) yield break;
+            if (oppotime <= 0)
+            {
+                Othercheck = true;
+                if (UI is { } ui)
+                {
+                    ui.LoadingAnim?.SetActive(false);
+                    ui.SceneOtherTick?.SetActive(true);
+                    ui.WaitLoading?.SetActive(false);
+                    ui.WaitTick?.SetActive(true);
+                }
+                yield break;
+            }
+            oppotime--;
+            if (GameConstants.isSumittedPanle && UI?.WaitTimeText is { } t) t.text = "00:" + Digits(oppotime);
+        }
+    }
+}

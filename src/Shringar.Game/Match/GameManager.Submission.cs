@@ -1,0 +1,261 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Shringar.Engine;
+using Shringar.Engine.Tweening;
+using Random = Shringar.Engine.Random;
+using Shringar.Game.Core;
+using Shringar.Game.Economy;
+using Shringar.Game.Monetization;
+using Shringar.Game.Opponent;
+using Shringar.Game.Services;
+
+namespace Shringar.Game.Match;
+
+/// <summary>Handing the look in: the dress check, waiting for the opponent, time-up and extra time.</summary>
+public sealed partial class GameManager
+{
+    // ---- submitting
+
+    private bool Dressed => dressUpManager?.isThatDressupApplyed(0) ?? false;
+
+    public void Submitbtnclick()
+    {
+        SoundsPlay();
+        AdManager.instance?.StopTime();
+        UI?.HideReviewBar();
+        if (ClockRunning)
+        {
+            PlayOn(UI?.CoinsPanel, "CoinBarOut");
+            if (!Dressed)
+            {
+                UndressedPanel?.SetActive(true);
+                return;
+            }
+            Undressed = false;
+            if (oppotime > 0)
+            {
+                UI?.WantToSubmitPanelBeforeTime?.SetActive(true);
+                return;
+            }
+        }
+        SubmitPanelActive();
+    }
+
+    /// <summary>
+    /// "Dress Up" on the not-dressed panel. A submission from the preview put the wardrobe away; with the
+    /// clock still running the player goes back to it rather than to a bare stage.
+    /// </summary>
+    public void UndressedDressUp()
+    {
+        UndressedPanel?.SetActive(false);
+        AdManager.instance?.StartAdTime();
+        var wardrobeUp = UI?.CanvasDressUpMainCanvse?.activeInHierarchy == true || UI?.CanvasMakeUpMainCanvse?.activeInHierarchy == true;
+        if (ClockRunning && !wardrobeUp && !SubmitTrue) BackBtnClicked();
+        else SoundsPlay();
+    }
+
+    public void RestyleClicked()
+    {
+        SoundsPlay();
+        AdManager.instance?.ResetTime();
+        AdManager.instance?.StartAdTime();
+        UI?.CoinsPanel?.SetActive(true);
+        if (UI?.WantToSubmitPanelBeforeTime is { } panel)
+        {
+            PlayOn(panel, "RestyleMoveBack");
+            panel.SetActive(false);
+        }
+        IsFromBackBtn = true;
+        SoundsPlay();
+        OpenCurrentPhase();
+    }
+
+    public void CanvasSubmitPnaelFun()
+    {
+        UI?.WantToSubmitPanelBeforeTime?.SetActive(false);
+        UI?.showDressUpAndMakeUpGrid();
+        UI?.submitBtn?.SetActive(false);
+        UI?.SubmittingPanel?.SetActive(true);
+    }
+
+    /// <summary>The submit-before-time panel's "Submit": the look goes to the judges now.</summary>
+    public void SubmitBeforeTime()
+    {
+        CanvasSubmitPnaelFun();
+        SubmitPanelActive();
+    }
+
+    public void SubmitPanelActive()
+    {
+        SubmitTrue = true;
+        UI?.TimesUpPanel?.SetActive(false);
+        SoundsPlay();
+        AdManager.instance?.ShowInterstitial("JudgeScene");
+        AdManager.instance?.StopTime();
+        UI?.SubmittingPanel?.SetActive(true);
+
+        if (!ClockRunning || AlreadyGetTime)
+        {
+            if (Dressed)
+            {
+                Undressed = false;
+                SubmittedPanelFunction();
+            }
+            else
+            {
+                // Refused: the watch stays armed, so time can still run out.
+                SubmitTrue = false;
+                UI?.SubmittingPanel?.SetActive(false);
+                // Out of time with nothing on is the end of this match, whatever an earlier round's dressed
+                // submission left in Undressed: the dressing panel would lead back to a stopped clock.
+                if (!ClockRunning && TimesUpPanelShow) UI?.FailedPopUpAfterTime?.SetActive(true);
+                else UndressedPanel?.SetActive(true);
+                return;
+            }
+        }
+        else if (Othercheck)
+        {
+            UI?.WaitingPanel?.SetActive(false);
+            SubmittedPanelFunction();
+            HideClockAndOpponent();
+        }
+        else
+        {
+            GameConstants.isSumittedPanle = true;
+            if (UI is { } ui)
+            {
+                ui.WaitingPanel?.SetActive(true);
+                ui.WaitLoading?.SetActive(true);
+                if (ui.WaitTimeText is { } t) t.text = "00:" + Digits(oppotime);
+            }
+            HideClockAndOpponent();
+            if (oppotime > 4) oppotime = 3;
+            if (minute < 0) SubmittedPanelFunction();
+        }
+        UI?.HideDressUpAndMakeUpGrid();
+        UI?.submitBtn?.SetActive(false);
+    }
+
+    private void HideClockAndOpponent()
+    {
+        UI?.TimerObj?.SetActive(false);
+        UI?.SceneOtherIcon?.transform.parent?.gameObject.SetActive(false);
+    }
+
+    public void SubmittedPanelFunction()
+    {
+        if (Undressed)
+        {
+            UndressedPanel?.SetActive(true);
+            return;
+        }
+        // The watch has done its work: the physics step must not run this a second time.
+        mb = false;
+        ScoringChecking();
+        if (GamePlay1st)
+        {
+            Log.Info("char is getting ready");
+            TaskPlay();
+            isChestPanelApper = true;
+            otherChareterData?.OtherCharacterGettingReady();
+            GamePlay1st = false;
+        }
+        FailedPanelOfMulti?.SetActive(false);
+        UI?.WaitingPanel?.SetActive(false);
+        UI?.SubmittingPanel?.SetActive(false);
+        SubmitTrue = true;
+        Sounds?.PlayOneShot(CompletionSound);
+        StopEverything();
+        UI?.TimesUpPanel?.SetActive(false);
+        UI?.TimerObj?.SetActive(false);
+        GamePlayed = false;
+        UI?.HideDressUpAndMakeUpGrid();
+        UI?.submitBtn?.SetActive(false);
+        UI?.PreviewDressupBtn?.SetActive(false);
+        if (otherChareterData == null) JudgingPanel?.SetActive(true); // the hand-over of a scene without a reveal
+    }
+
+    // ---- extra time
+
+    public void GetMoreTimes()
+    {
+        if (!Wallet.TryCharge(Currency.Coins, ExtraTimePrice, Economy.WalletSource.ExtraTime))
+        {
+            SoundsPlay();
+            ShowNeedMoreCoinsPanel();
+            return;
+        }
+        if (UI?.CoinsAre is { } coins) coins.text = Wallet.Balance(Currency.Coins).ToString(CultureInfo.InvariantCulture);
+        GrantExtraTime(0, 20);
+        StartExtraClock();
+    }
+
+    public void GetTimeByVideo()
+    {
+        Makeupcheck = !DressGridCheck;
+        GrantExtraTime(0, 90);
+        StartExtraClock();
+        Invoke(nameof(AfterVideoTime), 0.1f);
+    }
+
+    public void GetTimeByVideoAfterLose()
+    {
+        Makeupcheck = !DressGridCheck;
+        AdManager.instance?.ResetTime();
+        AdManager.instance?.StartAdTime();
+        GrantExtraTime(5, 0);
+        GamePlay1st = true;
+        mb = true;
+        // Back to dressing: the earlier submission no longer holds the time-up watch.
+        SubmitTrue = false;
+        GamePlayed = true;
+        JudgingPanel?.SetActive(false);
+        UI?.TimerObj?.SetActive(true);
+        // The submission hid these; restyling for five minutes with no way to hand the look in early would
+        // leave the player waiting out the clock.
+        UI?.submitBtn?.SetActive(true);
+        UI?.PreviewDressupBtn?.SetActive(true);
+        StartPlayerClock();
+        Invoke(nameof(SceneTransition), 0.1f);
+    }
+
+    private void GrantExtraTime(int minutes, int seconds)
+    {
+        UI?.TimesUpPanel?.SetActive(false);
+        OpenCurrentPhase();
+        AlreadyGetTime = true;
+        minute = minutes;
+        second = seconds;
+        ShowClock();
+        TaskPlay();
+    }
+
+    public void AfterVideoTime()
+    {
+        AdManager.instance?.ResetTime();
+        AdManager.instance?.StartAdTime();
+        SceneTransition();
+    }
+
+    private void ExtraTimeOver()
+    {
+        if (SubmitTrue)
+        {
+            minute = 0;
+            second = 0;
+            ShowClock();
+            SubmitTrue = false;
+            mb = false;
+            UI?.WaitingPanel?.SetActive(false);
+            SubmittedPanelFunction();
+            Log.Info("Call Charcter To Compare");
+            return;
+        }
+        second = 0;
+        StopEverything();
+        Log.Info("Times Up of More");
+        CloseLockedPanels?.Invoke();
+        UI?.TimesUpPanel?.SetActive(true);
+    }
+}
