@@ -47,6 +47,7 @@ public sealed partial class GameManager
         if (!TimeStart || _playStarted) return;
         TimeStart = false;
         _playStarted = true;
+        Flow.Fire(MatchEvent.PlayStarted);
         ShowOpponent();
         if (!isFirstTime) FirstTimeSpawnDressUp();
         StartOpponentTime();
@@ -56,7 +57,7 @@ public sealed partial class GameManager
     // ---- the player's clock
 
     /// <summary>Time is left on the clock (at 1:00 there still is).</summary>
-    public bool ClockRunning => minute > 0 || (minute == 0 && second > 0);
+    public bool ClockRunning => Flow.ClockRunning;
 
     /// <summary>The look is being dressed: the clock may be started again after a pause.</summary>
     public bool Dressing => _clockMayRun;
@@ -96,52 +97,17 @@ public sealed partial class GameManager
         while (TimePause)
         {
             yield return OneSecond;
-            if (_extraTime)
-            {
-                if (second > 0)
-                {
-                    second--;
-                    ShowClock();
-                    continue;
-                }
-                ExtraTimeOver();
-                yield break;
-            }
-            if (second > 0)
-            {
-                second--;
-                ShowClock();
-            }
-            else if (minute < 0)
-            {
-                minute = 0;
-                second = 0;
-                ShowClock();
-                StopEverything();
-                yield break;
-            }
-            else
-            {
-                minute--;
-                second = 60;
-                ShowClock();
-            }
+            if (Flow.TickDown(_extraTime)) continue;
+            if (_extraTime) ExtraTimeOver();
+            else StopEverything();
+            yield break;
         }
     }
 
-    private static readonly string[] TwoDigits = Enumerable.Range(0, 100).Select(i => i.ToString("00", CultureInfo.InvariantCulture)).ToArray();
-    private static string Digits(int v) => v >= 0 && v < TwoDigits.Length ? TwoDigits[v] : v.ToString("00", CultureInfo.InvariantCulture);
+    private static string Digits(int v) => MatchFlow.TwoDigits(v);
 
-    /// <summary>
-    /// The clock counts minutes of 61 ticks (its seconds run 60 down to 0); it is shown as a player reads
-    /// time, so 1 and 60 reads 02:00 and 0 and 90 reads 01:30. A minute's turn holds one reading twice.
-    /// </summary>
-    private void ShowClock()
-    {
-        var left = Math.Max(0, minute) * 60 + Math.Max(0, second);
-        if (UI?.Min is { } m) m.text = Digits(left / 60);
-        if (UI?.sec is { } s) s.text = Digits(left % 60);
-    }
+    /// <summary>The clock's text follows the flow's reading.</summary>
+    private void ShowClock() => Flow.ShowClock();
 
     /// <summary>Ends the clock, the extra time and the opponent's time at once.</summary>
     private void StopEverything()
@@ -160,7 +126,6 @@ public sealed partial class GameManager
             minute = 0;
             ShowClock();
             StopEverything();
-            if (GameConstants.isSumittedPanle && !isChestPanelApper) UI?.WaitingPanel?.SetActive(false);
             SubmittedPanelFunction();
         }
     }
@@ -190,7 +155,7 @@ public sealed partial class GameManager
         ShowClock();
         if (UI?.CanvasDressUpMainCanvse != null) CloseLockedPanels?.Invoke();
         UI?.HideReviewBar();
-        UI?.TimesUpPanel?.SetActive(true);
+        Flow.Fire(MatchEvent.ClockOut);
         StopEverything();
     }
 

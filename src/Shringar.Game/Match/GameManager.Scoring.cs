@@ -244,6 +244,7 @@ public sealed partial class GameManager
     {
         if (PayoutMade) return;
         PayoutMade = true;
+        Flow.Fire(MatchEvent.Paid);
         SoundsPlay();
         Resources.UnloadUnusedAssets();
         var won = GameConstants.winner;

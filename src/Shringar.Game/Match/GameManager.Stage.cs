@@ -20,8 +20,7 @@ public sealed partial class GameManager
     /// <summary>The dress-up phase: after the first time the camera moves back out to the full figure as well.</summary>
     public void FirstTimeSpawnDressUp()
     {
-        Makeupcheck = false;
-        DressGridCheck = true;
+        Flow.Fire(MatchEvent.ToDressUp);
         if (UI is not { } ui) return;
         if (isFirstTime)
         {
@@ -46,8 +45,7 @@ public sealed partial class GameManager
 
     public void FirstTimeSpawnMakeUp()
     {
-        Makeupcheck = true;
-        DressGridCheck = false;
+        Flow.Fire(MatchEvent.ToMakeUp);
         var gm = GameManagerM.Instance;
         if (gm.HairSelected)
         {

@@ -116,16 +116,15 @@ public sealed partial class GameManager
         }
         else if (Othercheck)
         {
-            UI?.WaitingPanel?.SetActive(false);
             SubmittedPanelFunction();
             HideClockAndOpponent();
         }
         else
         {
             GameConstants.isSumittedPanle = true;
+            Flow.Fire(MatchEvent.SubmittedEarly);
             if (UI is { } ui)
             {
-                ui.WaitingPanel?.SetActive(true);
                 ui.WaitLoading?.SetActive(true);
                 if (ui.WaitTimeText is { } t) t.text = "00:" + Digits(oppotime);
             }
@@ -152,6 +151,7 @@ public sealed partial class GameManager
         }
         // The watch has done its work: the physics step must not run this a second time.
         mb = false;
+        Flow.Fire(MatchEvent.Judged);
         ScoringChecking();
         if (GamePlay1st)
         {
@@ -162,13 +162,10 @@ public sealed partial class GameManager
             GamePlay1st = false;
         }
         FailedPanelOfMulti?.SetActive(false);
-        UI?.WaitingPanel?.SetActive(false);
         UI?.SubmittingPanel?.SetActive(false);
         SubmitTrue = true;
         Sounds?.PlayOneShot(CompletionSound);
         StopEverything();
-        UI?.TimesUpPanel?.SetActive(false);
-        UI?.TimerObj?.SetActive(false);
         GamePlayed = false;
         UI?.HideDressUpAndMakeUpGrid();
         UI?.submitBtn?.SetActive(false);
@@ -187,31 +184,28 @@ public sealed partial class GameManager
             return;
         }
         if (UI?.CoinsAre is { } coins) coins.text = Wallet.Balance(Currency.Coins).ToString(CultureInfo.InvariantCulture);
-        GrantExtraTime(0, 20);
+        GrantExtraTime(0, 20, MatchEvent.ExtraTimeGranted);
         StartExtraClock();
     }
 
     public void GetTimeByVideo()
     {
-        Makeupcheck = !DressGridCheck;
-        GrantExtraTime(0, 90);
+        GrantExtraTime(0, 90, MatchEvent.ExtraTimeGranted);
         StartExtraClock();
         Invoke(nameof(AfterVideoTime), 0.1f);
     }
 
     public void GetTimeByVideoAfterLose()
     {
-        Makeupcheck = !DressGridCheck;
         AdManager.instance?.ResetTime();
         AdManager.instance?.StartAdTime();
-        GrantExtraTime(5, 0);
+        GrantExtraTime(5, 0, MatchEvent.Resumed);
         GamePlay1st = true;
         mb = true;
         // Back to dressing: the earlier submission no longer holds the time-up watch.
         SubmitTrue = false;
         GamePlayed = true;
         JudgingPanel?.SetActive(false);
-        UI?.TimerObj?.SetActive(true);
         // The submission hid these; restyling for five minutes with no way to hand the look in early would
         // leave the player waiting out the clock.
         UI?.submitBtn?.SetActive(true);
@@ -220,14 +214,13 @@ public sealed partial class GameManager
         Invoke(nameof(SceneTransition), 0.1f);
     }
 
-    private void GrantExtraTime(int minutes, int seconds)
+    /// <summary>Time is bought, watched for or granted after a loss; <paramref name="on"/> says which move the match makes.</summary>
+    private void GrantExtraTime(int minutes, int seconds, MatchEvent on)
     {
-        UI?.TimesUpPanel?.SetActive(false);
+        Flow.Fire(on);
         OpenCurrentPhase();
         AlreadyGetTime = true;
-        minute = minutes;
-        second = seconds;
-        ShowClock();
+        Flow.SetClock(minutes, seconds);
         TaskPlay();
     }
 
@@ -242,12 +235,9 @@ public sealed partial class GameManager
     {
         if (SubmitTrue)
         {
-            minute = 0;
-            second = 0;
-            ShowClock();
+            Flow.SetClock(0, 0);
             SubmitTrue = false;
             mb = false;
-            UI?.WaitingPanel?.SetActive(false);
             SubmittedPanelFunction();
             Log.Info("Call Charcter To Compare");
             return;
@@ -256,6 +246,6 @@ public sealed partial class GameManager
         StopEverything();
         Log.Info("Times Up of More");
         CloseLockedPanels?.Invoke();
-        UI?.TimesUpPanel?.SetActive(true);
+        Flow.Fire(MatchEvent.ClockOut);
     }
 }

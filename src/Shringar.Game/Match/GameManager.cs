@@ -26,7 +26,8 @@ public sealed partial class GameManager : MonoBehaviour
 
     public UIControler? uIControler;
     public DressUpManager? dressUpManager;
-    public AIChar? otherChareterData;
+    /// <summary>The opponent of a reveal scene; it reports up through its events (<see cref="UseOpponent"/>).</summary>
+    public AIChar? otherChareterData { get; private set; }
     public TimesUpPanel? timesUpPanel;
     public GameObject? MainCharacter, SubCharObj, DressUpObj, UndressedPanel, Verses_Panel, FailedPanelOfMulti, QuitPanel;
     /// <summary>The hand-over shown once the look is submitted, until the reveal takes the screen.</summary>
@@ -38,8 +39,12 @@ public sealed partial class GameManager : MonoBehaviour
     public string[] TaskArray = ["task1", "task2", "task3"];
     public ParticleSystem? confettiParticle;
 
-    // The player's clock; 61-second minutes, as the match has always counted.
-    public int minute = 1, second = 60;
+    /// <summary>The match's phase, clock and events; the screen follows it.</summary>
+    public MatchFlow Flow { get; } = new();
+
+    // The player's clock hands; 61-second minutes, as the match has always counted.
+    public int minute { get => Flow.Minute; set => Flow.Minute = value; }
+    public int second { get => Flow.Second; set => Flow.Second = value; }
     public bool TimePause = true;
     public bool mb = true;
     public int oppotime, oppoMin;
@@ -47,9 +52,11 @@ public sealed partial class GameManager : MonoBehaviour
     public bool SubmitTrue;
     public bool Undressed = true;
     public bool AlreadyGetTime;
-    public bool TimesUpPanelShow;
-    public bool Makeupcheck;
-    public bool DressGridCheck = true;
+    /// <summary>The clock has run out in this match (the time's-up panel has shown).</summary>
+    public bool TimesUpPanelShow => Flow.TimeWasUp;
+    /// <summary>The player is on, or goes back to, the make-up side.</summary>
+    public bool Makeupcheck => Flow.OnMakeUp;
+    public bool DressGridCheck => !Flow.OnMakeUp;
     public bool isFirstTime;
     /// <summary>The grids' camera follow: no move on the first opening after a canvas switch (kept by the match UI).</summary>
     public bool FromStart { get => UI?.FromStart ?? true; set { if (UI is { } ui) ui.FromStart = value; } }
@@ -80,11 +87,9 @@ public sealed partial class GameManager : MonoBehaviour
     {
         instance = this;
         AdsManager.Instance?.ShowBanner();
-        Makeupcheck = false;
-        DressGridCheck = true;
         GameConstants.isLockedClicked = false;
         TimePause = true;
-        AlreadyGetTime = SubmitTrue = winingtrue = Winner = TimesUpPanelShow = TimeStart = isFirstTime = false;
+        AlreadyGetTime = SubmitTrue = winingtrue = Winner = TimeStart = isFirstTime = false;
         GamePlay = Undressed = GamePlayed = GamePlay1st = mb = true;
     }
 
@@ -97,6 +102,7 @@ public sealed partial class GameManager : MonoBehaviour
 
     protected override void Start()
     {
+        UI?.Follow(Flow);
         TimeStart = true;
         ShowOpponent();
         ShowVersus();
@@ -112,6 +118,25 @@ public sealed partial class GameManager : MonoBehaviour
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+    }
+
+    /// <summary>Takes the reveal's opponent and follows what it reports.</summary>
+    public void UseOpponent(AIChar ai)
+    {
+        otherChareterData = ai;
+        ai.RevealBegan += RevealStarted;
+        ai.StyleBarsDue += ScoringAddingAfterSubmission;
+        ai.Decided += won =>
+        {
+            winingtrue = won;
+            Flow.Fire(MatchEvent.Decided);
+        };
+        ai.PayoutAsked += NextbtnClicked;
+        ai.ExtraTimeAsked += () =>
+        {
+            SubmitTrue = false;
+            GetTimeByVideoAfterLose();
+        };
     }
 
     /// <summary>The opponent as matchmaking drew it; read whenever it is drawn, never remembered from before.</summary>

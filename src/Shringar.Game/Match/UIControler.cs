@@ -110,6 +110,48 @@ public sealed class UIControler : MonoBehaviour
     public GameObject? scoreBar => ScoreBar;
     public Text? FatchCoinsAre => CoinsAre;
 
+    // ---- following the match
+
+    private MatchFlow? _flow;
+
+    /// <summary>The screen follows the match: the clock's text and the panels of <see cref="MatchFlow.Panels"/>.</summary>
+    public void Follow(MatchFlow flow)
+    {
+        if (_flow is not null)
+        {
+            _flow.ClockTicked -= ShowClock;
+            _flow.PhaseChanged -= ShowPhase;
+        }
+        _flow = flow;
+        flow.ClockTicked += ShowClock;
+        flow.PhaseChanged += ShowPhase;
+    }
+
+    private void ShowClock(int secondsLeft)
+    {
+        if (Min is { } m) m.text = MatchFlow.TwoDigits(secondsLeft / 60);
+        if (sec is { } s) s.text = MatchFlow.TwoDigits(secondsLeft % 60);
+    }
+
+    private GameObject? PhasePanel(string name) => name switch
+    {
+        "TimesUpPanel" => TimesUpPanel,
+        "WaitingPanel" => WaitingPanel,
+        "TimerObj" => TimerObj,
+        _ => null,
+    };
+
+    // Only a panel whose place in the table differs between the two phases is touched: within a phase the
+    // preview and the photo may hide or show it.
+    private void ShowPhase(MatchPhase from, MatchPhase to)
+    {
+        foreach (var name in MatchFlow.Panels.Keys)
+        {
+            var on = MatchFlow.Shows(name, to);
+            if (on != MatchFlow.Shows(name, from)) PhasePanel(name)?.SetActive(on);
+        }
+    }
+
     // ---- match start
 
     public void StartUiControler()

@@ -16,6 +16,8 @@ public sealed partial class AIChar
     // ---- the result
 
     /// <summary>A loss within a fifth of the rival's total reads as close; anything wider does not.</summary>
+    private bool _won;
+
     public static bool CloseLoss(float mine, float theirs) => mine >= theirs * 0.8f;
 
     public void ShowWinOrLoseAndNext()
@@ -28,7 +30,8 @@ public sealed partial class AIChar
             GetExtraTimeBtn?.SetActive(false);
             GetExtraTimeTitle?.SetActive(false);
             GameConstants.winner = true;
-            if (gamecotroler is { } gc) gc.winingtrue = true;
+            _won = true;
+            Decided?.Invoke(true);
             GameConstants.isComeAfterLose = false;
             FinalWinnerObj?.SetActive(true);
             GetNintySecBtn?.SetActive(false);
@@ -40,7 +43,8 @@ public sealed partial class AIChar
             GetExtraTimeTitle?.SetActive(true);
             GameConstants.isComeAfterLose = true;
             GameConstants.winner = false;
-            if (gamecotroler is { } gc) gc.winingtrue = false;
+            _won = false;
+            Decided?.Invoke(false);
             LoseBanner?.SetSprite(CloseLoss(tempMycharPointsHolder, tempPointsHolder) ? "Duel/LoseBanner" : "Duel/TryAgainBanner");
             FinalLoseObj?.SetActive(true);
             Sounds?.PlayOneShot(Random.Range(0, 10) < 6 ? failSound1 : failSound2);
@@ -90,7 +94,7 @@ public sealed partial class AIChar
                     case "Premium": cards.Tag[k].sprite = cards.PremiumTag; cards.Tag[k].gameObject.SetActive(true); break;
                 }
             }
-        var won = gamecotroler?.winingtrue ?? false;
+        var won = _won;
         NextbtnMultiEvent?.SetActive(won);
         InWin?.SetActive(won);
         InLose?.SetActive(!won);
@@ -141,14 +145,10 @@ public sealed partial class AIChar
             o?.SetActive(false);
         OtherCharacter?.SetActive(false);
         Stage?.SetActive(false);
-        if (gamecotroler is { } gc)
-        {
-            gc.SubmitTrue = false;
-            GameConstants.isComeAfterLose = true;
-            gc.GetTimeByVideoAfterLose();
-        }
+        GameConstants.isComeAfterLose = true;
+        ExtraTimeAsked?.Invoke();
     }
 
-    public void NextBtnClicked() => gamecotroler?.NextbtnClicked();
-    public void LoadChestPanel() => gamecotroler?.NextbtnClicked();
+    public void NextBtnClicked() => PayoutAsked?.Invoke();
+    public void LoadChestPanel() => PayoutAsked?.Invoke();
 }

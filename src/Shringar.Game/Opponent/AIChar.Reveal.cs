@@ -17,7 +17,7 @@ public sealed partial class AIChar
 
     public void OtherMoveIn()
     {
-        gamecotroler?.RevealStarted();
+        RevealBegan?.Invoke();
         GameConstants.isSumittedPanle = true;
         ScoreBar?.SetActive(true);
         GreyImgMy?.SetActive(false);
@@ -44,7 +44,7 @@ public sealed partial class AIChar
     /// <summary>The player's figure stands on the stage for the judging and goes home for extra time.</summary>
     private void LendPlayerFigure()
     {
-        var fig = gamecotroler?.SubCharObj;
+        var fig = PlayerFigure;
         if (fig == null || MyCharEmptyObj == null || fig.transform.parent == MyCharEmptyObj.transform) return;
         _charHome = fig.transform.parent;
         _charHomePos = fig.transform.localPosition;
@@ -58,7 +58,7 @@ public sealed partial class AIChar
 
     private void ReturnPlayerFigure()
     {
-        var fig = gamecotroler?.SubCharObj;
+        var fig = PlayerFigure;
         if (fig == null || _charHome == null) return;
         fig.transform.DOKill();
         fig.transform.SetParent(_charHome, false);
@@ -205,7 +205,7 @@ public sealed partial class AIChar
         Invoke(nameof(ShowMyAccesroiesScore), 0.5f);
         Invoke(nameof(ShowYourScoreTextAnimation), 2f);
         // The style bars close the reveal; the points verdict that follows has the last word on the winner.
-        gamecotroler?.ScoringAddingAfterSubmission();
+        StyleBarsDue?.Invoke();
         Invoke(nameof(ShowWinOrLoseAndNext), 3f);
     }
 

@@ -27,8 +27,23 @@ public sealed partial class AIChar : MonoBehaviour
     // Unscored look-only categories by slot, in the order they are put on.
     public const int Bag = 3, Bangles = 5, Skin = 7, Blush = 8, MathaPatti = 11, Bindi = 14, NoseRing = 15, Dupatta = 16, MangalSutra = 19;
 
-    public GameManager? gamecotroler;
+    // What the opponent reads of the match: the points, the player's grids and wardrobe, and her figure.
+    public Points? Points;
+    public UIControler? Screen;
+    public DressUpManager? Wardrobe;
+    public GameObject? PlayerFigure;
     public KeysGenerator? SCORGenrater;
+
+    /// <summary>The opponent has walked in: a new reveal, whose result may be paid once.</summary>
+    public event Action? RevealBegan;
+    /// <summary>The player's groups are shown: the style bars close the reveal.</summary>
+    public event Action? StyleBarsDue;
+    /// <summary>The points verdict: true when the player won (a tie is a loss).</summary>
+    public event Action<bool>? Decided;
+    /// <summary>The result's Next (or the opponent's items taken): the payout is asked for.</summary>
+    public event Action? PayoutAsked;
+    /// <summary>Extra time on the lose screen: the reveal has stopped and the match should resume.</summary>
+    public event Action? ExtraTimeAsked;
 
     // ---- the opponent's look
     public GameObject? OtherCharacter;
@@ -74,9 +89,8 @@ public sealed partial class AIChar : MonoBehaviour
     private Vector3 _charHomePos, _charHomeScale = Vector3.One;
     private int _charHomeIndex;
 
-    private Points? P => gamecotroler?.PointsGetClass();
-    private Grids? Grid(int slot) => gamecotroler?.GetAllGridBtns(slot);
-    private DressUpManager? Wardrobe => gamecotroler?.dressUpManager;
+    private Points? P => Points;
+    private Grids? Grid(int slot) => Screen?.Grid(slot);
 
     protected override void OnDisable() => ScoreBar?.SetActive(false);
 

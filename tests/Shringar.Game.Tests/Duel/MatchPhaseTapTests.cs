@@ -1,0 +1,63 @@
+using Shringar.Game.Match;
+
+namespace Shringar.Game.Tests.Duel;
+
+/// <summary>The match's phase follows what the player taps, and the phase's panels are the ones on screen.</summary>
+public sealed class MatchPhaseTapTests
+{
+    private static bool Up(DuelHost d, string path) => d.M.Host.IsActive("MatchCanvas/" + path);
+
+    private static bool Reaches(DuelHost d, MatchPhase phase, float seconds) => d.M.Host.RunUntil(() => d.Game.Flow.Phase == phase, seconds);
+
+    [Fact]
+    public void Submit_before_the_rival_is_ready_waits_then_reveals_decides_and_pays()
+    {
+        using var d = new DuelHost();
+        Assert.Equal(MatchPhase.Versus, d.Game.Flow.Phase);
+        d.M.PastVersus();
+        Assert.True(d.Game.Flow.Phase is MatchPhase.DressUp);
+        d.DressFully();
+        Assert.True(d.M.Host.Tap("MatchCanvas/SubmitBtn"));
+        Assert.True(d.M.Host.Tap("MatchCanvas/WantToSubmitPanelBeforeTime/Card/SubmitBtn"));
+        Assert.Equal(MatchPhase.Submitted, d.Game.Flow.Phase);
+        Assert.True(Up(d, "WaitingPanel"));
+        Assert.False(Up(d, "TimerObj"));
+
+        Assert.True(Reaches(d, MatchPhase.Reveal, 5f));
+        Assert.False(Up(d, "WaitingPanel"));
+        d.SetPoints(20000f, 10000f);
+        Assert.True(Reaches(d, MatchPhase.Result, 30f));
+        Assert.True(d.Game.winingtrue);
+        d.M.Host.Advance(4f); // the opponent-items panel with its Next
+        Assert.True(d.M.Host.Tap(d.AI.NextbtnMultiEvent!.Path));
+        Assert.Equal(MatchPhase.Rewards, d.Game.Flow.Phase);
+    }
+
+    [Fact]
+    public void Time_up_shows_its_panel_submits_from_it_and_a_lost_reveal_resumes_on_the_side_left()
+    {
+        using var d = new DuelHost();
+        d.M.PastVersus();
+        d.DressFully();
+        Assert.True(Reaches(d, MatchPhase.TimeUp, 200f));
+        Assert.True(Up(d, "TimesUpPanel"));
+        Assert.True(d.Game.TimesUpPanelShow);
+        var side = d.Game.Flow.OnMakeUp;
+
+        Assert.True(d.M.Host.Tap("MatchCanvas/TimesUpPanel/Card/Offers/SubmitBtn"));
+        Assert.Equal(MatchPhase.Reveal, d.Game.Flow.Phase);
+        Assert.False(Up(d, "TimesUpPanel"));
+        Assert.False(Up(d, "TimerObj"));
+        d.M.Host.Advance(1.5f);
+        d.SetPoints(1000f, 10000f);
+        Assert.True(Reaches(d, MatchPhase.Result, 30f));
+        Assert.False(d.Game.winingtrue);
+
+        d.M.Host.Advance(4f); // the opponent-items panel with its offer of more time
+        Assert.True(d.AI.GetExtraTimeBtn!.activeInHierarchy);
+        d.AI.GetExtraTime(); // the button's rewarded video paid out (this host has no ads)
+        Assert.Equal(side ? MatchPhase.MakeUp : MatchPhase.DressUp, d.Game.Flow.Phase);
+        Assert.True(Up(d, "TimerObj"));
+        Assert.Equal(5, d.Game.minute);
+    }
+}
