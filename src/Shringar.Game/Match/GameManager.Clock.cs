@@ -90,8 +90,6 @@ public sealed partial class GameManager
         if (_clockMayRun) RunClock();
     }
 
-    public void StartTimeFunction() => CallTimerAgain();
-
     private IEnumerator ClockSequence()
     {
         while (TimePause)

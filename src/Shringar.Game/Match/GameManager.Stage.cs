@@ -152,38 +152,6 @@ public sealed partial class GameManager
         }
     }
 
-    public void OkaybtnOfFailed()
-    {
-        if (!Makeupcheck)
-        {
-            IsFromBackBtn = true;
-            UI?.MainSelectionButtonMakeup(0);
-            FirstTimeSpawnDressUp();
-        }
-        else
-        {
-            UI?.MainSelectionButtonMakeup(UI.FirstMakeUpSlot);
-            FirstTimeSpawnMakeUp();
-        }
-    }
-
-    public void OkBtnClickCameraOn()
-    {
-        Invoke(nameof(ShowReviewOnly), 0.1f);
-        CharacterAnimator()?.Play("CharZoomingOutForDressUp");
-        PlayOn(UI?.CoinsPanel, "CoinBarOut");
-        PlayOn(UI?.ScoreBar, "backScoreBar");
-        confettiParticle?.Play();
-        Sounds?.PlayOneShot(ConfettiSound);
-        if (dressUpManager is { } d) d.clickedObjForScore = null;
-    }
-
-    public void ShowReviewOnly()
-    {
-        UI?.HideDressUpAndMakeUpGrid();
-        UI?.PreviewBarShow();
-    }
-
     public void PreviewBarShow()
     {
         UI?.TakePhotoPanel?.SetActive(false);
@@ -244,5 +212,4 @@ public sealed partial class GameManager
         GeneralScript.instance?.ShareAutoImage();
     }
 
-    public void CrossScreenShot() => SoundsPlay();
 }

@@ -56,7 +56,6 @@ public sealed partial class GameManager : MonoBehaviour
     public bool TimesUpPanelShow => Flow.TimeWasUp;
     /// <summary>The player is on, or goes back to, the make-up side.</summary>
     public bool Makeupcheck => Flow.OnMakeUp;
-    public bool DressGridCheck => !Flow.OnMakeUp;
     public bool isFirstTime;
     /// <summary>The grids' camera follow: no move on the first opening after a canvas switch (kept by the match UI).</summary>
     public bool FromStart { get => UI?.FromStart ?? true; set { if (UI is { } ui) ui.FromStart = value; } }
@@ -190,21 +189,6 @@ public sealed partial class GameManager : MonoBehaviour
 
     // ---- leaving
 
-    public void ShowBackPanel()
-    {
-        if (!GameConstants.isBackBtnClicked) UI?.BackPanel?.SetActive(true);
-    }
-
-    public void ShowLeveItBtn() => UI?.LeaveItBtn?.transform.DOScale(1f, 0.5f);
-
-    public void LeaveItFunctionality()
-    {
-        SoundsPlay();
-        Invoke(nameof(LoadEventSelection), 0.2f);
-    }
-
-    public void LoadEventSelection() => SceneManager.LoadSceneAsync("EventSelection");
-
     public void GoToMultiEventsSelection() => Invoke(nameof(LoadViaLoading2), 0.2f);
 
     public void LoadViaLoading2()
@@ -234,24 +218,6 @@ public sealed partial class GameManager : MonoBehaviour
 
     public void ShowNeedMoreCoinsPanel() => UI?.NeedMoreCoinsPanel?.SetActive(true);
     public void HideNeedMoreCoinsPanel() => UI?.NeedMoreCoinsPanel?.SetActive(false);
-
-    public void ShowDiamondsPanel()
-    {
-        UI?.AnimateBackScreen();
-        Invoke(nameof(DiamondsPanelUp), 0.1f);
-    }
-
-    public void DiamondsPanelUp()
-    {
-        mb = false;
-        UI?.CoinsBarNeedMoreCoinsPanel?.SetActive(true);
-    }
-
-    public void Hidediamondspanel()
-    {
-        mb = true;
-        UI?.CoinsBarNeedMoreCoinsPanel?.SetActive(false);
-    }
 
     // ---- sounds
 

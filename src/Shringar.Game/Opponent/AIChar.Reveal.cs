@@ -154,13 +154,6 @@ public sealed partial class AIChar
         else MyCharShowDressPoints();
     }
 
-    /// <summary>Bound in the scene: the player's part of the reveal without the opponent's.</summary>
-    public void ShowMyCarPointsAfterComeBack()
-    {
-        LendPlayerFigure();
-        ShowMyCharPoints();
-    }
-
     public void MyCharShowDressPoints()
     {
         Spotlight(opponent: false);

@@ -70,7 +70,7 @@ public sealed partial class AIChar : MonoBehaviour
     public Image?[] OponentLine = [], OponentCircle = [];
     public Sprite? GreenLine, GreenCircle, RedLine, RedCircle;
     public Text? OponetTotalScoreText, YourTotalScoreText;
-    public GameObject? ScoreBar, GreyImgMy, GreyImgOther, Lights, MyCharEmptyObj, OtherSpot, MySpot;
+    public GameObject? ScoreBar, GreyImgMy, GreyImgOther, Lights, MyCharEmptyObj, OtherSpot;
     public string RedFlagSound = "fail1";
     public AudioSource? Sounds;
 
