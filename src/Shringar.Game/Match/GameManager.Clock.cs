@@ -30,7 +30,7 @@ public sealed partial class GameManager
     public void DescriptionCross()
     {
         Sounds?.PlayOneShot(CloseSound);
-        Invoke(nameof(SceneTransition), 0.05f);
+        After(0.05f, SceneTransition);
     }
 
     public void LoadTimeScene()
@@ -128,8 +128,12 @@ public sealed partial class GameManager
         }
     }
 
+    /// <summary>A step of the match a moment from now, run by the flow.</summary>
+    private void After(float seconds, Action step) => Flow.After(Time.time, seconds, step);
+
     protected override void Update()
     {
+        Flow.RunDue(Time.time);
         // Read every frame: a key released between two physics steps is seen exactly once.
         if (!Input.GetKeyUp(KeyCode.Escape)) return;
         if (Effects.ModalPanel.Top() is { } open) open.Back?.Invoke();

@@ -272,7 +272,7 @@ public sealed partial class GameManager
         if (rewardScreen) uIControler!.ChestPanelShow();
         // Without a reward screen to open the match ends at the hub, a beat after the tap; otherwise the
         // player would be left on the result with no way on.
-        else Invoke(nameof(GoToMainSelection), 1f);
+        else After(1f, GoToMainSelection);
     }
 
     /// <summary>Adds the match's experience; the level rule lives with the economy's experience table.</summary>

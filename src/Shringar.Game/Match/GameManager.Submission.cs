@@ -166,7 +166,6 @@ public sealed partial class GameManager
         SubmitTrue = true;
         Sounds?.PlayOneShot(CompletionSound);
         StopEverything();
-        GamePlayed = false;
         UI?.HideDressUpAndMakeUpGrid();
         UI?.submitBtn?.SetActive(false);
         UI?.PreviewDressupBtn?.SetActive(false);
@@ -192,7 +191,7 @@ public sealed partial class GameManager
     {
         GrantExtraTime(0, 90, MatchEvent.ExtraTimeGranted);
         StartExtraClock();
-        Invoke(nameof(AfterVideoTime), 0.1f);
+        After(0.1f, AfterVideoTime);
     }
 
     public void GetTimeByVideoAfterLose()
@@ -204,14 +203,13 @@ public sealed partial class GameManager
         mb = true;
         // Back to dressing: the earlier submission no longer holds the time-up watch.
         SubmitTrue = false;
-        GamePlayed = true;
         JudgingPanel?.SetActive(false);
         // The submission hid these; restyling for five minutes with no way to hand the look in early would
         // leave the player waiting out the clock.
         UI?.submitBtn?.SetActive(true);
         UI?.PreviewDressupBtn?.SetActive(true);
         StartPlayerClock();
-        Invoke(nameof(SceneTransition), 0.1f);
+        After(0.1f, SceneTransition);
     }
 
     /// <summary>Time is bought, watched for or granted after a loss; <paramref name="on"/> says which move the match makes.</summary>

@@ -61,7 +61,9 @@ public sealed partial class GameManager : MonoBehaviour
     public bool FromStart { get => UI?.FromStart ?? true; set { if (UI is { } ui) ui.FromStart = value; } }
     public bool AlreadyZoom { get => UI?.AlreadyZoom ?? false; set { if (UI is { } ui) ui.AlreadyZoom = value; } }
     public bool IsFromBackBtn;
-    public bool GamePlay = true, GamePlay1st = true, GamePlayed = true;
+    public bool GamePlay = true, GamePlay1st = true;
+    /// <summary>The look is not with the judges: the match has not been submitted, or resumed after a lost reveal.</summary>
+    public bool GamePlayed => Flow.Phase is not (MatchPhase.Reveal or MatchPhase.Result or MatchPhase.Rewards);
     public bool isChestPanelApper;
     public bool TimeStart;
     public bool DesrcriptionTrue = true, jestOneTime;
@@ -89,7 +91,7 @@ public sealed partial class GameManager : MonoBehaviour
         GameConstants.isLockedClicked = false;
         TimePause = true;
         AlreadyGetTime = SubmitTrue = winingtrue = Winner = TimeStart = isFirstTime = false;
-        GamePlay = Undressed = GamePlayed = GamePlay1st = mb = true;
+        GamePlay = Undressed = GamePlay1st = mb = true;
     }
 
     protected override void OnEnable()

@@ -172,4 +172,31 @@ public sealed class MatchFlow
         ShowClock();
         return true;
     }
+
+    // ---- timed steps: what follows a move a moment later (the versus closing, a video's time, the payout)
+
+    private readonly List<(double Due, Action Step)> _steps = [];
+
+    /// <summary>Asks for a step <paramref name="seconds"/> of game time after <paramref name="now"/>.</summary>
+    public void After(double now, float seconds, Action step) => _steps.Add((now + Math.Max(0f, seconds), step));
+
+    public int PendingSteps => _steps.Count;
+
+    /// <summary>Runs the steps due by <paramref name="now"/> in the order asked; one a step asks for waits for the next run.</summary>
+    public void RunDue(double now)
+    {
+        var n = _steps.Count;
+        for (var i = 0; i < n;)
+        {
+            if (_steps[i].Due > now)
+            {
+                i++;
+                continue;
+            }
+            var step = _steps[i].Step;
+            _steps.RemoveAt(i);
+            n--;
+            step();
+        }
+    }
 }

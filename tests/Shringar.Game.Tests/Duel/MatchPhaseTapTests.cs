@@ -60,4 +60,28 @@ public sealed class MatchPhaseTapTests
         Assert.True(Up(d, "TimerObj"));
         Assert.Equal(5, d.Game.minute);
     }
+
+    [Fact]
+    public void A_second_submit_from_the_preview_after_the_rival_is_ready_leaves_no_waiting_panel_over_the_reveal_or_the_wardrobe()
+    {
+        using var d = new DuelHost(scene: "Multi-Indian Rajisthani");
+        d.M.PastVersus();
+        d.DressFully();
+        Assert.True(d.M.Host.Tap("MatchCanvas/SubmitBtn"));
+        Assert.True(d.M.Host.Tap("MatchCanvas/WantToSubmitPanelBeforeTime/Card/SubmitBtn"));
+        d.M.Host.Advance(0.3f);
+        Assert.True(d.M.Host.Tap("MatchCanvas/PreviewBtn"));
+        d.M.Host.Advance(3.5f); // the rival is ready and the reveal has begun under the preview
+        Assert.Equal(MatchPhase.Reveal, d.Game.Flow.Phase);
+        Assert.True(d.M.Host.Tap("MatchCanvas/ReviewActionBar/SubmitBtn"));
+        d.M.Host.Advance(1f);
+        Assert.False(Up(d, "WaitingPanel"));
+
+        d.SetPoints(1000f, 10000f);
+        Assert.True(Reaches(d, MatchPhase.Result, 30f));
+        d.M.Host.Advance(4f);
+        d.AI.GetExtraTime(); // the lose screen's video paid out
+        d.M.Host.Advance(0.3f);
+        Assert.False(Up(d, "WaitingPanel")); // it sat over the wardrobe's category row
+    }
 }

@@ -105,4 +105,23 @@ public sealed class MatchFlowTests
         Assert.False(flow.TickDown(extraTime: true));
         Assert.Equal(0, flow.SecondsLeft);
     }
+
+    [Fact]
+    public void Timed_steps_run_when_due_in_the_order_asked_and_a_step_asked_by_a_step_waits_a_run()
+    {
+        var flow = new MatchFlow();
+        var ran = new List<string>();
+        flow.After(10, 0.1f, () => ran.Add("b"));
+        flow.After(10, 0.05f, () => ran.Add("a"));
+        flow.After(10, 1f, () => ran.Add("late"));
+        flow.After(10, 0f, () => flow.After(10, 0f, () => ran.Add("asked")));
+        flow.RunDue(10.04);
+        Assert.Empty(ran);
+        Assert.Equal(4, flow.PendingSteps);
+        flow.RunDue(10.2);
+        Assert.Equal(["b", "a", "asked"], ran);
+        flow.RunDue(11);
+        Assert.Equal("late", ran[^1]);
+        Assert.Equal(0, flow.PendingSteps);
+    }
 }
