@@ -1,14 +1,7 @@
 using System.Collections;
-using System.Globalization;
-using System.Numerics;
 using Shringar.Engine;
-using Shringar.Engine.Tweening;
 using Random = Shringar.Engine.Random;
 using Shringar.Game.Core;
-using Shringar.Game.Economy;
-using Shringar.Game.Monetization;
-using Shringar.Game.Opponent;
-using Shringar.Game.Services;
 
 namespace Shringar.Game.Match;
 
@@ -23,7 +16,7 @@ public sealed partial class GameManager
         if (!DesrcriptionTrue) return;
         DesrcriptionTrue = false;
         // Once play has begun, closing the description only closes it.
-        if (!_playStarted) TimeStart = true;
+        if (!PlayStarted) TimeStart = true;
     }
 
     /// <summary>The versus or description panel closed: 0.05 s later the match screen comes up.</summary>
@@ -44,9 +37,8 @@ public sealed partial class GameManager
     {
         MainCharacter?.SetActive(true);
         UI?.ShowUI();
-        if (!TimeStart || _playStarted) return;
+        if (!TimeStart || PlayStarted) return;
         TimeStart = false;
-        _playStarted = true;
         Flow.Fire(MatchEvent.PlayStarted);
         ShowOpponent();
         if (!isFirstTime) FirstTimeSpawnDressUp();

@@ -1,13 +1,5 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
 using Shringar.Engine;
-using Shringar.Engine.Tweening;
-using Random = Shringar.Engine.Random;
 using Shringar.Game.Core;
-using Shringar.Game.Economy;
-using Shringar.Game.Monetization;
-using Shringar.Game.Opponent;
 using Shringar.Game.Services;
 
 namespace Shringar.Game.Match;

@@ -1,14 +1,8 @@
-using System.Collections;
-using System.Globalization;
-using System.Numerics;
 using Shringar.Engine;
-using Shringar.Engine.Tweening;
 using Random = Shringar.Engine.Random;
 using Shringar.Game.Core;
-using Shringar.Game.Economy;
 using Shringar.Game.Monetization;
 using Shringar.Game.Opponent;
-using Shringar.Game.Services;
 
 namespace Shringar.Game.Match;
 
@@ -78,7 +72,7 @@ public sealed partial class GameManager : MonoBehaviour
     private Coroutine? _opponentClock;
     private bool _clockMayRun;   // false once time is up or the judging began
     private bool _extraTime;     // the clock counts bought or granted seconds
-    private bool _playStarted;
+    private bool PlayStarted => Flow.Phase != MatchPhase.Versus;
 
     private UIControler? UI => uIControler;
 

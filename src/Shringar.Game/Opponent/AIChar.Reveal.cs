@@ -3,10 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Shringar.Engine;
 using Shringar.Engine.Tweening;
-using Random = Shringar.Engine.Random;
 using Shringar.Game.Core;
-using Shringar.Game.Match;
-using Shringar.Game.Services;
 
 namespace Shringar.Game.Opponent;
 

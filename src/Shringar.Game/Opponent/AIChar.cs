@@ -1,12 +1,9 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Shringar.Engine;
-using Shringar.Engine.Tweening;
 using Random = Shringar.Engine.Random;
 using Shringar.Game.Core;
 using Shringar.Game.Match;
-using Shringar.Game.Services;
 
 namespace Shringar.Game.Opponent;
 
