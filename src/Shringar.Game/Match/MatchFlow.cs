@@ -61,6 +61,9 @@ public sealed class MatchFlow
         [(MatchPhase.MakeUp, MatchEvent.ClockOut)] = MatchPhase.TimeUp,
         [(MatchPhase.ExtraTime, MatchEvent.ClockOut)] = MatchPhase.TimeUp,
         [(MatchPhase.TimeUp, MatchEvent.ExtraTimeGranted)] = MatchPhase.ExtraTime,
+        // The scenario opponent's lost judging offers a video's seconds too.
+        [(MatchPhase.Reveal, MatchEvent.ExtraTimeGranted)] = MatchPhase.ExtraTime,
+        [(MatchPhase.Result, MatchEvent.ExtraTimeGranted)] = MatchPhase.ExtraTime,
         [(MatchPhase.DressUp, MatchEvent.Judged)] = MatchPhase.Reveal,
         [(MatchPhase.MakeUp, MatchEvent.Judged)] = MatchPhase.Reveal,
         [(MatchPhase.Submitted, MatchEvent.Judged)] = MatchPhase.Reveal,

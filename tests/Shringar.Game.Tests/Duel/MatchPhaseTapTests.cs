@@ -42,6 +42,9 @@ public sealed class MatchPhaseTapTests
         Assert.True(Reaches(d, MatchPhase.TimeUp, 200f));
         Assert.True(Up(d, "TimesUpPanel"));
         Assert.True(d.Game.TimesUpPanelShow);
+        Assert.False(Up(d, "TimesUpPanel/Card/Offers/NoThanksBtn"));
+        d.M.Host.Advance(5.2f);
+        Assert.True(Up(d, "TimesUpPanel/Card/Offers/NoThanksBtn")); // the way out comes after five seconds
         var side = d.Game.Flow.OnMakeUp;
 
         Assert.True(d.M.Host.Tap("MatchCanvas/TimesUpPanel/Card/Offers/SubmitBtn"));

@@ -19,6 +19,8 @@ public sealed class MatchFlowTests
         { Submitted, E.ClockOut, false, null },       // handed in: the clock running out changes nothing
         { Submitted, E.Judged, false, Reveal },
         { TimeUp, E.ExtraTimeGranted, true, ExtraTime },
+        { Reveal, E.ExtraTimeGranted, false, ExtraTime }, // the scenario opponent's video after a lost judging
+        { MatchPhase.DressUp, E.ExtraTimeGranted, false, null },
         { ExtraTime, E.ToDressUp, false, null },      // switching sides in extra time stays in extra time
         { ExtraTime, E.ClockOut, false, TimeUp },
         { TimeUp, E.Judged, false, Reveal },
