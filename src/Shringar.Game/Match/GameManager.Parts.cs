@@ -32,7 +32,7 @@ public sealed partial class GameManager
 
     public void OkBtnClickCameraOn()
     {
-        Invoke(nameof(ShowReviewOnly), 0.1f);
+        After(0.1f, ShowReviewOnly);
         CharacterAnimator()?.Play("CharZoomingOutForDressUp");
         PlayOn(UI?.CoinsPanel, "CoinBarOut");
         PlayOn(UI?.ScoreBar, "backScoreBar");
@@ -59,7 +59,7 @@ public sealed partial class GameManager
     public void LeaveItFunctionality()
     {
         SoundsPlay();
-        Invoke(nameof(LoadEventSelection), 0.2f);
+        After(0.2f, LoadEventSelection);
     }
 
     public void LoadEventSelection() => SceneManager.LoadSceneAsync("EventSelection");
@@ -67,7 +67,7 @@ public sealed partial class GameManager
     public void ShowDiamondsPanel()
     {
         UI?.AnimateBackScreen();
-        Invoke(nameof(DiamondsPanelUp), 0.1f);
+        After(0.1f, DiamondsPanelUp);
     }
 
     public void DiamondsPanelUp()

@@ -100,8 +100,8 @@ public sealed partial class GameManager
         if (AnythingOn)
         {
             PlayOn(DressUpObj, "FullCharShow");
-            Invoke(nameof(HideDressUpAndMakeUpGrid), 0.7f);
-            Invoke(nameof(ShowSamiGrid), 3f);
+            After(0.7f, HideDressUpAndMakeUpGrid);
+            After(3f, ShowSamiGrid);
         }
         else
         {
@@ -117,7 +117,7 @@ public sealed partial class GameManager
         AdManager.instance?.ResetTime();
         AdManager.instance?.StartAdTime();
         UI?.SetBackBtnUi();
-        Invoke(nameof(BackToPhase), 0.1f);
+        After(0.1f, BackToPhase);
     }
 
     public void BackToPhase()

@@ -185,7 +185,7 @@ public sealed partial class GameManager : MonoBehaviour
 
     // ---- leaving
 
-    public void GoToMultiEventsSelection() => Invoke(nameof(LoadViaLoading2), 0.2f);
+    public void GoToMultiEventsSelection() => After(0.2f, LoadViaLoading2);
 
     public void LoadViaLoading2()
     {

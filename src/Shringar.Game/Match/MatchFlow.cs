@@ -21,6 +21,8 @@ public enum MatchPhase
     Reveal,
     /// <summary>The winner is shown.</summary>
     Result,
+    /// <summary>A style-scored event judges the look handed in with Done; its clock has stopped.</summary>
+    Verdict,
     /// <summary>The payout is made and the reward screen is up.</summary>
     Rewards,
 }
@@ -35,6 +37,7 @@ public enum MatchEvent
     ClockOut,
     ExtraTimeGranted,
     Judged,
+    StyleJudged,
     Decided,
     Paid,
     Resumed,
@@ -70,12 +73,18 @@ public sealed class MatchFlow
         [(MatchPhase.TimeUp, MatchEvent.Judged)] = MatchPhase.Reveal,
         [(MatchPhase.ExtraTime, MatchEvent.Judged)] = MatchPhase.Reveal,
         [(MatchPhase.Reveal, MatchEvent.Decided)] = MatchPhase.Result,
+        [(MatchPhase.DressUp, MatchEvent.StyleJudged)] = MatchPhase.Verdict,
+        [(MatchPhase.MakeUp, MatchEvent.StyleJudged)] = MatchPhase.Verdict,
+        [(MatchPhase.TimeUp, MatchEvent.StyleJudged)] = MatchPhase.Verdict,
+        [(MatchPhase.ExtraTime, MatchEvent.StyleJudged)] = MatchPhase.Verdict,
+        [(MatchPhase.Verdict, MatchEvent.Paid)] = MatchPhase.Rewards,
         // A scene without the opponent's reveal pays from the judging itself.
         [(MatchPhase.Reveal, MatchEvent.Paid)] = MatchPhase.Rewards,
         [(MatchPhase.Result, MatchEvent.Paid)] = MatchPhase.Rewards,
-        // Back to dressing: five minutes after a lost reveal, or a style verdict that found nothing on.
+        // Back to dressing: five minutes after a lost reveal, or a style verdict that found no dress on.
         [(MatchPhase.Result, MatchEvent.Resumed)] = MatchPhase.DressUp,
         [(MatchPhase.Reveal, MatchEvent.Resumed)] = MatchPhase.DressUp,
+        [(MatchPhase.Verdict, MatchEvent.Resumed)] = MatchPhase.DressUp,
     };
 
     /// <summary>The match panels that follow the phase: each is up exactly in the phases listed.</summary>
@@ -83,7 +92,7 @@ public sealed class MatchFlow
     {
         ["TimesUpPanel"] = [MatchPhase.TimeUp],
         ["WaitingPanel"] = [MatchPhase.Submitted],
-        ["TimerObj"] = [MatchPhase.Versus, MatchPhase.DressUp, MatchPhase.MakeUp, MatchPhase.TimeUp, MatchPhase.ExtraTime],
+        ["TimerObj"] = [MatchPhase.Versus, MatchPhase.DressUp, MatchPhase.MakeUp, MatchPhase.TimeUp, MatchPhase.ExtraTime, MatchPhase.Verdict],
     };
 
     public MatchPhase Phase { get; private set; } = MatchPhase.Versus;

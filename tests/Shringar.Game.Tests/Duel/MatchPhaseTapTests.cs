@@ -87,4 +87,26 @@ public sealed class MatchPhaseTapTests
         d.M.Host.Advance(0.3f);
         Assert.False(Up(d, "WaitingPanel")); // it sat over the wardrobe's category row
     }
+
+    [Fact]
+    public void Done_in_a_style_scored_event_judges_once_goes_back_to_dressing_without_a_dress_and_pays_with_one()
+    {
+        using var d = new DuelHost("Indian Princess");
+        d.M.Host.Register("Loading2", 3, static () => { });
+        d.M.PastVersus();
+        Assert.True(d.M.Host.Tap("MatchCanvas/DoneBtn"));
+        Assert.Equal(MatchPhase.Verdict, d.Game.Flow.Phase);
+        Assert.True(Up(d, "TimerObj"));
+        d.M.Host.Advance(0.5f);
+        Assert.True(d.M.Host.Tap("MatchCanvas/DoneBtn"));
+        Assert.True(d.M.Host.RunUntil(() => Up(d, "FailedPanel"), 3f));
+        Assert.Equal(MatchPhase.DressUp, d.Game.Flow.Phase);
+        Assert.True(d.M.Host.Tap("MatchCanvas/FailedPanel/Board/Okay"));
+
+        d.M.Open(0);
+        d.M.Apply(0, 1);
+        Assert.True(d.M.Host.Tap("MatchCanvas/DoneBtn"));
+        Assert.True(Reaches(d, MatchPhase.Rewards, 5f));
+        Assert.True(Up(d, "ChestCanvas"));
+    }
 }

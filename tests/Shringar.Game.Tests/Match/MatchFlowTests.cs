@@ -33,6 +33,13 @@ public sealed class MatchFlowTests
         { Rewards, E.Resumed, false, null },
         { Rewards, E.Judged, false, null },
         { Reveal, E.Judged, false, null },            // judged once
+        { MakeUp, E.StyleJudged, true, Verdict },     // Done in a style-scored event
+        { TimeUp, E.StyleJudged, false, Verdict },
+        { Verdict, E.StyleJudged, false, null },      // a second Done waits for the verdict
+        { Verdict, E.Resumed, true, MakeUp },         // no dress on: back to the side left
+        { Verdict, E.Paid, false, Rewards },
+        { Rewards, E.StyleJudged, false, null },
+        { Versus, E.StyleJudged, false, null },
     };
 
     [Theory]
@@ -49,6 +56,7 @@ public sealed class MatchFlowTests
         { TimeUp, ["TimerObj", "TimesUpPanel"] },
         { ExtraTime, ["TimerObj"] },
         { Reveal, [] },
+        { Verdict, ["TimerObj"] },                    // the stopped clock stays on screen while the style is judged
         { Result, [] },
         { Rewards, [] },
     };
