@@ -119,6 +119,7 @@ public sealed partial class GameManager : MonoBehaviour
     public void UseOpponent(AIChar ai)
     {
         otherChareterData = ai;
+        ai.Flow = Flow;
         ai.RevealBegan += RevealStarted;
         ai.StyleBarsDue += ScoringAddingAfterSubmission;
         ai.Decided += won =>

@@ -187,28 +187,40 @@ public sealed class MatchFlow
 
     // ---- timed steps: what follows a move a moment later (the versus closing, a video's time, the payout)
 
-    private readonly List<(double Due, Action Step)> _steps = [];
+    private sealed class Step
+    {
+        public required double Due;
+        public required Action Run;
+        public object? Owner;
+        public bool Done;
+    }
 
-    /// <summary>Asks for a step <paramref name="seconds"/> of game time after <paramref name="now"/>.</summary>
-    public void After(double now, float seconds, Action step) => _steps.Add((now + Math.Max(0f, seconds), step));
+    private readonly List<Step> _steps = [];
 
-    public int PendingSteps => _steps.Count;
+    /// <summary>Asks for a step <paramref name="seconds"/> of game time after <paramref name="now"/>; an owner may cancel its own.</summary>
+    public void After(double now, float seconds, Action step, object? owner = null) =>
+        _steps.Add(new Step { Due = now + Math.Max(0f, seconds), Run = step, Owner = owner });
+
+    /// <summary>Drops the steps an owner asked for and that have not run yet.</summary>
+    public void CancelSteps(object owner)
+    {
+        foreach (var s in _steps)
+            if (ReferenceEquals(s.Owner, owner)) s.Done = true;
+    }
+
+    public int PendingSteps => _steps.Count(s => !s.Done);
 
     /// <summary>Runs the steps due by <paramref name="now"/> in the order asked; one a step asks for waits for the next run.</summary>
     public void RunDue(double now)
     {
         var n = _steps.Count;
-        for (var i = 0; i < n;)
+        for (var i = 0; i < n; i++)
         {
-            if (_steps[i].Due > now)
-            {
-                i++;
-                continue;
-            }
-            var step = _steps[i].Step;
-            _steps.RemoveAt(i);
-            n--;
-            step();
+            var s = _steps[i];
+            if (s.Done || s.Due > now) continue;
+            s.Done = true;
+            s.Run();
         }
+        _steps.RemoveAll(static s => s.Done);
     }
 }

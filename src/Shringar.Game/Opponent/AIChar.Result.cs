@@ -50,7 +50,7 @@ public sealed partial class AIChar
             NextbtnMultiEvent?.SetActive(false);
             lostIt?.SetActive(true);
         }
-        Invoke(nameof(ShowITems), 3f);
+        After(3f, ShowITems);
     }
 
     /// <summary>
@@ -122,7 +122,7 @@ public sealed partial class AIChar
             }
         lostIt?.SetActive(false);
         GetExtraTimeBtn?.SetActive(false);
-        Invoke(nameof(LoadChestPanel), 2f);
+        After(2f, LoadChestPanel);
         SendEvents.RewardPlace = "Unlock All Opponent Items";
         SendEvents.ReportRewardedAD();
     }
@@ -131,7 +131,7 @@ public sealed partial class AIChar
     public void GetExtraTime()
     {
         // Steps of the reveal still pending would otherwise play over the resumed match.
-        CancelInvoke();
+        Steps.CancelSteps(this);
         StopAllCoroutines();
         SCORGenrater?.StopAll();
         OtherCharacter?.transform.DOKill();

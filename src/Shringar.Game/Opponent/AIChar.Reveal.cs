@@ -35,7 +35,7 @@ public sealed partial class AIChar
     {
         GreyImgMy?.SetActive(true);
         Lights?.SetActive(true);
-        Invoke(nameof(ShowDressPoints), 1f);
+        After(1f, ShowDressPoints);
     }
 
     /// <summary>The player's figure stands on the stage for the judging and goes home for extra time.</summary>
@@ -97,9 +97,9 @@ public sealed partial class AIChar
         tempPointsHolder = Opp(Dress); // the opponent's total starts over at every reveal
         ShowText(Dress, tempPointsHolder);
         Mark(Dress, true);
-        Invoke(nameof(ShowDressScore), 1f);
-        Invoke(nameof(ShowOponentScoreTextAnimation), 1.5f);
-        Invoke(nameof(ShowMakeUpPoints), 3f);
+        After(1f, ShowDressScore);
+        After(1.5f, ShowOponentScoreTextAnimation);
+        After(3f, ShowMakeUpPoints);
     }
 
     private void OpponentGroup(int[] group)
@@ -119,9 +119,9 @@ public sealed partial class AIChar
         Tags(false, Dress);
         Tags(true, MakeUpGroup);
         OpponentGroup(MakeUpGroup);
-        Invoke(nameof(ShowMakeUpScoreforOponet), 1f);
-        Invoke(nameof(ShowOponentScoreTextAnimation), 1.5f);
-        Invoke(nameof(ShowAccesriesPoints), 3f);
+        After(1f, ShowMakeUpScoreforOponet);
+        After(1.5f, ShowOponentScoreTextAnimation);
+        After(3f, ShowAccesriesPoints);
     }
 
     public void ShowAccesriesPoints()
@@ -129,9 +129,9 @@ public sealed partial class AIChar
         Tags(false, MakeUpGroup);
         Tags(true, AccessoryGroup);
         OpponentGroup(AccessoryGroup);
-        Invoke(nameof(ShowAccesroiesScoreforOponent), 1f);
-        Invoke(nameof(ShowOponentScoreTextAnimation), 1.5f);
-        Invoke(nameof(ShowMyCharPoints), 3f);
+        After(1f, ShowAccesroiesScoreforOponent);
+        After(1.5f, ShowOponentScoreTextAnimation);
+        After(3f, ShowMyCharPoints);
     }
 
     public void ShowMyCharPoints()
@@ -158,9 +158,9 @@ public sealed partial class AIChar
         // Each reveal judges the look as it is now: the player's total starts over at the dress too.
         tempMycharPointsHolder = Mine(Dress);
         ShowText(Dress, tempMycharPointsHolder);
-        Invoke(nameof(ShowDressScore), 1f);
-        Invoke(nameof(ShowYourScoreTextAnimation), 1.5f);
-        Invoke(nameof(MyCharShowMakeUpPoints), 3f);
+        After(1f, ShowDressScore);
+        After(1.5f, ShowYourScoreTextAnimation);
+        After(3f, MyCharShowMakeUpPoints);
     }
 
     private void PlayerGroup(int[] group)
@@ -182,9 +182,9 @@ public sealed partial class AIChar
         Tags(false, Dress);
         PlayerGroup(MakeUpGroup);
         Tags(true, MakeUpGroup);
-        Invoke(nameof(ShowMyMakeUpScore), 1f);
-        Invoke(nameof(ShowYourScoreTextAnimation), 2f);
-        Invoke(nameof(MyCharShowAccesriesPoints), 3f);
+        After(1f, ShowMyMakeUpScore);
+        After(2f, ShowYourScoreTextAnimation);
+        After(3f, MyCharShowAccesriesPoints);
     }
 
     public void MyCharShowAccesriesPoints()
@@ -192,11 +192,11 @@ public sealed partial class AIChar
         Tags(false, MakeUpGroup);
         PlayerGroup(AccessoryGroup);
         Tags(true, AccessoryGroup);
-        Invoke(nameof(ShowMyAccesroiesScore), 0.5f);
-        Invoke(nameof(ShowYourScoreTextAnimation), 2f);
+        After(0.5f, ShowMyAccesroiesScore);
+        After(2f, ShowYourScoreTextAnimation);
         // The style bars close the reveal; the points verdict that follows has the last word on the winner.
         StyleBarsDue?.Invoke();
-        Invoke(nameof(ShowWinOrLoseAndNext), 3f);
+        After(3f, ShowWinOrLoseAndNext);
     }
 
     public void ShowDressScore() => SCORGenrater?.DressScore();

@@ -86,6 +86,24 @@ public sealed partial class AIChar : MonoBehaviour
     private Vector3 _charHomePos, _charHomeScale = Vector3.One;
     private int _charHomeIndex;
 
+    /// <summary>The match's flow, which runs the reveal's timed steps (set with the opponent).</summary>
+    public MatchFlow? Flow;
+    private MatchFlow? _ownSteps;
+    private MatchFlow Steps => Flow ?? (_ownSteps ??= new MatchFlow());
+
+    /// <summary>A step of the reveal a moment from now; like any of the stage's, it is dropped if the stage is hidden by then.</summary>
+    private void After(float seconds, Action step) =>
+        Steps.After(Time.time, seconds, () =>
+        {
+            if (this != null && gameObject.activeInHierarchy) step();
+        }, this);
+
+    // An opponent without a match (nothing set its flow) runs its own steps.
+    protected override void Update()
+    {
+        if (Flow is null) _ownSteps?.RunDue(Time.time);
+    }
+
     private Points? P => Points;
     private Grids? Grid(int slot) => Screen?.Grid(slot);
 
@@ -141,7 +159,7 @@ public sealed partial class AIChar : MonoBehaviour
             PutOn(MangalSutra, true);
         }
         OtherKarily?.SetActive(false);
-        Invoke(nameof(OtherMoveIn), 1f);
+        After(1f, OtherMoveIn);
     }
 
     /// <summary>

@@ -130,8 +130,12 @@ public sealed class MatchFlowTests
         Assert.Equal(4, flow.PendingSteps);
         flow.RunDue(10.2);
         Assert.Equal(["b", "a", "asked"], ran);
+        var owner = new object();
+        flow.After(10, 0.5f, () => ran.Add("cancelled"), owner);
+        flow.CancelSteps(owner);
         flow.RunDue(11);
         Assert.Equal("late", ran[^1]);
+        Assert.DoesNotContain("cancelled", ran);
         Assert.Equal(0, flow.PendingSteps);
     }
 }
