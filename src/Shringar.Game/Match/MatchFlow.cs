@@ -150,8 +150,11 @@ public sealed class MatchFlow
         ShowClock();
     }
 
-    /// <summary>Seconds left as a player reads the clock: 1 and 60 reads 2:00, 0 and 90 reads 1:30.</summary>
-    public int SecondsLeft => Math.Max(0, Minute) * 60 + Math.Max(0, Second);
+    /// <summary>
+    /// Seconds left as a player reads the clock: 1 and 60 reads 2:00, 0 and 90 reads 1:30. A minute turned
+    /// past 0 is time up and reads 0:00, not the 1:00 its fresh 60 would show for the frame before time-up.
+    /// </summary>
+    public int SecondsLeft => Minute < 0 ? 0 : Minute * 60 + Math.Max(0, Second);
 
     /// <summary>Time is left on the clock (at 1:00 there still is).</summary>
     public bool ClockRunning => Minute > 0 || (Minute == 0 && Second > 0);

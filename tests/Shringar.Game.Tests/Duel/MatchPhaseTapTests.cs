@@ -109,4 +109,22 @@ public sealed class MatchPhaseTapTests
         Assert.True(Reaches(d, MatchPhase.Rewards, 5f));
         Assert.True(Up(d, "ChestCanvas"));
     }
+
+    [Fact]
+    public void At_time_up_the_clock_reads_down_to_zero_frame_by_frame_and_never_flashes_a_minute()
+    {
+        using var d = new DuelHost();
+        d.M.PastVersus();
+        d.Game.minute = 0;
+        d.Game.second = 2;
+        var readings = new List<string>();
+        for (var f = 0; f < 5 * 60 && d.Game.Flow.Phase != MatchPhase.TimeUp; f++)
+        {
+            d.M.Host.Frame();
+            readings.Add(d.M.UI.Min!.text + ":" + d.M.UI.sec!.text);
+        }
+        Assert.Equal(MatchPhase.TimeUp, d.Game.Flow.Phase);
+        Assert.DoesNotContain("01:00", readings);
+        Assert.Equal("00:00", readings[^1]);
+    }
 }

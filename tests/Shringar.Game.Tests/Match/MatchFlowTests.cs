@@ -103,8 +103,8 @@ public sealed class MatchFlowTests
         for (; flow.Minute >= 0; ticks++) Assert.True(flow.TickDown(extraTime: false));
         Assert.Equal(122, ticks); // 1:60 down to a minute past 0, which the match reads as time up
         Assert.Equal(119, readings[0]);
-        Assert.Equal(2, readings.SkipLast(1).Count(r => r == 60)); // a minute's turn holds one reading twice
-        Assert.Equal(0, readings[^2]);
+        Assert.Equal(2, readings.Count(r => r == 60)); // a minute's turn holds one reading twice
+        Assert.Equal([0, 0], readings[^2..]);         // the minute past 0 reads time up
         flow.SetClock(-1, 0);
         Assert.False(flow.TickDown(false)); // a clock left past time up settles at 0:00
         Assert.Equal((0, 0, 0), (flow.Minute, flow.Second, readings[^1]));
