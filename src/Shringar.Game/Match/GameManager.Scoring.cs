@@ -68,8 +68,6 @@ public sealed partial class GameManager
 
     // ---- the style-scored events
 
-    /// <summary>The style-scored verdict is under way; a second Done waits for it.</summary>
-    private bool _styleScoring;
 
     /// <summary>The style result's texts on the reward screen: the score out of ten and the tag won.</summary>
     public Text? StyleScoreText, StyleTagText;
@@ -77,16 +75,15 @@ public sealed partial class GameManager
     /// <summary>The Done button of the style-scored events: the look is judged by its style score.</summary>
     public void DoneBtn()
     {
-        if (_styleScoring || SubmitTrue) return;
-        _styleScoring = true;
+        // A second Done while the verdict is under way (or after it) changes nothing.
+        if (!Flow.Fire(MatchEvent.StyleJudged)) return;
         SoundsPlay();
         AdManager.instance?.StopTime();
         // The style score is the verdict: the clock and the rival's getting ready end here.
         mb = false;
         StopEverything();
-        UI?.TimesUpPanel?.SetActive(false);
         UI?.CoinsPanel?.SetActive(true);
-        Invoke(nameof(ScoringBoardOn), 1.2f);
+        After(1.2f, ScoringBoardOn);
     }
 
     public void ScoringBoardOn()
@@ -95,8 +92,8 @@ public sealed partial class GameManager
         UI?.Homebtn?.SetActive(false);
         PlayOn(UI?.ScoreBar, "backScoreBar");
         SubmitTrue = true;
-        Invoke(nameof(StyleScoring), 0.01f);
-        Invoke(nameof(HideReviewBar), 0.5f);
+        After(0.01f, StyleScoring);
+        After(0.5f, HideReviewBar);
     }
 
     public void HideReviewBar() => UI?.HideReviewBar();
@@ -115,11 +112,11 @@ public sealed partial class GameManager
             TaskPlay();
             WinningCheck();
             if (!(j && m)) Sounds?.PlayOneShot(CelebrationSound);
-            Invoke(nameof(CongratesPanelOn), 0.6f);
+            After(0.6f, CongratesPanelOn);
             StyleScoreAddSave();
             return;
         }
-        Invoke(nameof(FailedPanelOn), 0.01f);
+        After(0.01f, FailedPanelOn);
         // Twenty draws the first time in the scene; each one is counted, the last one stands.
         while (countscoring < 20)
         {
@@ -171,6 +168,7 @@ public sealed partial class GameManager
 
     public void CongratesPanelOn()
     {
+        Flow.Fire(MatchEvent.Paid);
         if (StyleScoreText != null) StyleScoreText.text = StyleScore.ToString(System.Globalization.CultureInfo.InvariantCulture) + "/10";
         if (StyleTagText != null) StyleTagText.text = Profile.GetString(StoreKeys.Tagname);
         StyleScoreText?.transform.parent?.gameObject.SetActive(true);
@@ -198,7 +196,7 @@ public sealed partial class GameManager
         FailedPanel?.SetActive(true);
         Profile.SetInt(StoreKeys.EarnedCoins, Profile.GetInt(StoreKeys.EarnedCoins) + Score1);
         // Not dressed: the panel's Okay leads back to the wardrobe, where the clock goes on and Done judges again.
-        _styleScoring = false;
+        Flow.Fire(MatchEvent.Resumed);
         SubmitTrue = false;
         UI?.Homebtn?.SetActive(true);
         if (ClockRunning)
@@ -227,7 +225,7 @@ public sealed partial class GameManager
         MyStyleBar?.DOFillAmount(MyStyleScoreValue / 10f, 1f);
         OtherStyleBar?.DOFillAmount(OtherStyleScoreValue / 10f, 1f);
         StyleScoreAddSaveOfMultiPlayer();
-        Invoke(nameof(WinnnigImageTrue), 1.22f);
+        After(1.22f, WinnnigImageTrue);
     }
 
     public void WinnnigImageTrue()
@@ -244,6 +242,7 @@ public sealed partial class GameManager
     {
         if (PayoutMade) return;
         PayoutMade = true;
+        Flow.Fire(MatchEvent.Paid);
         SoundsPlay();
         Resources.UnloadUnusedAssets();
         var won = GameConstants.winner;
@@ -271,7 +270,7 @@ public sealed partial class GameManager
         if (rewardScreen) uIControler!.ChestPanelShow();
         // Without a reward screen to open the match ends at the hub, a beat after the tap; otherwise the
         // player would be left on the result with no way on.
-        else Invoke(nameof(GoToMainSelection), 1f);
+        else After(1f, GoToMainSelection);
     }
 
     /// <summary>Adds the match's experience; the level rule lives with the economy's experience table.</summary>

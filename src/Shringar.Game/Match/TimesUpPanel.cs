@@ -14,7 +14,6 @@ public sealed class TimesUpPanel : MonoBehaviour
     protected override void OnEnable()
     {
         if (GameManager.instance is not { } gm) return;
-        gm.TimesUpPanelShow = true;
         NoThanksBtn?.SetActive(false);
         Invoke(nameof(ShowNoThanks), 5f);
         ShowLook(gm);

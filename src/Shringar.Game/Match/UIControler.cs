@@ -11,7 +11,7 @@ namespace Shringar.Game.Match;
 /// marks are <see cref="GridNavigation"/>, the score bar <see cref="ScoreDisplay"/> and the purchasing
 /// panels' picture <see cref="Unlock.PurchasePreview"/>; each follows the wardrobe model.
 /// </summary>
-public sealed class UIControler : MonoBehaviour
+public sealed partial class UIControler : MonoBehaviour
 {
     /// <summary>The reward screen's canvas that the payout opens (the gift box in reveal events).</summary>
     public GameObject? ChestCanvas;
@@ -74,7 +74,7 @@ public sealed class UIControler : MonoBehaviour
     public GameObject? CoinsPanel, ScoreBar, ReviewActionBar, LoadingPanel, submitBtn, Homebtn;
 
     // The match's panels and bars.
-    public GameObject? TimerObj, ReviewActionCanvas, CanvasChestPanle, TakePhotoPanel, PhotoFrame, MainObj, SubmittingPanel;
+    public GameObject? TimerObj, ReviewActionCanvas, TakePhotoPanel, PhotoFrame, MainObj, SubmittingPanel;
     public GameObject? DescriptionPanel, NewCompititionPanle, NeedMoreCoinsPanel, CoinsBarNeedMoreCoinsPanel, BackPanel;
     public GameObject? TimesUpPanel, WantToSubmitPanelBeforeTime, FailedPopUpAfterTime, FailedPanel, LeaveItBtn, LoadingAdText;
     /// <summary>The opponent's waiting panel after an early submission, with its remaining seconds.</summary>
@@ -95,20 +95,51 @@ public sealed class UIControler : MonoBehaviour
 
     public Grids? Grid(int slot) => Navigation.Grid(slot);
     public Grids? GetAllGridBtns(int num) => Grid(num);
-    public GameObject? GetSubmitBtn() => submitBtn;
-    public GameObject? GetCanvasDressUpMainCanvse() => CanvasDressUpMainCanvse;
-    public GameObject? GetLoadingPanel() => LoadingPanel;
-    public GameObject? GetMakeUpIItem() => MakeUpIItem;
-    public GameObject? GetNeedMoreCoinsPanel() => NeedMoreCoinsPanel;
-    public GameObject? GetTimesUpPanel() => TimesUpPanel;
-    public GameObject? GetReviewActionCanvas() => ReviewActionCanvas;
-    public GameObject? GetLeaveItBtn() => LeaveItBtn;
-    public GameObject? GetLoadingAdText() => LoadingAdText;
     public Text? Oponenttotalscore => OponentTotalScore;
     public Image? GetTempICon => tempMainGridIcon;
-    public GameObject? coinBarPos => CoinBarPos;
     public GameObject? scoreBar => ScoreBar;
-    public Text? FatchCoinsAre => CoinsAre;
+
+    // ---- following the match
+
+    private MatchFlow? _flow;
+
+    /// <summary>The screen follows the match: the clock's text and the panels of <see cref="MatchFlow.Panels"/>.</summary>
+    public void Follow(MatchFlow flow)
+    {
+        if (_flow is not null)
+        {
+            _flow.ClockTicked -= ShowClock;
+            _flow.PhaseChanged -= ShowPhase;
+        }
+        _flow = flow;
+        flow.ClockTicked += ShowClock;
+        flow.PhaseChanged += ShowPhase;
+    }
+
+    private void ShowClock(int secondsLeft)
+    {
+        if (Min is { } m) m.text = MatchFlow.TwoDigits(secondsLeft / 60);
+        if (sec is { } s) s.text = MatchFlow.TwoDigits(secondsLeft % 60);
+    }
+
+    private GameObject? PhasePanel(string name) => name switch
+    {
+        "TimesUpPanel" => TimesUpPanel,
+        "WaitingPanel" => WaitingPanel,
+        "TimerObj" => TimerObj,
+        _ => null,
+    };
+
+    // Only a panel whose place in the table differs between the two phases is touched: within a phase the
+    // preview and the photo may hide or show it.
+    private void ShowPhase(MatchPhase from, MatchPhase to)
+    {
+        foreach (var name in MatchFlow.Panels.Keys)
+        {
+            var on = MatchFlow.Shows(name, to);
+            if (on != MatchFlow.Shows(name, from)) PhasePanel(name)?.SetActive(on);
+        }
+    }
 
     // ---- match start
 
@@ -234,9 +265,7 @@ public sealed class UIControler : MonoBehaviour
     }
 
     public void DeActiveMakeUp() => ShowCanvas(CanvasDressUpMainCanvse);
-    public void MakeDressup() => ShowCanvas(CanvasDressUpMainCanvse);
     public void DeActiveDressUp() => ShowCanvas(CanvasMakeUpMainCanvse);
-    public void SingleMakeUp() => ShowCanvas(CanvasMakeUpMainCanvse);
 
     private void ShowCanvas(GameObject? canvas)
     {
@@ -264,15 +293,6 @@ public sealed class UIControler : MonoBehaviour
     public void HideReviewBar() => ReviewActionBar?.SetActive(false);
     public void PreviewBarShow() => ReviewActionBar?.SetActive(true);
     public void ShowSamiGrid() => ReviewActionBar?.SetActive(true);
-    public void ChestPanelShowCanvas() => CanvasChestPanle?.SetActive(true);
-    public void TakePhotoPanelShow() => TakePhotoPanel?.SetActive(true);
-    public void ShowHeartDetectionAnim() => SetCoins();
-
-    public void ActivateNewCompititionPanle()
-    {
-        NewCompititionPanle?.SetActive(true);
-        DescriptionPanel?.SetActive(false);
-    }
 
     public void ShowUI()
     {
@@ -305,32 +325,12 @@ public sealed class UIControler : MonoBehaviour
         }
     }
 
-    public void AnimateScreen()
-    {
-        ScoreBar?.SetActive(true);
-        PlayState(ScoreBar, "scoreBarAnim");
-        Restart(CoinsPanel);
-    }
-
     public void SetBackBtnUi()
     {
         CoinsPanel?.SetActive(true);
         HideDressUpAndMakeUpGrid();
         ScoreBar?.SetActive(true);
         PlayState(ScoreBar, "scoreBarAnim");
-    }
-
-    public void ShowMultiMakeUp()
-    {
-        PlayState(MakeUpIItem?.transform.parent?.gameObject, "MainGridBack");
-        PlayState(MakeUpScroller, "GridBack");
-        Invoke(nameof(DeActiveDressUp), 1f);
-    }
-
-    public void showMultiModeMakeUp()
-    {
-        PlayState(dressUpManager?.GetBg(), "CharFaceZoom");
-        ShowMultiMakeUp();
     }
 
     // ---- grid marks, counting and the preview: the pieces that own them
@@ -341,8 +341,6 @@ public sealed class UIControler : MonoBehaviour
     public GameObject? setCurrentGlow(int index) => Navigation.Glow(index);
 
     public void DellGlows() => Navigation.Remove();
-
-    public void DetectPoints() => Navigation.Uncount();
 
     public void SetTagPoints()
     {
@@ -376,16 +374,7 @@ public sealed class UIControler : MonoBehaviour
     /// <summary>Item <paramref name="num"/> (1-based) of the open grid counts with its tier and points.</summary>
     public void setTages(int num) => Navigation.Count(num);
 
-    public void SendTag(string tag)
-    {
-        Score.ShowTier(tag);
-        Model.Tag(tag);
-    }
-
     public void ItemsPoints(int point) => Model.Count("", point);
-    public void DetectPointsGivePoints() => Model.Uncount();
-    public void ShowTotalScoreAnim() => Score.Bounce();
-    public void showTotalScoreEffect() => Score.Burst();
 
     public void setDataForLockedObect(int num) => dressUpManager?.setDataForLockedObect(num);
 

@@ -1,12 +1,9 @@
-using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Shringar.Engine;
-using Shringar.Engine.Tweening;
 using Random = Shringar.Engine.Random;
 using Shringar.Game.Core;
 using Shringar.Game.Match;
-using Shringar.Game.Services;
 
 namespace Shringar.Game.Opponent;
 
@@ -15,7 +12,7 @@ namespace Shringar.Game.Opponent;
 /// grids, its points drawn from the tier of the player's item at the same index; then both looks are
 /// revealed group by group, the higher total wins (a tie is a loss) and the opponent's items are offered.
 /// </summary>
-public sealed class AIChar : MonoBehaviour
+public sealed partial class AIChar : MonoBehaviour
 {
     // Wardrobe slots of the seven scored categories.
     public const int Dress = 0, Shoes = 1, Hair = 2, EyeShade = 9, Lips = 10, Earrings = 12, Necklace = 13;
@@ -27,8 +24,23 @@ public sealed class AIChar : MonoBehaviour
     // Unscored look-only categories by slot, in the order they are put on.
     public const int Bag = 3, Bangles = 5, Skin = 7, Blush = 8, MathaPatti = 11, Bindi = 14, NoseRing = 15, Dupatta = 16, MangalSutra = 19;
 
-    public GameManager? gamecotroler;
+    // What the opponent reads of the match: the points, the player's grids and wardrobe, and her figure.
+    public Points? Points;
+    public UIControler? Screen;
+    public DressUpManager? Wardrobe;
+    public GameObject? PlayerFigure;
     public KeysGenerator? SCORGenrater;
+
+    /// <summary>The opponent has walked in: a new reveal, whose result may be paid once.</summary>
+    public event Action? RevealBegan;
+    /// <summary>The player's groups are shown: the style bars close the reveal.</summary>
+    public event Action? StyleBarsDue;
+    /// <summary>The points verdict: true when the player won (a tie is a loss).</summary>
+    public event Action<bool>? Decided;
+    /// <summary>The result's Next (or the opponent's items taken): the payout is asked for.</summary>
+    public event Action? PayoutAsked;
+    /// <summary>Extra time on the lose screen: the reveal has stopped and the match should resume.</summary>
+    public event Action? ExtraTimeAsked;
 
     // ---- the opponent's look
     public GameObject? OtherCharacter;
@@ -55,7 +67,7 @@ public sealed class AIChar : MonoBehaviour
     public Image?[] OponentLine = [], OponentCircle = [];
     public Sprite? GreenLine, GreenCircle, RedLine, RedCircle;
     public Text? OponetTotalScoreText, YourTotalScoreText;
-    public GameObject? ScoreBar, GreyImgMy, GreyImgOther, Lights, MyCharEmptyObj, OtherSpot, MySpot;
+    public GameObject? ScoreBar, GreyImgMy, GreyImgOther, Lights, MyCharEmptyObj, OtherSpot;
     public string RedFlagSound = "fail1";
     public AudioSource? Sounds;
 
@@ -74,9 +86,26 @@ public sealed class AIChar : MonoBehaviour
     private Vector3 _charHomePos, _charHomeScale = Vector3.One;
     private int _charHomeIndex;
 
-    private Points? P => gamecotroler?.PointsGetClass();
-    private Grids? Grid(int slot) => gamecotroler?.GetAllGridBtns(slot);
-    private DressUpManager? Wardrobe => gamecotroler?.dressUpManager;
+    /// <summary>The match's flow, which runs the reveal's timed steps (set with the opponent).</summary>
+    public MatchFlow? Flow;
+    private MatchFlow? _ownSteps;
+    private MatchFlow Steps => Flow ?? (_ownSteps ??= new MatchFlow());
+
+    /// <summary>A step of the reveal a moment from now; like any of the stage's, it is dropped if the stage is hidden by then.</summary>
+    private void After(float seconds, Action step) =>
+        Steps.After(Time.time, seconds, () =>
+        {
+            if (this != null && gameObject.activeInHierarchy) step();
+        }, this);
+
+    // An opponent without a match (nothing set its flow) runs its own steps.
+    protected override void Update()
+    {
+        if (Flow is null) _ownSteps?.RunDue(Time.time);
+    }
+
+    private Points? P => Points;
+    private Grids? Grid(int slot) => Screen?.Grid(slot);
 
     protected override void OnDisable() => ScoreBar?.SetActive(false);
 
@@ -130,7 +159,7 @@ public sealed class AIChar : MonoBehaviour
             PutOn(MangalSutra, true);
         }
         OtherKarily?.SetActive(false);
-        Invoke(nameof(OtherMoveIn), 1f);
+        After(1f, OtherMoveIn);
     }
 
     /// <summary>
@@ -181,380 +210,5 @@ public sealed class AIChar : MonoBehaviour
             p.OPonentlasttag[ItemsState] = tag;
         }
     }
-
-    // ---- the reveal timeline
-
-    public void OtherMoveIn()
-    {
-        gamecotroler?.RevealStarted();
-        GameConstants.isSumittedPanle = true;
-        ScoreBar?.SetActive(true);
-        GreyImgMy?.SetActive(false);
-        GreyImgOther?.SetActive(false);
-        foreach (var t in OponentTagsShow) t?.SetActive(false);
-        LendPlayerFigure();
-        if (OtherCharacter != null)
-        {
-            OtherCharacter.transform.DOScale(1f, 0.7f).SetEase(Ease.Linear);
-            OtherCharacter.transform.DOLocalMove(OtherSpotPosition, 0.7f).SetEase(Ease.Linear).OnComplete(OtherArrived);
-        }
-        else OtherArrived();
-    }
-
-    private Vector3 OtherSpotPosition => OtherSpot != null ? OtherSpot.transform.localPosition : Vector3.Zero;
-
-    private void OtherArrived()
-    {
-        GreyImgMy?.SetActive(true);
-        Lights?.SetActive(true);
-        Invoke(nameof(ShowDressPoints), 1f);
-    }
-
-    /// <summary>The player's figure stands on the stage for the judging and goes home for extra time.</summary>
-    private void LendPlayerFigure()
-    {
-        var fig = gamecotroler?.SubCharObj;
-        if (fig == null || MyCharEmptyObj == null || fig.transform.parent == MyCharEmptyObj.transform) return;
-        _charHome = fig.transform.parent;
-        _charHomePos = fig.transform.localPosition;
-        _charHomeScale = fig.transform.localScale;
-        _charHomeIndex = fig.transform.GetSiblingIndex();
-        if (fig.GetComponent<Animator>() is { } a) a.enabled = false;
-        fig.transform.SetParent(MyCharEmptyObj.transform, false);
-        fig.transform.localPosition = new Vector3(0, -40, 0);
-        fig.transform.localScale = new Vector3(0.8f, 0.8f, 1);
-    }
-
-    private void ReturnPlayerFigure()
-    {
-        var fig = gamecotroler?.SubCharObj;
-        if (fig == null || _charHome == null) return;
-        fig.transform.DOKill();
-        fig.transform.SetParent(_charHome, false);
-        fig.transform.SetSiblingIndex(_charHomeIndex);
-        fig.transform.localPosition = _charHomePos;
-        fig.transform.localScale = _charHomeScale;
-        if (fig.GetComponent<Animator>() is { } a) a.enabled = true;
-        _charHome = null;
-    }
-
-    private float Opp(int slot) => P is { } p && slot < p.OPonentlastPoints.Length ? p.OPonentlastPoints[slot] : 0f;
-    private float Mine(int slot) => P is { } p && slot < p.lastPoints.Length ? p.lastPoints[slot] : 0f;
-
-    private void ShowText(int slot, float v)
-    {
-        if (slot < PointTexts.Length && PointTexts[slot] is { } t) t.text = v.ToString(CultureInfo.InvariantCulture);
-    }
-
-    private void Tags(bool on, params int[] slots)
-    {
-        foreach (var s in slots) if (s < OponentTagsShow.Length) OponentTagsShow[s]?.SetActive(on);
-    }
-
-    private void Mark(int slot, bool green)
-    {
-        if (slot < OponentLine.Length && OponentLine[slot] is { } l) l.sprite = green ? GreenLine : RedLine;
-        if (slot < OponentCircle.Length && OponentCircle[slot] is { } c) c.sprite = green ? GreenCircle : RedCircle;
-    }
-
-    private void Spotlight(bool opponent)
-    {
-        if (SCORGenrater is { } k) k.endingPosition = (opponent ? OponetTotalScoreText : YourTotalScoreText)?.transform;
-    }
-
-    public void ShowDressPoints()
-    {
-        Spotlight(opponent: true);
-        Tags(true, Dress);
-        tempPointsHolder = Opp(Dress); // the opponent's total starts over at every reveal
-        ShowText(Dress, tempPointsHolder);
-        Mark(Dress, true);
-        Invoke(nameof(ShowDressScore), 1f);
-        Invoke(nameof(ShowOponentScoreTextAnimation), 1.5f);
-        Invoke(nameof(ShowMakeUpPoints), 3f);
-    }
-
-    private void OpponentGroup(int[] group)
-    {
-        foreach (var s in group)
-        {
-            var v = Opp(s);
-            Mark(s, v > 0);
-            if (v <= 0) Sounds?.PlayOneShot(RedFlagSound);
-            ShowText(s, v);
-            tempPointsHolder += v;
-        }
-    }
-
-    public void ShowMakeUpPoints()
-    {
-        Tags(false, Dress);
-        Tags(true, MakeUpGroup);
-        OpponentGroup(MakeUpGroup);
-        Invoke(nameof(ShowMakeUpScoreforOponet), 1f);
-        Invoke(nameof(ShowOponentScoreTextAnimation), 1.5f);
-        Invoke(nameof(ShowAccesriesPoints), 3f);
-    }
-
-    public void ShowAccesriesPoints()
-    {
-        Tags(false, MakeUpGroup);
-        Tags(true, AccessoryGroup);
-        OpponentGroup(AccessoryGroup);
-        Invoke(nameof(ShowAccesroiesScoreforOponent), 1f);
-        Invoke(nameof(ShowOponentScoreTextAnimation), 1.5f);
-        Invoke(nameof(ShowMyCharPoints), 3f);
-    }
-
-    public void ShowMyCharPoints()
-    {
-        Tags(false, AccessoryGroup);
-        GreyImgMy?.SetActive(false);
-        GreyImgOther?.SetActive(true);
-        // The rival steps back first; then the player's figure steps up, and her dress is judged.
-        if (OtherCharacter != null) OtherCharacter.transform.DOScale(0.92f, 0.7f).SetEase(Ease.Linear).OnComplete(MyCharStepsUp);
-        else MyCharStepsUp();
-    }
-
-    private void MyCharStepsUp()
-    {
-        if (MyCharEmptyObj != null)
-            MyCharEmptyObj.transform.DOScale(1.08f, 0.7f).SetEase(Ease.OutBack).OnComplete(MyCharShowDressPoints);
-        else MyCharShowDressPoints();
-    }
-
-    /// <summary>Bound in the scene: the player's part of the reveal without the opponent's.</summary>
-    public void ShowMyCarPointsAfterComeBack()
-    {
-        LendPlayerFigure();
-        ShowMyCharPoints();
-    }
-
-    public void MyCharShowDressPoints()
-    {
-        Spotlight(opponent: false);
-        Tags(true, Dress);
-        // Each reveal judges the look as it is now: the player's total starts over at the dress too.
-        tempMycharPointsHolder = Mine(Dress);
-        ShowText(Dress, tempMycharPointsHolder);
-        Invoke(nameof(ShowDressScore), 1f);
-        Invoke(nameof(ShowYourScoreTextAnimation), 1.5f);
-        Invoke(nameof(MyCharShowMakeUpPoints), 3f);
-    }
-
-    private void PlayerGroup(int[] group)
-    {
-        var zeros = 0;
-        foreach (var s in group)
-        {
-            var v = Mine(s);
-            Mark(s, v > 0);
-            if (v <= 0) zeros++;
-            ShowText(s, v);
-            tempMycharPointsHolder += v;
-        }
-        if (zeros == group.Length) Sounds?.PlayOneShot(RedFlagSound);
-    }
-
-    public void MyCharShowMakeUpPoints()
-    {
-        Tags(false, Dress);
-        PlayerGroup(MakeUpGroup);
-        Tags(true, MakeUpGroup);
-        Invoke(nameof(ShowMyMakeUpScore), 1f);
-        Invoke(nameof(ShowYourScoreTextAnimation), 2f);
-        Invoke(nameof(MyCharShowAccesriesPoints), 3f);
-    }
-
-    public void MyCharShowAccesriesPoints()
-    {
-        Tags(false, MakeUpGroup);
-        PlayerGroup(AccessoryGroup);
-        Tags(true, AccessoryGroup);
-        Invoke(nameof(ShowMyAccesroiesScore), 0.5f);
-        Invoke(nameof(ShowYourScoreTextAnimation), 2f);
-        // The style bars close the reveal; the points verdict that follows has the last word on the winner.
-        gamecotroler?.ScoringAddingAfterSubmission();
-        Invoke(nameof(ShowWinOrLoseAndNext), 3f);
-    }
-
-    public void ShowDressScore() => SCORGenrater?.DressScore();
-    public void ShowMakeUpScoreforOponet() => SCORGenrater?.MakeUpScoreForOponet();
-    public void ShowMyMakeUpScore() => SCORGenrater?.MakeUpScore();
-    public void ShowAccesroiesScoreforOponent() => SCORGenrater?.AccesoriesScoreForOponent();
-    public void ShowMyAccesroiesScore() => SCORGenrater?.AccesoriesScore();
-
-    // ---- counting a total up
-
-    public void ShowOponentScoreTextAnimation() => StartCoroutine(CountUp(opponent: true));
-    public void ShowYourScoreTextAnimation() => StartCoroutine(CountUp(opponent: false));
-
-    /// <summary>
-    /// Counts the shown number up by 500 a frame until it passes the total, then shows the total. The
-    /// shown count carries over from one group to the next and is never reset.
-    /// </summary>
-    private IEnumerator CountUp(bool opponent)
-    {
-        var text = opponent ? OponetTotalScoreText : YourTotalScoreText;
-        // Only the start is compared with "below"; the count then runs until it passes the total.
-        var counting = (opponent ? tempAnimNo : tempAnimNoMY) < (opponent ? tempPointsHolder : tempMycharPointsHolder);
-        while (counting)
-        {
-            yield return null; // a thousandth of a second: one frame in practice
-            var shown = opponent ? tempAnimNo += 500 : tempAnimNoMY += 500;
-            if (text != null) text.text = " " + shown.ToString(CultureInfo.InvariantCulture);
-            if (shown > (opponent ? tempPointsHolder : tempMycharPointsHolder))
-            {
-                yield return null; // the count past the total shows for a frame, then settles on it
-                break;
-            }
-        }
-        var target = opponent ? tempPointsHolder : tempMycharPointsHolder;
-        if (text != null)
-        {
-            if (text.GetComponent<Animator>() is { } a) { a.Rebind(); a.enabled = true; }
-            var total = target.ToString(CultureInfo.InvariantCulture);
-            text.text = opponent ? total : " " + total;
-        }
-        if (opponent) tempAnimNo = target; else tempAnimNoMY = target;
-    }
-
-    // ---- the result
-
-    /// <summary>A loss within a fifth of the rival's total reads as close; anything wider does not.</summary>
-    public static bool CloseLoss(float mine, float theirs) => mine >= theirs * 0.8f;
-
-    public void ShowWinOrLoseAndNext()
-    {
-        Tags(false, AccessoryGroup);
-        SetPointsOnCards();
-        var won = tempMycharPointsHolder > tempPointsHolder; // a tie is a loss
-        if (won)
-        {
-            GetExtraTimeBtn?.SetActive(false);
-            GetExtraTimeTitle?.SetActive(false);
-            GameConstants.winner = true;
-            if (gamecotroler is { } gc) gc.winingtrue = true;
-            GameConstants.isComeAfterLose = false;
-            FinalWinnerObj?.SetActive(true);
-            GetNintySecBtn?.SetActive(false);
-            lostIt?.SetActive(false);
-        }
-        else
-        {
-            GetExtraTimeBtn?.SetActive(true);
-            GetExtraTimeTitle?.SetActive(true);
-            GameConstants.isComeAfterLose = true;
-            GameConstants.winner = false;
-            if (gamecotroler is { } gc) gc.winingtrue = false;
-            LoseBanner?.SetSprite(CloseLoss(tempMycharPointsHolder, tempPointsHolder) ? "Duel/LoseBanner" : "Duel/TryAgainBanner");
-            FinalLoseObj?.SetActive(true);
-            Sounds?.PlayOneShot(Random.Range(0, 10) < 6 ? failSound1 : failSound2);
-            GetNintySecBtn?.SetActive(true);
-            NextbtnMultiEvent?.SetActive(false);
-            lostIt?.SetActive(true);
-        }
-        Invoke(nameof(ShowITems), 3f);
-    }
-
-    /// <summary>
-    /// The opponent-items cards. A complete outfit at submission turns every card Premium with a fresh
-    /// Premium value, even when the points comparison is then lost.
-    /// </summary>
-    private void SetPointsOnCards()
-    {
-        if (itemsToUnlock is not { } cards || P is not { } p) return;
-        for (var k = 0; k < cards.ItemsPoints.Length && k < Scored.Length; k++)
-        {
-            var slot = Scored[k];
-            if (GameConstants.winner)
-            {
-                p.OPonentlasttag[slot] = "Premium";
-                p.OPonentlastPoints[slot] = Random.Range(GameConstants.PremiumMinValue, GameConstants.PremiumMaxValue);
-            }
-            cards.ItemsPoints[k].text = p.OPonentlastPoints[slot].ToString(CultureInfo.InvariantCulture);
-        }
-    }
-
-    public void ShowITems()
-    {
-        OtherCharacter?.SetActive(false);
-        SetTagesOnUnlockPanel();
-    }
-
-    public void SetTagesOnUnlockPanel()
-    {
-        ScoreBar?.SetActive(false);
-        ItemsToUnlockPanel?.SetActive(true);
-        if (itemsToUnlock is { } cards && P is { } p)
-            for (var k = 0; k < cards.Tag.Length && k < Scored.Length; k++)
-            {
-                switch (p.OPonentlasttag[Scored[k]])
-                {
-                    case "Common": cards.Tag[k].gameObject.SetActive(false); break;
-                    case "Hot": cards.Tag[k].sprite = cards.HotTag; cards.Tag[k].gameObject.SetActive(true); break;
-                    case "Premium": cards.Tag[k].sprite = cards.PremiumTag; cards.Tag[k].gameObject.SetActive(true); break;
-                }
-            }
-        var won = gamecotroler?.winingtrue ?? false;
-        NextbtnMultiEvent?.SetActive(won);
-        InWin?.SetActive(won);
-        InLose?.SetActive(!won);
-        if (ItemsToUnlockPanel?.GetComponent<Animator>() is { } a)
-        {
-            a.Rebind();
-            a.Play(won ? "inWin" : "itemsToLose");
-        }
-    }
-
-    /// <summary>The player takes every item the opponent wore (a rewarded-video payout).</summary>
-    public void UnlockAllItemsImage()
-    {
-        if (UnlockAllItemsBtn != null) UnlockAllItemsBtn.interactable = false;
-        // Counted video locks must read as fully watched, not as one video; an item not drawn has no key.
-        Unlock.ItemLocks.Default.Unlock(new[] { DressName, ShoesName, HairName, EyeShadeName, LipsName, EaringName, NeclaceName }
-            .Where(k => !string.IsNullOrEmpty(k)));
-        if (itemsToUnlock is { } cards)
-            for (var k = 0; k < cards.Unlocked.Length; k++)
-            {
-                cards.Unlocked[k].SetActive(true);
-                if (k < cards.Tag.Length)
-                {
-                    cards.Tag[k].gameObject.SetActive(false);
-                    cards.Tag[k].transform.localScale = Vector3.Zero;
-                }
-            }
-        lostIt?.SetActive(false);
-        GetExtraTimeBtn?.SetActive(false);
-        Invoke(nameof(LoadChestPanel), 2f);
-        SendEvents.RewardPlace = "Unlock All Opponent Items";
-        SendEvents.ReportRewardedAD();
-    }
-
-    /// <summary>Extra time on the lose screen: the reveal stops where it is and the match resumes.</summary>
-    public void GetExtraTime()
-    {
-        // Steps of the reveal still pending would otherwise play over the resumed match.
-        CancelInvoke();
-        StopAllCoroutines();
-        SCORGenrater?.StopAll();
-        OtherCharacter?.transform.DOKill();
-        MyCharEmptyObj?.transform.DOKill();
-        if (MyCharEmptyObj != null) MyCharEmptyObj.transform.localScale = Vector3.One;
-        ReturnPlayerFigure();
-        GameConstants.isSumittedPanle = false;
-        foreach (var o in new[] { NextbtnMultiEvent, WinerTextMy, LoseText, FinalWinnerObj, FinalLoseObj, ItemsToUnlockPanel, ScoreBar })
-            o?.SetActive(false);
-        OtherCharacter?.SetActive(false);
-        Stage?.SetActive(false);
-        if (gamecotroler is { } gc)
-        {
-            gc.SubmitTrue = false;
-            GameConstants.isComeAfterLose = true;
-            gc.GetTimeByVideoAfterLose();
-        }
-    }
-
-    public void NextBtnClicked() => gamecotroler?.NextbtnClicked();
-    public void LoadChestPanel() => gamecotroler?.NextbtnClicked();
 }
+

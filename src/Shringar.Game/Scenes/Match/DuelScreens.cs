@@ -34,9 +34,12 @@ internal static class DuelScreens
         var stage = Node(scene.Canvas.transform, "JudgingStage", active: false);
         Stretch(stage);
         var ai = stage.AddComponent<AIChar>();
-        ai.gamecotroler = gm;
+        ai.Points = scene.Points;
+        ai.Screen = scene.Ui;
+        ai.Wardrobe = scene.Wardrobe;
+        ai.PlayerFigure = gm.SubCharObj;
         ai.Sounds = gm.Sounds;
-        gm.otherChareterData = ai;
+        gm.UseOpponent(ai);
         // The stage stays hidden until the opponent is dressed at submission.
         ai.Stage = stage;
 
