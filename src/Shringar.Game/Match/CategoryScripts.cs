@@ -9,9 +9,9 @@ public sealed class Bag : DressUp
 {
     public override myDress Category => myDress.Bag;
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         Manager.PlayParticle(Manager.BagParticle);
     }
 }
@@ -20,9 +20,9 @@ public sealed class Bangels : DressUp
 {
     public override myDress Category => myDress.Bangel;
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         Restart(gameObject);
         Manager.PlayParticle(Manager.BangelAndMehndiParticles);
     }
@@ -40,9 +40,9 @@ public sealed class Bg : DressUp
 
     private static Image? ImageOf(GameObject? go) => go == null ? null : go.GetComponent<Image>();
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         var picture = num - 1 < TargetChObjectShapesAssign.Length ? TargetChObjectShapesAssign[num - 1] : null;
         Bg2?.SetActive(true);
         var target = TargetImage;
@@ -86,9 +86,9 @@ public sealed class Bindi : DressUp
 {
     public override myDress Category => myDress.Bindi;
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         Restart(targetChObject);
     }
 }
@@ -97,9 +97,9 @@ public sealed class Blush : DressUp
 {
     public override myDress Category => myDress.Blush;
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         Manager.PlayMakeUpParticles();
     }
 }
@@ -108,9 +108,9 @@ public sealed class Dupata : DressUp
 {
     public override myDress Category => myDress.Dupata;
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         Restart(gameObject);
         Manager.DressUpParticles();
     }
@@ -120,9 +120,9 @@ public sealed class Earing : DressUp
 {
     public override myDress Category => myDress.Earing;
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         Manager.PlayParticle(Manager.EaringParticle);
         if (TargetImage is { } img && num - 1 < TargetChObjectShapesAssign.Length) img.sprite = TargetChObjectShapesAssign[num - 1];
         Restart(targetChObject);
@@ -148,9 +148,9 @@ public sealed class Eyes : DressUp
     /// <summary>What the eye-shade layer shows with nothing on; none leaves the layer hidden.</summary>
     public Sprite? DefualtEye;
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         Manager.PlayParticle(Manager.MakeUpParticle);
     }
 
@@ -165,9 +165,9 @@ public sealed class EyeLiner : DressUp
 {
     public override myDress Category => myDress.EyeLiner;
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         Manager.PlayMakeUpParticles();
     }
 }
@@ -176,9 +176,9 @@ public sealed class EyeLashes : DressUp
 {
     public override myDress Category => myDress.EyeLashes;
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         Manager.PlayMakeUpParticles();
     }
 }
@@ -188,9 +188,9 @@ public sealed class EyeBrow : DressUp
     public override myDress Category => myDress.EyeBrow;
     public Sprite? DefaultBrows;
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         Manager.PlayMakeUpParticles();
     }
 
@@ -227,10 +227,10 @@ public sealed class Hair : DressUp
         _restKnown = true;
     }
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
         KeepRest();
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         var m = Manager;
         if (targetChObject != null && num - 1 < HairsScale.Length) targetChObject.transform.localScale = HairsScale[num - 1];
         if (HairBack is not null && num - 1 < HairBackShapes.Length)
@@ -266,10 +266,10 @@ public sealed class Kalrie : DressUp
 {
     public override myDress Category => myDress.Karile;
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
         Restart(Manager.GetTarget(Manager.Model.OpenSlot));
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         Manager.PlayParticle(Manager.KairleParticles);
     }
 }
@@ -279,9 +279,9 @@ public sealed class LipStick : DressUp
     public override myDress Category => myDress.Lips;
     public Sprite? DefaultLips;
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         Manager.PlayMakeUpParticles();
     }
 
@@ -296,9 +296,9 @@ public sealed class Mala : DressUp
 {
     public override myDress Category => myDress.Mala;
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         Restart(gameObject);
     }
 }
@@ -307,9 +307,9 @@ public sealed class MangleSuter : DressUp
 {
     public override myDress Category => myDress.MangelSuter;
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         Restart(targetChObject);
     }
 }
@@ -318,9 +318,9 @@ public sealed class MathaPati : DressUp
 {
     public override myDress Category => myDress.Mathapati;
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         Manager.PlayParticle(Manager.BindiAndMathaPatiParticle);
         Restart(targetChObject);
     }
@@ -330,9 +330,9 @@ public sealed class Mehndi : DressUp
 {
     public override myDress Category => myDress.Mehndi;
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         Manager.PlayParticle(Manager.BangelAndMehndiParticles);
     }
 }
@@ -342,9 +342,9 @@ public sealed class Nacklace : DressUp
     public override myDress Category => myDress.Nacklace;
     public Vector3[] NeclaceScale = [];
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         Manager.PlayParticle(Manager.NecklaceParticle);
         if (targetChObject == null) return;
         var t = targetChObject.transform;
@@ -365,9 +365,9 @@ public sealed class NoseRing : DressUp
 {
     public override myDress Category => myDress.NoseRing;
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         Manager.PlayParticle(Manager.MakeUpParticle);
         Restart(targetChObject);
     }
@@ -381,9 +381,9 @@ public sealed class shoes : DressUp
     public override myDress Category => myDress.Shoes;
     public GameObject? DefulatShoe;
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         DefulatShoe?.SetActive(false);
         Manager.PlayParticle(Manager.ShoesParticles);
     }
@@ -400,11 +400,11 @@ public sealed class SkinTone : DressUp
 {
     public override myDress Category => myDress.Skin;
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
         if (TargetImage is { } img && num - 1 < TargetChObjectShapesAssign.Length) img.sprite = TargetChObjectShapesAssign[num - 1];
         targetChObject?.SetActive(true);
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         Manager.PlayMakeUpParticles();
     }
 

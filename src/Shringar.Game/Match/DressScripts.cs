@@ -80,11 +80,11 @@ public sealed class Lahnga : MainDress
     public int[] BackItems = [];
     public int[] HiddenBackItems = [];
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
         var m = Manager;
         var gm = GameManagerM.Instance;
-        if (!gm.LockedPanelIs)
+        if (counts)
         {
             m.SetOnGridTotal();
             gm.Lehngacheck = true;
@@ -92,9 +92,9 @@ public sealed class Lahnga : MainDress
         targetChObject?.SetActive(true);
         isTargetChObjectSelected = true;
         m.DefaultDress?.SetActive(false);
-        TakeOffOtherDresses(!gm.LockedPanelIs);
+        TakeOffOtherDresses(counts);
         m.DressUpParticles();
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         m.SetIndex();
 
         if (TargetImage is { } img)
@@ -148,13 +148,13 @@ public sealed class Lahnga : MainDress
 /// <summary>Sari and suit put on and come off alike: the dress unrolls unless it is only being tried on.</summary>
 public abstract class DrapedDress : MainDress
 {
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
         var m = Manager;
         m.SetOnGridTotal();
         m.DefaultDress?.SetActive(false);
-        TakeOffOtherDresses(!GameManagerM.Instance.LockedPanelIs);
-        base.ApplyDress(num);
+        TakeOffOtherDresses(counts);
+        base.Dress(num, counts);
         targetChObject?.SetActive(true);
         GameManagerM.Instance.LehngaNo = PictureNumber.Of(TargetImage?.sprite);
         m.SetIndex();

@@ -34,6 +34,16 @@ public sealed class DressUpManager : MonoBehaviour
     public const int BanglesBehindDress = 19;
     public const int BanglesInFrontOfDress = 23;
 
+    /// <summary>A purchasing panel is up: items put on meanwhile are tried on, not counted.</summary>
+    public bool TryingOn { get; private set; }
+
+    /// <summary>Follows a lock controller's panel; the last panel to show or go decides.</summary>
+    public void Follow(Unlock.ItemLockController locks)
+    {
+        ArgumentNullException.ThrowIfNull(locks);
+        locks.PanelChanged += open => TryingOn = open;
+    }
+
     public DressUp? Script(int slot) => slot >= 0 && slot < DressUpHolder.Length ? DressUpHolder[slot] : null;
 
     /// <summary>The slot a script sits in, or −1.</summary>
