@@ -22,8 +22,8 @@ public abstract class DressUp : MonoBehaviour
     public GameObject? ClickedObjForScore;
     public string lastBtnCliked = "";
 
-    /// <summary>The category this script dresses; lookups by category find the script by it.</summary>
-    public abstract myDress Category { get; }
+    /// <summary>The category this script dresses (from its row); lookups by category find the script by it.</summary>
+    public myDress Category { get; set; }
 
     /// <summary>Opening this category's grid zooms the camera to the head (from the wardrobe data).</summary>
     public bool ZoomsToHair;
