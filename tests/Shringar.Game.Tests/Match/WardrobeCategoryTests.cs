@@ -59,6 +59,8 @@ public sealed class WardrobeCategoryTests
                 Assert.True(m.TickOn(e.Slot), $"{e.Category}: no tick");
                 Assert.Equal(total, m.Total);
                 Assert.False(standIn?.activeSelf ?? false, $"{e.Category}: the stand-in stays on with the item");
+                if (e.Effect is { } effect && m.Character.transform.Find(effect) is { } sparkle)
+                    Assert.True(sparkle.GetComponent<ParticleSystem>()!.particleCount > 0, $"{e.Category}: no sparkle");
 
                 m.Host.Advance(1f); // the backdrop's and the dresses' own motions finish
                 m.Remove(e.Slot);

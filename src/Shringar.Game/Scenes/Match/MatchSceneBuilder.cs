@@ -119,21 +119,20 @@ public static class MatchSceneBuilder
 
         // Effects of putting items on, by name for the category rows.
         var effects = new Dictionary<string, GameObject>(StringComparer.Ordinal);
-        GameObject Effect(string name, Vector2 at, float radius, Color[] palette, bool active = true, bool playOnAwake = false, int burst = 0) =>
-            effects[name] = ch.Emitter(name, at, radius, palette, active, playOnAwake, burst);
-        manager.DressesParticle1 = Effect("DressesParticle1", CharacterBuilder.Waist, 240, Sparkles);
-        manager.DressParticle2Obj = Effect("DressParticle2", CharacterBuilder.Shoulders, 200, GoldSparkles, active: false, playOnAwake: true, burst: 34);
-        manager.DressParticle3Obj = Effect("DressParticle3", CharacterBuilder.Feet + new Vector2(0, 0.2f), 260, Sparkles, active: false, playOnAwake: true, burst: 34);
-        manager.SmallShapParticle = Effect("SmallShapParticle", CharacterBuilder.Waist, 80, Sparkles, burst: 12);
-        manager.MakeUpParticle = Effect("MakeUpParticle", CharacterBuilder.Face, 70, Sparkles, burst: 16);
-        manager.BagParticle = Effect("BagParticle", CharacterBuilder.BagPoint, 70, GoldSparkles);
-        manager.KairleParticles = Effect("KairleParticles", CharacterBuilder.Hands, 200, GoldSparkles);
-        manager.ShoesParticles = Effect("ShoesParticles", CharacterBuilder.Feet, 120, Sparkles);
-        manager.BangelAndMehndiParticles = Effect("BangelAndMehndiParticles", CharacterBuilder.Hands, 210, Sparkles);
-        manager.EaringParticle = Effect("EaringParticle", CharacterBuilder.Face, 90, GoldSparkles, burst: 18);
-        manager.BindiAndMathaPatiParticle = Effect("BindiAndMathaPatiParticle", CharacterBuilder.Head, 50, GoldSparkles, burst: 14);
-        manager.HairParticle = Effect("HairParticle", CharacterBuilder.Head, 150, Sparkles);
-        manager.NecklaceParticle = Effect("NecklaceParticle", CharacterBuilder.Neck, 80, GoldSparkles);
+        GameObject Effect(GameObject emitter) => effects[emitter.name] = emitter;
+        manager.DressesParticle1 = Effect(ch.Emitter("DressesParticle1", CharacterBuilder.Waist, 240, Sparkles));
+        manager.DressParticle2Obj = Effect(ch.Emitter("DressParticle2", CharacterBuilder.Shoulders, 200, GoldSparkles, active: false, playOnAwake: true, burst: 34));
+        manager.DressParticle3Obj = Effect(ch.Emitter("DressParticle3", CharacterBuilder.Feet + new Vector2(0, 0.2f), 260, Sparkles, active: false, playOnAwake: true, burst: 34));
+        manager.SmallShapParticle = Effect(ch.Emitter("SmallShapParticle", CharacterBuilder.Waist, 80, Sparkles, burst: 12));
+        manager.MakeUpParticle = Effect(ch.Emitter("MakeUpParticle", CharacterBuilder.Face, 70, Sparkles, burst: 16));
+        manager.BagParticle = Effect(ch.Emitter("BagParticle", CharacterBuilder.BagPoint, 70, GoldSparkles));
+        manager.KairleParticles = Effect(ch.Emitter("KairleParticles", CharacterBuilder.Hands, 200, GoldSparkles));
+        manager.ShoesParticles = Effect(ch.Emitter("ShoesParticles", CharacterBuilder.Feet, 120, Sparkles));
+        manager.BangelAndMehndiParticles = Effect(ch.Emitter("BangelAndMehndiParticles", CharacterBuilder.Hands, 210, Sparkles));
+        manager.EaringParticle = Effect(ch.Emitter("EaringParticle", CharacterBuilder.Face, 90, GoldSparkles, burst: 18));
+        manager.BindiAndMathaPatiParticle = Effect(ch.Emitter("BindiAndMathaPatiParticle", CharacterBuilder.Head, 50, GoldSparkles, burst: 14));
+        manager.HairParticle = Effect(ch.Emitter("HairParticle", CharacterBuilder.Head, 150, Sparkles));
+        manager.NecklaceParticle = Effect(ch.Emitter("NecklaceParticle", CharacterBuilder.Neck, 80, GoldSparkles));
 
         var top = BuildTopBar(canvas.transform, ui, manager);
         ui.ScoreBar = top;
