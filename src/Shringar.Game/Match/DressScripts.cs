@@ -8,8 +8,6 @@ namespace Shringar.Game.Match;
 /// <summary>What the three main-dress scripts share: one dress on at a time, and the bangles follow its cut.</summary>
 public abstract class MainDress : DressUp
 {
-    private static readonly myDress[] Dresses = [myDress.Lahnga, myDress.Suit, myDress.Sari];
-
     /// <summary>
     /// Takes every other main dress off the character. When the new dress counts, the replaced one's points
     /// leave the total too, so one outfit never scores as two.
@@ -17,7 +15,7 @@ public abstract class MainDress : DressUp
     protected void TakeOffOtherDresses(bool counting)
     {
         var m = Manager;
-        foreach (var c in Dresses)
+        foreach (var c in CategoryEntry.Dresses)
         {
             if (c == Category || m.Find(c) is not { } other) continue;
             other.isTargetChObjectSelected = false;
@@ -43,7 +41,7 @@ public abstract class MainDress : DressUp
     {
         var m = Manager;
         isTargetChObjectSelected = false;
-        if (!Dresses.Any(c => m.Find(c) is { isTargetChObjectSelected: true })) m.DefaultDress?.SetActive(true);
+        if (!CategoryEntry.Dresses.Any(c => m.Find(c) is { isTargetChObjectSelected: true })) m.DefaultDress?.SetActive(true);
         m.SetIndex();
     }
 
@@ -69,8 +67,6 @@ public abstract class MainDress : DressUp
 
 public sealed class Lahnga : MainDress
 {
-    public override myDress Category => myDress.Lahnga;
-
     /// <summary>Back pieces (odhni) of the dresses that have one.</summary>
     public GameObject?[] DressesBack = [];
     public GameObject? DresBackObj;
@@ -80,11 +76,11 @@ public sealed class Lahnga : MainDress
     public int[] BackItems = [];
     public int[] HiddenBackItems = [];
 
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
         var m = Manager;
         var gm = GameManagerM.Instance;
-        if (!gm.LockedPanelIs)
+        if (counts)
         {
             m.SetOnGridTotal();
             gm.Lehngacheck = true;
@@ -92,9 +88,9 @@ public sealed class Lahnga : MainDress
         targetChObject?.SetActive(true);
         isTargetChObjectSelected = true;
         m.DefaultDress?.SetActive(false);
-        TakeOffOtherDresses(!gm.LockedPanelIs);
+        TakeOffOtherDresses(counts);
         m.DressUpParticles();
-        base.ApplyDress(num);
+        base.Dress(num, counts);
         m.SetIndex();
 
         if (TargetImage is { } img)
@@ -145,16 +141,16 @@ public sealed class Lahnga : MainDress
     private void DressEffect2() => Reveal();
 }
 
-/// <summary>Sari and suit put on and come off alike: the dress unrolls unless it is only being tried on.</summary>
-public abstract class DrapedDress : MainDress
+/// <summary>The sari and the suit: they put on and come off alike, the dress unrolling unless it is only being tried on.</summary>
+public sealed class DrapedDress : MainDress
 {
-    public override void ApplyDress(int num)
+    protected override void Dress(int num, bool counts)
     {
         var m = Manager;
         m.SetOnGridTotal();
         m.DefaultDress?.SetActive(false);
-        TakeOffOtherDresses(!GameManagerM.Instance.LockedPanelIs);
-        base.ApplyDress(num);
+        TakeOffOtherDresses(counts);
+        base.Dress(num, counts);
         targetChObject?.SetActive(true);
         GameManagerM.Instance.LehngaNo = PictureNumber.Of(TargetImage?.sprite);
         m.SetIndex();
@@ -167,14 +163,4 @@ public abstract class DrapedDress : MainDress
         base.DellItems();
         ShowDefaultDress();
     }
-}
-
-public sealed class Sari : DrapedDress
-{
-    public override myDress Category => myDress.Sari;
-}
-
-public sealed class Suit : DrapedDress
-{
-    public override myDress Category => myDress.Suit;
 }

@@ -22,8 +22,8 @@ public abstract class DressUp : MonoBehaviour
     public GameObject? ClickedObjForScore;
     public string lastBtnCliked = "";
 
-    /// <summary>The category this script dresses; lookups by category find the script by it.</summary>
-    public abstract myDress Category { get; }
+    /// <summary>The category this script dresses (from its row); lookups by category find the script by it.</summary>
+    public myDress Category { get; set; }
 
     /// <summary>Opening this category's grid zooms the camera to the head (from the wardrobe data).</summary>
     public bool ZoomsToHair;
@@ -31,7 +31,13 @@ public abstract class DressUp : MonoBehaviour
     protected Image? TargetImage => targetChObject == null ? null : targetChObject.GetComponent<Image>();
     protected DressUpManager Manager => dressUpManager ?? throw new InvalidOperationException($"{GetType().Name} on {Path} has no wardrobe.");
 
-    public virtual void ApplyDress(int num)
+    /// <summary>An item button's tap: it counts unless a purchasing panel is up, when it is only tried on.</summary>
+    public void ApplyDress(int num) => Dress(num, counts: !Manager.TryingOn);
+
+    /// <summary>Shows item <paramref name="num"/> on the character without counting it (a lock's try-on).</summary>
+    public void TryOn(int num) => Dress(num, counts: false);
+
+    protected virtual void Dress(int num, bool counts)
     {
         var m = Manager;
         var pressed = EventSystem.current.currentSelectedGameObject;
@@ -54,8 +60,7 @@ public abstract class DressUp : MonoBehaviour
             targetChObject.transform.localPosition = TargetChObjectShapesAssignPositions[num - 1];
         }
 
-        // With a purchasing panel open this is a try-on: it shows, but does not count.
-        if (!GameManagerM.Instance.LockedPanelIs)
+        if (counts)
         {
             ClickedObjForScore = m.setCurrentGlow(num - 1);
             m.TaskPlay();

@@ -8,7 +8,7 @@ namespace Shringar.Game.Match;
 /// The scene's wardrobe: the category scripts by slot, the effects of putting items on, and the bangle
 /// layering. An item tap reaches the model (which counts it) and the grid marks and preview on screen.
 /// </summary>
-public sealed class DressUpManager : MonoBehaviour
+public sealed partial class DressUpManager : MonoBehaviour
 {
     public WardrobeModel Model = new(0);
     public GridNavigation? Navigation;
@@ -34,6 +34,16 @@ public sealed class DressUpManager : MonoBehaviour
     public const int BanglesBehindDress = 19;
     public const int BanglesInFrontOfDress = 23;
 
+    /// <summary>A purchasing panel is up: items put on meanwhile are tried on, not counted.</summary>
+    public bool TryingOn { get; private set; }
+
+    /// <summary>Follows a lock controller's panel; the last panel to show or go decides.</summary>
+    public void Follow(Unlock.ItemLockController locks)
+    {
+        ArgumentNullException.ThrowIfNull(locks);
+        locks.PanelChanged += open => TryingOn = open;
+    }
+
     public DressUp? Script(int slot) => slot >= 0 && slot < DressUpHolder.Length ? DressUpHolder[slot] : null;
 
     /// <summary>The slot a script sits in, or −1.</summary>
@@ -41,20 +51,10 @@ public sealed class DressUpManager : MonoBehaviour
 
     public bool isThatDressupApplyed(int slot) => Script(slot)?.isTargetChObjectSelected ?? false;
 
-    public void SetTrueAnyDressUpItem(int slot)
-    {
-        if (Script(slot) is { } s) s.isTargetChObjectSelected = true;
-    }
-
     public bool SetFalseAnyDressUpItem(int slot)
     {
         if (Script(slot) is { } s) s.isTargetChObjectSelected = false;
         return false;
-    }
-
-    public void SetNegitiveValue(int slot)
-    {
-        if (Script(slot) is { } s) s.tempNoforPriviousTarget = -1;
     }
 
     public GameObject? GetTarget(int slot) => Script(slot)?.targetChObject;
@@ -83,7 +83,6 @@ public sealed class DressUpManager : MonoBehaviour
     }
 
     public GameObject? GetBg() => Find(myDress.Bg)?.targetChObject;
-    public GameObject? GetBag() => Find(myDress.Bag)?.targetChObject;
 
     /// <summary>Leaving the open grid takes an uncounted try-on off again.</summary>
     public void CloseGridBtn()
@@ -99,12 +98,6 @@ public sealed class DressUpManager : MonoBehaviour
     {
         get => Script(Model.OpenSlot)?.ClickedObjForScore;
         set { if (Script(Model.OpenSlot) is { } s) s.ClickedObjForScore = value; }
-    }
-
-    public GameObject? clickedObj
-    {
-        get => clickedObjForScore;
-        set => clickedObjForScore = value;
     }
 
     // ---- effects

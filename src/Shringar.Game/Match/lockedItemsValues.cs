@@ -3,7 +3,10 @@ using Shringar.Game.Core;
 
 namespace Shringar.Game.Match;
 
-/// <summary>What the lock components read from the match; one per scene.</summary>
+/// <summary>
+/// What the lock components may read from the match, by name; one per scene. The game's own lock controllers
+/// are handed what they need by the scene builder and read none of it.
+/// </summary>
 public sealed class lockedItemsValues : MonoBehaviour
 {
     public static lockedItemsValues? Instance { get => GameRun.Live<lockedItemsValues>(); set => GameRun.SetLive(value); }

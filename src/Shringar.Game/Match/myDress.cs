@@ -1,6 +1,9 @@
 namespace Shringar.Game.Match;
 
-/// <summary>The wardrobe categories. The order is part of the game's data: slots and lock rows refer to it.</summary>
+/// <summary>
+/// The wardrobe categories, their values fixed. Each but <see cref="Eye"/> has its row in the wardrobe's category table
+/// (Content/Wardrobe/wardrobe.json), which the catalogue checks every row against.
+/// </summary>
 public enum myDress
 {
     Lahnga,

@@ -178,7 +178,7 @@ public sealed partial class OtherChareterData : MonoBehaviour
         if (OtherClosedEyes != null) OtherClosedEyes.sprite = Entry(CloseEyeshadeAssign, 0, "closed eyes");
         if (OtherLips != null)
         {
-            OtherLips.sprite = (ScriptOf(OtherLips) as LipStick)?.DefaultLips;
+            OtherLips.sprite = (ScriptOf(OtherLips) as CategoryScript)?.RestPicture;
             OtherLips.gameObject.SetActive(true);
         }
         Otherhairs?.gameObject.SetActive(true);

@@ -10,7 +10,7 @@ namespace Shringar.Game.Unlock;
 /// The lock overlay of an item unlocked by rewarded videos: for this visit, for good, or after a number of
 /// videos counted in the item's key. The item's input stays off while it is locked.
 /// </summary>
-public sealed class DestroyableRewardedAdCaller_CB : MonoBehaviour
+public sealed partial class DestroyableRewardedAdCaller_CB : MonoBehaviour
 {
     public bool showPopup;
     public GameObject? confirmationPopup;
@@ -54,32 +54,13 @@ public sealed class DestroyableRewardedAdCaller_CB : MonoBehaviour
     {
         if (this == null) return; // the scene was left before the reward arrived
         Log.Info("Rewarded Ad Showed Give Reward");
-        switch (rewardedVideoType)
-        {
-            case RewardedVideoType.TempUnlock:
-                Unlock();
-                break;
-            case RewardedVideoType.PremanentUnlock:
-                Profile.SetInt(gameObject.name, 1);
-                SetItemInput(true);
-                GameConstants.isLockedClicked = false;
-                // Chosen at once, as if tapped.
-                if (transform.parent?.gameObject.GetComponent<Button>() is { } item)
-                {
-                    EventSystem.current.currentSelectedGameObject = item.gameObject;
-                    item.onClick.Invoke();
-                }
-                transform.localScale = Vector3.Zero;
-                Unlock();
-                break;
-            case RewardedVideoType.VideoCountUnlock:
-                Count();
-                break;
-        }
-        if (showPopup) confirmationPopup?.SetActive(false);
+        Reward(asTapped: true);
     });
 
-    public void VideoWatchesInvok() => Guard(nameof(VideoWatchesInvok), () =>
+    public void VideoWatchesInvok() => Guard(nameof(VideoWatchesInvok), () => Reward(asTapped: false));
+
+    /// <summary>The unlock; after a watched video a permanent unlock also chooses the item, as if tapped.</summary>
+    private void Reward(bool asTapped)
     {
         switch (rewardedVideoType)
         {
@@ -88,6 +69,17 @@ public sealed class DestroyableRewardedAdCaller_CB : MonoBehaviour
                 break;
             case RewardedVideoType.PremanentUnlock:
                 Profile.SetInt(gameObject.name, 1);
+                if (asTapped)
+                {
+                    SetItemInput(true);
+                    GameConstants.isLockedClicked = false;
+                    if (transform.parent?.gameObject.GetComponent<Button>() is { } item)
+                    {
+                        EventSystem.current.currentSelectedGameObject = item.gameObject;
+                        item.onClick.Invoke();
+                    }
+                    transform.localScale = Vector3.Zero;
+                }
                 Unlock();
                 break;
             case RewardedVideoType.VideoCountUnlock:
@@ -95,9 +87,7 @@ public sealed class DestroyableRewardedAdCaller_CB : MonoBehaviour
                 break;
         }
         if (showPopup) confirmationPopup?.SetActive(false);
-    });
-
-    public void RewardedVideoFailed() => MobileToast.Show("Rewarded Video Ad Failed", true);
+    }
 
     private void Count()
     {

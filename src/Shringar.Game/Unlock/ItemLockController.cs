@@ -33,6 +33,20 @@ public abstract class ItemLockController : MonoBehaviour
     private string _tag = "";
     private DressUp? _script;
 
+    /// <summary>The purchasing panel is up: whatever the wardrobe puts on meanwhile is a try-on and does not count.</summary>
+    public bool PanelOpen { get; private set; }
+
+    /// <summary>The panel came up (true) or went (false).</summary>
+    public event Action<bool>? PanelChanged;
+
+    /// <summary>The panel's own report of showing or going; the one place <see cref="PanelOpen"/> changes.</summary>
+    internal void PanelShown(bool shown)
+    {
+        if (PanelOpen == shown) return;
+        PanelOpen = shown;
+        PanelChanged?.Invoke(shown);
+    }
+
     protected abstract IReadOnlyList<LockRow> Rows { get; }
     /// <summary>The panel flag: a try-on is open.</summary>
     protected abstract bool Open { get; set; }
@@ -187,26 +201,16 @@ public abstract class ItemLockController : MonoBehaviour
     }
 
     /// <summary>Back to what was worn, as a try-on so nothing is counted again and the total stays as it was.</summary>
-    private void Revert(DressUp script)
+    private void Revert(DressUp script) => InSlotOf(script, () =>
     {
-        var gm = GameManagerM.Instance;
-        var wasOpen = gm.LockedPanelIs;
-        gm.LockedPanelIs = true;
-        try
-        {
-            InSlotOf(script, () =>
-            {
-                if (DressDefault || lastSelect < 1) script.DellItems();
-                else script.ApplyDress(lastSelect);
-            });
-        }
-        finally { gm.LockedPanelIs = wasOpen; }
-    }
+        if (DressDefault || lastSelect < 1) script.DellItems();
+        else script.TryOn(lastSelect);
+    });
 
     private void Apply(DressUp script, int n)
     {
         if (n < 1 || n > script.TargetChObjectShapesAssign.Length) return;
-        InSlotOf(script, () => script.ApplyDress(n));
+        InSlotOf(script, () => script.TryOn(n));
     }
 
     /// <summary>The wardrobe acts on the open grid; the tried item's grid is open while its lock is handled.</summary>

@@ -78,13 +78,12 @@ public sealed class ItemLocks
     private void Validate(WardrobeCatalogue wardrobe)
     {
         if (FreeFirst < 1) throw new InvalidDataException("Item locks: at least the first item of every grid must be free.");
-        var lockRows = LockRows.Tags;
         foreach (var (name, list) in Families)
         {
             if (!wardrobe.Families.TryGetValue(name, out var family))
                 throw new InvalidDataException($"Item locks name the unknown family \"{name}\".");
             if (list.Count == 0) continue;
-            if (wardrobe.DressUp.Concat(wardrobe.MakeUp).Any(e => e.Family == name && !lockRows.Contains(e.Tag)))
+            if (wardrobe.Categories.Any(e => e.Family == name && e.Tag == CategoryEntry.NoTag))
                 throw new InvalidDataException($"Family \"{name}\" has locks but a category whose tag no lock row knows.");
             foreach (var l in list)
             {

@@ -20,7 +20,6 @@ public sealed class LockedItemsButton : MonoBehaviour
     protected override void OnEnable()
     {
         instance = this;
-        GameManagerM.Instance.LockedPanelIs = true;
         Objbtn = EventSystem.current.currentSelectedGameObject?.GetComponent<Button>();
         var video = Video != null;
         WatchVideoBtn?.SetActive(video);
@@ -36,7 +35,6 @@ public sealed class LockedItemsButton : MonoBehaviour
         ShowProgress();
     }
 
-    // The panel's purchasingOff clears the try-on flag whenever the panel goes.
     protected override void OnDisable() => GameRun.ClearLive(this);
 
     private DestroyableRewardedAdCaller_CB? Video => Objbtn == null ? null : Objbtn.GetComponent<DestroyableRewardedAdCaller_CB>();

@@ -34,13 +34,12 @@ internal sealed class MatchHost : IDisposable
     public static WardrobeCatalogue AllDresses()
     {
         var d = WardrobeCatalogue.Default;
-        CategoryEntry E(int slot, string c, string tag, string prefix) => new() { Slot = slot, Category = c, Family = c, Tag = tag, Prefix = prefix, Label = c };
+        CategoryEntry Row(string c, int slot) => d.Categories.Single(e => e.Category == c) with { Slot = slot, SceneDress = c == "Lahnga" };
         return new WardrobeCatalogue
         {
             Families = d.Families,
-            DressUp = [E(0, "Lahnga", "Dresses", "Dresses_"), E(1, "Suit", "Suit", "SuitItem"), E(2, "Sari", "Sarii", "SariItem"), E(5, "Bangel", "Braclet", "BangleItem"), E(3, "Bag", "Bags", "BagBtn")],
-            MakeUp = [E(7, "Skin", "SkinTone", "SkinTone"), E(10, "Lips", "Lips", "LipsBtn"), E(8, "Blush", "BlushOn", "BlushBtn")],
-            Scenes = new() { ["Dresses"] = new SceneDress { Category = "Lahnga", Family = "Lahnga", Tag = "Dresses", Prefix = "Dresses_" } },
+            Categories = [Row("Lahnga", 0), Row("Suit", 1), Row("Sari", 2), Row("Bangel", 5), Row("Bag", 3), Row("Skin", 7), Row("Lips", 10), Row("Blush", 8)],
+            Scenes = new() { ["Dresses"] = new SceneDress { Category = "Lahnga", Family = "Lahnga" } },
         };
     }
 

@@ -142,18 +142,24 @@ public sealed class WardrobePointsTests
     [Fact]
     public void A_try_on_shows_without_counting_and_leaving_the_grid_takes_it_off()
     {
-        using var m = new MatchHost("Multi-Indian Lehnga");
+        using var m = new MatchHost("Multi-Indian Lehnga", locked: true);
+        PlayerPrefs.SetInt(StoreKeys.TotalCoins, 10); // too few for the lock, so the purchase fails
+        m.PastVersus();
         var hair = m.Script(Hair).targetChObject!.GetComponent<Image>()!;
         m.Open(Hair);
-        GameManagerM.Instance.LockedPanelIs = true;
-        GameConstants.isLockedClicked = true;
-        m.Apply(Hair, 4);
+        TapFirstLock(m, Hair);
         Assert.StartsWith("Item/Hair/4/", hair.sprite!.name, StringComparison.Ordinal);
         Assert.Equal(0f, m.Total);
         Assert.True(GameConstants.isLockedClicked);
         Assert.Equal(m.PointsOf(Hair, 4).ToString(System.Globalization.CultureInfo.InvariantCulture), m.UI.purchasePreview!.TotalPointsOnUnlockGridVedioDressUp!.text);
 
-        GameManagerM.Instance.LockedPanelIs = false;
+        // The purchase fails; the panel goes and the try-on stays on until the grid is left.
+        Assert.True(m.Host.Tap(Game.Unlock.LockedItemsButton.instance!.Coinpurchasebtn!.Path));
+        m.Host.Advance(0.5f);
+        Assert.True(m.Host.Tap(m.UI.NeedMoreCoinsPanel!.GetComponentsInChildren<Button>().Single(b => b.name == "OkBtn").Path));
+        m.Host.Advance(0.5f);
+        Assert.False(m.UI.NeedMoreCoinsPanel.activeSelf);
+        Assert.StartsWith("Item/Hair/4/", hair.sprite!.name, StringComparison.Ordinal);
         m.Open(Shoes);
         Assert.Equal("Char/DefaultHair", hair.sprite!.name);
         Assert.True(hair.gameObject.activeSelf);
@@ -161,11 +167,28 @@ public sealed class WardrobePointsTests
         Assert.False(GameManagerM.Instance.Haircheck);
         Assert.False(GameConstants.isLockedClicked);
 
-        // With an item counted, a try-on leaves the total alone.
+        // With an item counted, neither the try-on nor an item pressed while the panel is up changes the total.
         m.Open(Hair);
         m.Apply(Hair, 2);
-        GameManagerM.Instance.LockedPanelIs = true;
-        m.Apply(Hair, 6);
+        TapFirstLock(m, Hair);
         Assert.Equal(m.PointsOf(Hair, 2), m.Total);
+        m.Apply(Hair, 3);
+        Assert.StartsWith("Item/Hair/3/", hair.sprite!.name, StringComparison.Ordinal);
+        Assert.Equal(m.PointsOf(Hair, 2), m.Total);
+    }
+
+    /// <summary>Swipes the open grid until item 4, the first lock, is in view, and taps the lock.</summary>
+    private static void TapFirstLock(MatchHost m, int slot)
+    {
+        m.Host.Advance(0.5f); // the grid slides in
+        var card = m.Grid(slot).ObjectGlows[3].gameObject;
+        var at = m.Host.ScreenCenter(card)!.Value;
+        if (at.X > m.Host.Runtime.Screen.width - 150)
+        {
+            m.Host.Drag(at with { X = 900 }, at with { X = 500 }, steps: 40);
+            m.Host.Advance(1f);
+        }
+        Assert.True(m.Host.Tap(card.transform.Find(m.Grid(slot).LockedBtnRef[3])!.gameObject.Path));
+        Assert.True(Game.Unlock.LockingDressup.instance!.PurchasingPanel!.activeSelf, "the lock's panel is not up");
     }
 }

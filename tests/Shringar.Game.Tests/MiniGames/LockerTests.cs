@@ -146,6 +146,6 @@ public sealed class LockerTests
         Assert.True(g.Host.Tap(overlay.Path));
         Assert.True(g.Locker.PanelOn);
         Assert.Equal("Decor/Mehndi/Candel/3", g.Sprite("Candel"));
-        Assert.True(GameManagerM.Instance.LockedPanelIs);
+        Assert.True(g.Game.PurchasingPanel!.activeSelf);
     }
 }

@@ -54,7 +54,7 @@ public sealed class ItemLockTests
 
         m.Host.Frames(60);
         Assert.False(Panel.activeSelf);
-        Assert.False(GameManagerM.Instance.LockedPanelIs);
+        Assert.False(Locks.PanelOpen);
         if (needMoreCoins) Locks.CrossLockedPanel();
         Assert.False(Locks.PanelOn);
         Assert.Equal(needMoreCoins ? 0 : CoinItem, Worn(m));

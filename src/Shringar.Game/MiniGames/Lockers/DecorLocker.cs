@@ -54,7 +54,6 @@ public abstract class DecorLocker : MonoBehaviour
         ObjName = overlay.name;
         count1 = i;
         PanelOn = true;
-        GameManagerM.Instance.LockedPanelIs = true;
         game.PurchasingPanel?.SetActive(true);
         WearItems(keepPrevious: wasOpen);
         game.Previewbtn?.SetActive(false);
@@ -140,7 +139,6 @@ public abstract class DecorLocker : MonoBehaviour
         if (PanelOn && game != null) Revert(game);
         PanelOn = false;
         _row = -1;
-        GameManagerM.Instance.LockedPanelIs = false;
         game?.PurchasingPanel?.SetActive(false);
         game?.Previewbtn?.SetActive(true);
     }

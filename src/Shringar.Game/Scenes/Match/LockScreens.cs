@@ -46,6 +46,7 @@ internal static class LockScreens
             c.dressUpManager = scene.Wardrobe;
             c.uIControler = ui;
             c.PurchasingPanel = BuildPurchasingPanel(canvas, c, preview, isMakeUp);
+            scene.Wardrobe.Follow(c);
         }
         // Time-up closes an open try-on, make-up first, so the time-up offers are on top and the look
         // handed in is what the player owns.
@@ -184,7 +185,7 @@ internal static class LockScreens
         Image(watch.transform, "VideoBadge", "Reward/VideoBadge", new Vector2(0, 0.5f), new Vector2(88, 4), new Vector2(92, 92));
         button.VideoLabel = Label(watch.transform, "Label", "Watch", 50, Ivory, Center, new Vector2(50, 4), new Vector2(260, 90), MatchOutline);
 
-        panel.AddComponent<purchasingOff>();
+        panel.AddComponent<purchasingOff>(o => o.Shown += controller.PanelShown);
         panel.AddComponent<Animator>(a => a.runtimeAnimatorController = PanelMotion());
         panel.SetActive(false);
         return panel;

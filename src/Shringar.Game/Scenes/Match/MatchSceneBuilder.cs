@@ -24,66 +24,12 @@ public static class MatchSceneBuilder
     private static Text Label(Transform parent, string name, string text, int fontSize, Color color, Vector2 anchor, Vector2 pos, Vector2 size) =>
         UiKit.Label(parent, name, text, fontSize, color, anchor, pos, size, MatchOutline);
 
-    /// <summary>What one category needs from the character: the layer its script sits on and dresses.</summary>
-    private static string LayerOf(myDress c) => c switch
-    {
-        myDress.Lahnga => "Lehnga",
-        myDress.Suit => "Suit",
-        myDress.Sari => "Sari",
-        myDress.Shoes => "Shoes",
-        myDress.Hair => "HairFront",
-        myDress.Dupata => "Dupatta",
-        myDress.Bangel => "Bangles",
-        myDress.Karile => "Kalire",
-        myDress.Mehndi => "Mehndi",
-        myDress.Bag => "Bag",
-        myDress.Mala => "Mala",
-        myDress.MangelSuter => "MangalSutra",
-        myDress.Skin => "Body",
-        myDress.EyeShad => "EyeShade",
-        myDress.Lips => "Lips",
-        myDress.Blush => "Blush",
-        myDress.EyeLiner => "EyeLiner",
-        myDress.EyeLashes => "EyeLashes",
-        myDress.EyeBrow => "Brows",
-        myDress.EyeLens => "Lens",
-        myDress.Earing => "Earrings",
-        myDress.Nacklace => "Necklace",
-        myDress.NoseRing => "NoseRing",
-        myDress.Bindi => "Bindi",
-        myDress.Mathapati => "MathaPatti",
-        _ => throw new ArgumentOutOfRangeException(nameof(c), c, "No character layer for this category."),
-    };
-
+    /// <summary>The script of a category: the main dresses have their own, every other category the row-driven one.</summary>
     private static DressUp AddScript(GameObject go, myDress c) => c switch
     {
         myDress.Lahnga => go.AddComponent<Lahnga>(),
-        myDress.Suit => go.AddComponent<Suit>(),
-        myDress.Sari => go.AddComponent<Sari>(),
-        myDress.Shoes => go.AddComponent<shoes>(),
-        myDress.Hair => go.AddComponent<Hair>(),
-        myDress.Dupata => go.AddComponent<Dupata>(),
-        myDress.Bangel => go.AddComponent<Bangels>(),
-        myDress.Karile => go.AddComponent<Kalrie>(),
-        myDress.Mehndi => go.AddComponent<Mehndi>(),
-        myDress.Bag => go.AddComponent<Bag>(),
-        myDress.Mala => go.AddComponent<Mala>(),
-        myDress.MangelSuter => go.AddComponent<MangleSuter>(),
-        myDress.Bg => go.AddComponent<Bg>(),
-        myDress.Skin => go.AddComponent<SkinTone>(),
-        myDress.EyeShad => go.AddComponent<Eyes>(),
-        myDress.Lips => go.AddComponent<LipStick>(),
-        myDress.Blush => go.AddComponent<Blush>(),
-        myDress.EyeLiner => go.AddComponent<EyeLiner>(),
-        myDress.EyeLashes => go.AddComponent<EyeLashes>(),
-        myDress.EyeBrow => go.AddComponent<EyeBrow>(),
-        myDress.EyeLens => go.AddComponent<EyeLans>(),
-        myDress.Earing => go.AddComponent<Earing>(),
-        myDress.Nacklace => go.AddComponent<Nacklace>(),
-        myDress.NoseRing => go.AddComponent<NoseRing>(),
-        myDress.Bindi => go.AddComponent<Bindi>(),
-        myDress.Mathapati => go.AddComponent<MathaPati>(),
-        _ => throw new ArgumentOutOfRangeException(nameof(c), c, "No script for this category."),
+        myDress.Suit or myDress.Sari => go.AddComponent<DrapedDress>(),
+        _ => go.AddComponent<CategoryScript>(),
     };
 
     /// <summary>Item n's picture on the character.</summary>
@@ -171,20 +117,22 @@ public static class MatchSceneBuilder
         gm.MainCharacter = character;
         gm.SubCharObj = character; // the figure the reveal lends to its stage
 
-        // Effects of putting items on.
-        manager.DressesParticle1 = ch.Emitter("DressesParticle1", CharacterBuilder.Waist, 240, Sparkles);
-        manager.DressParticle2Obj = ch.Emitter("DressParticle2", CharacterBuilder.Shoulders, 200, GoldSparkles, active: false, playOnAwake: true, burst: 34);
-        manager.DressParticle3Obj = ch.Emitter("DressParticle3", CharacterBuilder.Feet + new Vector2(0, 0.2f), 260, Sparkles, active: false, playOnAwake: true, burst: 34);
-        manager.SmallShapParticle = ch.Emitter("SmallShapParticle", CharacterBuilder.Waist, 80, Sparkles, burst: 12);
-        manager.MakeUpParticle = ch.Emitter("MakeUpParticle", CharacterBuilder.Face, 70, Sparkles, burst: 16);
-        manager.BagParticle = ch.Emitter("BagParticle", CharacterBuilder.BagPoint, 70, GoldSparkles);
-        manager.KairleParticles = ch.Emitter("KairleParticles", CharacterBuilder.Hands, 200, GoldSparkles);
-        manager.ShoesParticles = ch.Emitter("ShoesParticles", CharacterBuilder.Feet, 120, Sparkles);
-        manager.BangelAndMehndiParticles = ch.Emitter("BangelAndMehndiParticles", CharacterBuilder.Hands, 210, Sparkles);
-        manager.EaringParticle = ch.Emitter("EaringParticle", CharacterBuilder.Face, 90, GoldSparkles, burst: 18);
-        manager.BindiAndMathaPatiParticle = ch.Emitter("BindiAndMathaPatiParticle", CharacterBuilder.Head, 50, GoldSparkles, burst: 14);
-        manager.HairParticle = ch.Emitter("HairParticle", CharacterBuilder.Head, 150, Sparkles);
-        manager.NecklaceParticle = ch.Emitter("NecklaceParticle", CharacterBuilder.Neck, 80, GoldSparkles);
+        // Effects of putting items on, by name for the category rows.
+        var effects = new Dictionary<string, GameObject>(StringComparer.Ordinal);
+        GameObject Effect(GameObject emitter) => effects[emitter.name] = emitter;
+        manager.DressesParticle1 = Effect(ch.Emitter("DressesParticle1", CharacterBuilder.Waist, 240, Sparkles));
+        manager.DressParticle2Obj = Effect(ch.Emitter("DressParticle2", CharacterBuilder.Shoulders, 200, GoldSparkles, active: false, playOnAwake: true, burst: 34));
+        manager.DressParticle3Obj = Effect(ch.Emitter("DressParticle3", CharacterBuilder.Feet + new Vector2(0, 0.2f), 260, Sparkles, active: false, playOnAwake: true, burst: 34));
+        manager.SmallShapParticle = Effect(ch.Emitter("SmallShapParticle", CharacterBuilder.Waist, 80, Sparkles, burst: 12));
+        manager.MakeUpParticle = Effect(ch.Emitter("MakeUpParticle", CharacterBuilder.Face, 70, Sparkles, burst: 16));
+        manager.BagParticle = Effect(ch.Emitter("BagParticle", CharacterBuilder.BagPoint, 70, GoldSparkles));
+        manager.KairleParticles = Effect(ch.Emitter("KairleParticles", CharacterBuilder.Hands, 200, GoldSparkles));
+        manager.ShoesParticles = Effect(ch.Emitter("ShoesParticles", CharacterBuilder.Feet, 120, Sparkles));
+        manager.BangelAndMehndiParticles = Effect(ch.Emitter("BangelAndMehndiParticles", CharacterBuilder.Hands, 210, Sparkles));
+        manager.EaringParticle = Effect(ch.Emitter("EaringParticle", CharacterBuilder.Face, 90, GoldSparkles, burst: 18));
+        manager.BindiAndMathaPatiParticle = Effect(ch.Emitter("BindiAndMathaPatiParticle", CharacterBuilder.Head, 50, GoldSparkles, burst: 14));
+        manager.HairParticle = Effect(ch.Emitter("HairParticle", CharacterBuilder.Head, 150, Sparkles));
+        manager.NecklaceParticle = Effect(ch.Emitter("NecklaceParticle", CharacterBuilder.Neck, 80, GoldSparkles));
 
         var top = BuildTopBar(canvas.transform, ui, manager);
         ui.ScoreBar = top;
@@ -200,7 +148,7 @@ public static class MatchSceneBuilder
         Picture(wardrobe, "UI/GridPanel", sliced: true, hits: true);
         ui.WardrobePanel = wardrobe;
 
-        var context = new SceneContext(catalogue, sceneName, ui, manager, ch, backdrop, backdropFade);
+        var context = new SceneContext(catalogue, sceneName, ui, manager, ch, backdrop, backdropFade, effects);
         ui.CanvasDressUpMainCanvse = BuildCanvas(context, wardrobe.transform, "CanvasDressUpMainCanvse", "Dress Up", dressUp, makeUp: false);
         ui.CanvasMakeUpMainCanvse = BuildCanvas(context, wardrobe.transform, "CanvasMakeUpMainCanvse", "Make Up", makeUp, makeUp: true);
         ui.CanvasMakeUpMainCanvse.SetActive(false);
@@ -225,7 +173,7 @@ public static class MatchSceneBuilder
     }
 
     private sealed record SceneContext(WardrobeCatalogue Catalogue, string Scene, UIControler Ui, DressUpManager Manager,
-        CharacterBuilder Character, GameObject Backdrop, GameObject BackdropFade);
+        CharacterBuilder Character, GameObject Backdrop, GameObject BackdropFade, IReadOnlyDictionary<string, GameObject> Effects);
 
     private static GameObject BuildTopBar(Transform canvas, UIControler ui, DressUpManager manager)
     {
@@ -311,9 +259,9 @@ public static class MatchSceneBuilder
     private static DressUp BuildCategory(SceneContext ctx, CategoryEntry e)
     {
         var family = ctx.Catalogue.Family(e.Family);
-        var kind = e.Kind;
-        var target = kind == myDress.Bg ? ctx.Backdrop : ctx.Character.Layer(LayerOf(kind));
-        var script = AddScript(target, kind);
+        var target = e.Layer == CategoryEntry.BackdropLayer ? ctx.Backdrop : ctx.Character.Layer(e.Layer);
+        var script = AddScript(target, e.Kind);
+        script.Category = e.Kind;
         script.dressUpManager = ctx.Manager;
         script.ZoomsToHair = e.ZoomsToHair;
         script.targetChObject = target;
@@ -322,50 +270,63 @@ public static class MatchSceneBuilder
         // A hidden layer already holds item 1, so showing it never flashes an empty picture.
         if (!target.activeSelf && target.GetComponent<Image>() is { } img) img.sprite = script.TargetChObjectShapesAssign[0];
 
-        switch (script)
+        if (e.Animation is { } motion)
+            target.AddComponent<Animator>(a =>
+            {
+                a.runtimeAnimatorController = motion switch
+                {
+                    "shine" => MatchAnimations.Shine(),
+                    "sway" => MatchAnimations.Sway(),
+                    _ => throw new InvalidDataException($"Category \"{e.Category}\": no animation \"{motion}\"."),
+                };
+                a.enabled = false;
+            });
+
+        if (script is Lahnga l && family.Backs is { } backs)
         {
-            case Lahnga l when family.Backs is { } backs:
-                var tiers = backs.Items.Select(family.Tier).ToList();
-                l.DressesBack = ctx.Character.BackPieces(backs.Family, tiers);
-                l.BackItems = [.. backs.Items];
-                l.HiddenBackItems = [.. backs.Hidden];
-                break;
-            case Hair h:
-                h.DefulatHair = Resources.Load("Char/DefaultHair");
-                h.DefaultHairBack = Resources.Load("Char/DefaultHairBack");
-                h.HairBack = ctx.Character.Layer("HairBack").GetComponent<Image>();
-                h.HairsScale = Enumerable.Repeat(Vector3.One, family.Count).ToArray();
+            var tiers = backs.Items.Select(family.Tier).ToList();
+            l.DressesBack = ctx.Character.BackPieces(backs.Family, tiers);
+            l.BackItems = [.. backs.Items];
+            l.HiddenBackItems = [.. backs.Hidden];
+        }
+        if (script is CategoryScript c) DressFromRow(ctx, e, family, c);
+        return script;
+    }
+
+    /// <summary>What the row says beyond the grid: the sparkle, the animation's restart, the rest picture and the look.</summary>
+    private static void DressFromRow(SceneContext ctx, CategoryEntry e, ItemFamily family, CategoryScript c)
+    {
+        var m = ctx.Manager;
+        c.Sparkle = e.Effect switch
+        {
+            null => null,
+            CategoryEntry.MakeUpEffect => m.PlayMakeUpParticles,
+            CategoryEntry.DressEffect => m.DressUpParticles,
+            var name when ctx.Effects.TryGetValue(name, out var effect) => () => m.PlayParticle(effect),
+            var name => throw new InvalidDataException($"Category \"{e.Category}\": no effect \"{name}\"."),
+        };
+        c.Restarts = e.Animation is not null;
+        c.RestPicture = e.Rest is { } rest ? Resources.Load(rest) : null;
+        c.StandIn = e.StandIn is { } standIn ? ctx.Character.Layer(standIn) : null;
+        c.Look = e.Look is { } look ? Enum.Parse<CategoryLook>(look, ignoreCase: true) : CategoryLook.Plain;
+        switch (c.Look)
+        {
+            case CategoryLook.Hair:
+                c.RestBack = Resources.Load("Char/DefaultHairBack");
+                c.BackLayer = ctx.Character.Layer("HairBack").GetComponent<Image>();
+                c.ItemScales = Enumerable.Repeat(Vector3.One, family.Count).ToArray();
                 if (family.Backs is { } hb)
-                    h.HairBackShapes = hb.Items.Select(n => Resources.Load($"Item/{hb.Family}/{n}/{family.Tier(n)}")).ToArray();
-                target.AddComponent<Hair_Index>();
+                    c.BackPictures = hb.Items.Select(n => Resources.Load($"Item/{hb.Family}/{n}/{family.Tier(n)}")).ToArray();
+                c.targetChObject!.AddComponent<Hair_Index>();
                 break;
-            case Nacklace n:
-                n.NeclaceScale = Enumerable.Repeat(Vector3.One, family.Count).ToArray();
-                target.AddComponent<NeclaceIndex>();
+            case CategoryLook.Necklace:
+                c.ItemScales = Enumerable.Repeat(Vector3.One, family.Count).ToArray();
+                c.targetChObject!.AddComponent<NeclaceIndex>();
                 break;
-            case shoes s:
-                s.DefulatShoe = ctx.Character.Layer("DefaultShoes");
-                break;
-            case EyeLans lens:
-                lens.LensDefultImage = Resources.Load("Char/DefaultLens");
-                break;
-            case EyeBrow brow:
-                brow.DefaultBrows = Resources.Load("Char/DefaultBrows");
-                break;
-            case LipStick lips:
-                lips.DefaultLips = Resources.Load("Char/DefaultLips");
-                break;
-            case Bg bg:
-                bg.Bg2 = ctx.BackdropFade;
-                bg.defBg = Resources.Load("Bg/Dressup");
+            case CategoryLook.Backdrop:
+                c.Fade = ctx.BackdropFade;
                 break;
         }
-
-        if (kind is myDress.Earing or myDress.NoseRing or myDress.Bindi or myDress.Mathapati or myDress.MangelSuter or myDress.Bangel or myDress.Karile)
-            target.AddComponent<Animator>(a => { a.runtimeAnimatorController = MatchAnimations.Shine(); a.enabled = false; });
-        else if (kind is myDress.Dupata or myDress.Mala)
-            target.AddComponent<Animator>(a => { a.runtimeAnimatorController = MatchAnimations.Sway(); a.enabled = false; });
-        return script;
     }
 
     private static Grids BuildGrid(SceneContext ctx, Transform scroller, CategoryEntry e, DressUp script)
