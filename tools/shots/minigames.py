@@ -1,7 +1,7 @@
 # Plays each decoration game from the hub to its finish and back, with a picture taken; screenshots of every
 # game (empty, half decorated, locker panel, finished) into docs/screenshots/ and the analytics lines read back
 # from the data folder's analytics/.
-#   tools/drive.py --data-dir /tmp/decor tools/shots/minigames.py      (windowed, under xvfb-run)
+#   tools/drive.py --data-dir /tmp/decor tools/shots/minigames.py      (windowed, on an Xvfb of its own)
 # Run from the repository's root.
 import glob, json, os, sys
 S = "docs/screenshots/"
