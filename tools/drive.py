@@ -206,6 +206,18 @@ class Game:
                 if self.quiet_tap(p + "/Close"): self.advance(0.5)
                 else: self.advance(2)
 
+    RATING = ("RatingCanvas/ReviewDialog", "RatingCanvas/RateUsPopup")
+
+    def close_rating(self):
+        """The rating or review request that comes up over any screen after some play: "Not now"."""
+        for dialog in self.RATING:
+            if not self.active(dialog):
+                continue
+            for o in reversed(self.quiet(cmd="tree", path=dialog).get("objects") or []):
+                if o.get("active") and o["name"] in ("NotNow", "NoThanks") and self.quiet_tap(o["path"]):
+                    self.advance(0.8)
+                    break
+
     def clear_hub(self):
         """A later launch greets the player with an app-open ad and the day's gift: close them."""
         for _ in range(3):

@@ -93,15 +93,11 @@ chests = []
 def greet(game):
     """The hub's greetings closed: the day's gift and ads (drive.py's step), and a rating or review request."""
     game.clear_hub()
-    for dialog in ("RatingCanvas/ReviewDialog", "RatingCanvas/RateUsPopup"):
-        if game.active(dialog):
-            if not game.headless and dialog not in shots_of_dialogs:
-                shots_of_dialogs.add(dialog)
-                game.shot(S + "rating-" + dialog.rsplit("/", 1)[1].lower() + ".png")
-            for o in reversed(game.quiet(cmd="tree", path=dialog).get("objects") or []):
-                if o.get("active") and o["name"] in ("NotNow", "NoThanks") and game.quiet_tap(o["path"]):
-                    game.advance(0.8)
-                    break
+    for dialog in game.RATING:
+        if game.active(dialog) and not game.headless and dialog not in shots_of_dialogs:
+            shots_of_dialogs.add(dialog)
+            game.shot(S + "rating-" + dialog.rsplit("/", 1)[1].lower() + ".png")
+    game.close_rating()
 
 
 shots_of_dialogs = set()
