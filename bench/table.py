@@ -82,14 +82,16 @@ def spread(values):
 def table(games, bares, a, seconds):
     lines = [f"The game and the bare program under Xvfb (software rendering), {len(games)} runs, {a.frames} unpaced frames and "
              f"{a.rest} s at rest per screen; min / median / max; {seconds / 60:.0f} minutes",
-             f"game: {' '.join(drive.program(a.dll))}; bare: {' '.join(drive.program(a.bare, 'Shringar.Bare', window.BARE_BUILD))}",
+             f"game: {' '.join(drive.program(a.dll))}; bare: {' '.join(drive.program(a.bare, 'Shringar.Bare', window.BARE_BUILD))}; "
+             f"{os.cpu_count()} cores, load average {' '.join(f'{x:.0f}' for x in os.getloadavg())} at the end (others' work on the machine skews every figure)",
              "", "| figure | the game | the bare program | ratio of medians |", "|---|---|---|---|"]
     for label, unit, gk, bk in ROWS:
         gv = [r.get(gk) for r in games]
         bv = [r.get(bk) for r in bares] if bk else []
         gm, bm = [x for x in gv if x is not None], [x for x in bv if x is not None]
         # A ratio to next to nothing (the bare program allocates a fraction of a byte per frame) says nothing.
-        ratio = f"{statistics.median(gm) / statistics.median(bm):.2f}×" if gm and bm and statistics.median(bm) >= 1 else "—"
+        floor = 1 if unit == "B" else 1e-9
+        ratio = f"{statistics.median(gm) / statistics.median(bm):.2f}×" if gm and bm and statistics.median(bm) >= floor else "—"
         name = f"{label} ({unit})" if unit else label
         lines.append(f"| {name} | {spread(gv)} | {spread(bv) if bm else '—'} | {ratio} |")
     return "\n".join(lines)
@@ -104,7 +106,13 @@ def main():
     ap.add_argument("--rest", type=float, default=5)
     ap.add_argument("--no-memory", action="store_true", help="leave out the memory runs (the longest part)")
     ap.add_argument("--json", help="also write every run's figures to this file")
+    ap.add_argument("--from-json", metavar="FILE", help="print the table of figures an earlier run wrote with --json, and run nothing")
     a = ap.parse_args()
+    if a.from_json:
+        with open(a.from_json) as f:
+            kept = json.load(f)
+        print(table(kept["game"], kept["bare"], a, kept.get("seconds", 0)))
+        return
     drive.program(a.dll)
     drive.program(a.bare, "Shringar.Bare", window.BARE_BUILD)
     started = time.time()
@@ -132,7 +140,7 @@ def main():
             window.checks(a, os.path.join(recipes, what), what)
         if a.json:
             with open(a.json, "w") as f:
-                json.dump({"game": games, "bare": bares}, f, indent=1)
+                json.dump({"game": games, "bare": bares, "seconds": time.time() - started}, f, indent=1)
         print(table(games, bares, a, time.time() - started))
     finally:
         drive.close_display(xvfb)
