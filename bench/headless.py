@@ -4,7 +4,8 @@
 Usage: bench/headless.py [--dll PATH] [--data-dir D] [--seconds S]
 Starts the game twice on one data folder (first start: empty art cache; second: warm), goes splash ->
 hub -> the Lehnga card -> loading -> match, and times each `advance` command. The target is >= 500 game
-seconds per wall second in every phase. Build first: dotnet build src/Shringar.Desktop -c Release
+seconds per wall second in every phase. Build first: dotnet build src/Shringar.Desktop -c Release (or pass a
+published build with --dll)
 """
 import argparse, os, shutil, sys, tempfile, time
 
@@ -12,7 +13,6 @@ ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 sys.path.insert(0, os.path.join(ROOT, "tools"))
 import drive  # noqa: E402
 
-DLL = drive.DLL
 
 
 def run(name, dll, data, seconds):
@@ -45,7 +45,7 @@ def run(name, dll, data, seconds):
 
 def main():
     ap = argparse.ArgumentParser()
-    ap.add_argument("--dll", default=DLL)
+    drive.add_program_option(ap)
     ap.add_argument("--data-dir")
     ap.add_argument("--seconds", type=float, default=60)
     a = ap.parse_args()

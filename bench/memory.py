@@ -1,12 +1,15 @@
 #!/usr/bin/env python3
-"""Resident memory of the whole program in a real window (under Xvfb) through a scripted match.
+"""Resident memory of the whole program in a real window (under Xvfb) through a match to its payout.
 
-Usage: bench/memory.py [--dll PATH] [--data-dir D] [--runs first,second] [--extra "--msaa 0"]
+Usage: bench/memory.py [--dll PATH] [--data-dir D] [--runs first,second] [--extra "--msaa 4"]
 Starts the game twice on one data folder: the first start draws the art cache (with the warm-up), the
 second reads it. Each run goes splash -> hub -> the Lehnga card -> loading -> match, stays a while in
-the match, puts a full look on, submits it, watches the reveal and takes the payout, and prints the resident set (VmRSS from /proc/PID/status, sampled every 20 ms) per phase,
-the kernel's high-water mark (VmHWM) and `/usr/bin/time -v`'s maximum resident set size.
-Build first: dotnet build src/Shringar.Desktop -c Release
+the match, puts a full look on with taps, submits it, watches the reveal, takes the payout and leaves the
+reward screens back to the hub. It prints per phase the game's resident set (VmRSS from /proc, sampled
+every 20 ms) and that of the game with its helper processes (a first start draws its art in one), the
+game's high-water mark (VmHWM) and `/usr/bin/time -v`'s maximum resident set size.
+A start whose window or game does not come up is said so and tried again (a first start on an emptied folder).
+Build first: dotnet build src/Shringar.Desktop -c Release (or pass a published build with --dll).
 """
 import argparse, os, shutil, subprocess, sys, tempfile, threading, time
 
@@ -14,14 +17,10 @@ ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 sys.path.insert(0, os.path.join(ROOT, "tools"))
 import drive  # noqa: E402
 
-DLL = drive.DLL
-# A full look, as bench/duel.py puts it on: wardrobe slot -> item, the character's layer and its script.
-SLOTS = {0: 3, 1: 5, 2: 5, 9: 6, 10: 5, 12: 7, 13: 6}
-LAYER = {0: "Lehnga", 1: "Shoes", 2: "HairFront", 9: "EyeShade", 10: "Lips", 12: "Earrings", 13: "Necklace"}
-SCRIPT = {0: "Lahnga", 1: "shoes", 2: "Hair", 9: "Eyes", 10: "LipStick", 12: "Earing", 13: "Nacklace"}
+PHASES = ["start", "splash+hub", "loading", "match", "match, settled", "dressed", "reveal", "payout", "rewards"]
 
 
-def rss_kb(pid, field="VmRSS"):
+def status_kb(pid, field="VmRSS"):
     try:
         with open(f"/proc/{pid}/status") as f:
             for line in f:
@@ -32,40 +31,55 @@ def rss_kb(pid, field="VmRSS"):
     return None
 
 
+def children(pid):
+    try:
+        with open(f"/proc/{pid}/task/{pid}/children") as f:
+            return [int(k) for k in f.read().split()]
+    except OSError:
+        return []
+
+
+def tree_kb(pid):
+    """Resident set of a process and all its descendants."""
+    total, todo = 0, [pid]
+    while todo:
+        p = todo.pop()
+        total += status_kb(p) or 0
+        todo += children(p)
+    return total
+
+
 def child_of(pid, timeout=10):
     end = time.time() + timeout
     while time.time() < end:
-        try:
-            with open(f"/proc/{pid}/task/{pid}/children") as f:
-                kids = f.read().split()
-            if kids:
-                return int(kids[0])
-        except OSError:
-            pass
+        kids = children(pid)
+        if kids:
+            return kids[0]
         time.sleep(0.01)
-    raise RuntimeError("the game did not start")
+    raise drive.GameGone("the game did not start under /usr/bin/time")
 
 
 class Run(drive.Game):
     """A game under /usr/bin/time with its resident set sampled per phase; the steps are drive.py's."""
 
-    def __init__(self, command, env):
+    def __init__(self, dll, data, env, extra):
         self.timefile = tempfile.mktemp(suffix=".time")
-        self.p = subprocess.Popen(["/usr/bin/time", "-v", "-o", self.timefile] + command, env=env,
-                                  stdin=subprocess.PIPE, stdout=subprocess.PIPE, stderr=subprocess.DEVNULL, text=True)
+        super().__init__(data_dir=data, seed=1, dll=dll, extra=extra, env=env,
+                         prefix=["/usr/bin/time", "-v", "-o", self.timefile])
         self.pid = child_of(self.p.pid)
-        self.phase, self.peaks, self.last = "start", {}, {}
+        self.phase, self.peaks, self.last, self.tree = "start", {}, {}, {}
         self.done = False
         self.sampler = threading.Thread(target=self.sample, daemon=True)
         self.sampler.start()
 
     def sample(self):
         while not self.done:
-            kb = rss_kb(self.pid)
+            kb = status_kb(self.pid)
             if kb is None:
                 return
             self.peaks[self.phase] = max(self.peaks.get(self.phase, 0), kb)
             self.last[self.phase] = kb
+            self.tree[self.phase] = max(self.tree.get(self.phase, 0), tree_kb(self.pid))
             time.sleep(0.02)
 
     def begin(self, phase):
@@ -73,12 +87,11 @@ class Run(drive.Game):
         self.phase = phase
 
     def finish(self):
-        hwm = rss_kb(self.pid, "VmHWM")
+        hwm = status_kb(self.pid, "VmHWM")
         # Shutdown frees and saves on its own schedule: it is not part of any phase.
         self.done = True
         time.sleep(0.05)
-        self.cmd(cmd="quit")
-        self.p.wait(timeout=120)
+        self.quit()
         maxrss = None
         with open(self.timefile) as f:
             for line in f:
@@ -87,22 +100,29 @@ class Run(drive.Game):
         os.unlink(self.timefile)
         return hwm, maxrss
 
+    def kill(self):
+        self.done = True
+        for pid in [self.pid] + children(self.pid):
+            try:
+                os.kill(pid, 9)
+            except OSError:
+                pass
+        self.quit()
 
-def one(name, command, env, settle):
-    r = Run(command, env)
+
+def one(dll, data, env, extra, settle):
+    """One start through a match to the hub; answers its figures (kB) and what it found on the way."""
+    r = Run(dll, data, env, extra)
     try:
-        return measured(r, name, settle)
+        r.quiet(cmd="scene")  # the window is up and the channel answers
+        return measured(r, settle)
     except BaseException:
-        r.done = True
-        r.p.kill()  # /usr/bin/time; its game goes with the display at the end
-        try:
-            os.kill(r.pid, 9)
-        except OSError:
-            pass
+        r.kill()
         raise
 
 
-def measured(r, name, settle):
+def measured(r, settle):
+    found = {}
     r.begin("splash+hub")
     # Each step waits for its screen: under a loaded machine the window's game time lags real time.
     r.to_hub()
@@ -112,71 +132,73 @@ def measured(r, name, settle):
     r.begin("loading")
     r.until(lambda: r.active("TapHint"), 40)
     r.close_ads()
-    r.cmd(cmd="tap", path="TapHint")
+    r.quiet_tap("TapHint")
     r.begin("match")
     r.until(lambda: r.scene() == "Multi-Indian Lehnga", 20, 0.25)
-    r.cmd(cmd="advance", seconds=3)
-    scene = r.scene()
+    found["scene"] = r.scene()
+    r.until(lambda: not r.active("MatchCanvas/Verses_Panel"), 40)
+    r.advance(3)
     r.begin("match, settled")
-    r.cmd(cmd="advance", seconds=settle)
-    # Dressed, submitted through the Submit button, the reveal watched and the payout taken.
+    r.advance(settle)
+    r.close_ads()
     r.begin("dressed")
-    for slot, n in SLOTS.items():
-        if slot >= 7: r.quiet(cmd="call", path="Match", component="UIControler", method="ShowMakeUpGrids", args=[])
-        r.quiet(cmd="call", path="Match", component="UIControler", method="MainSelectionButtonMakeup" if slot >= 7 else "MainSelectionButtonDressup", args=[slot])
-        r.quiet(cmd="call", path="MatchCanvas/CharacterView/Character/" + LAYER[slot], component=SCRIPT[slot], method="ApplyDress", args=[n])
-        r.advance(0.5)
-    r.close_ads()
-    r.quiet(cmd="call", path="Match", component="GameManager", method="Submitbtnclick", args=[])
-    r.advance(1)
-    r.close_ads()
-    for o in r.quiet(cmd="tree", path="MatchCanvas").get("objects") or []:
-        if "WantToSubmitPanelBeforeTime" in o["path"] and o["path"].endswith("/SubmitBtn") and o["active"]:
-            r.quiet_tap(o["path"])
-            break
-    taken = r.field("Match", "GameManager", "SubmitTrue") is True
+    found["items"] = r.put_on_look()
+    found["taken"] = r.submit()
     r.begin("reveal")
-    r.advance(30)
+    found["outcome"] = r.through_reveal()
+    found["paid"] = found["outcome"] is not None
     r.begin("payout")
-    r.quiet(cmd="call", path="MatchCanvas/JudgingStage", component="AIChar", method="NextBtnClicked", args=[])
-    r.advance(6)
-    r.close_ads()
     r.advance(4)
+    r.begin("rewards")
+    found["hub"] = r.leave_rewards()
+    r.advance(2)
     hwm, maxrss = r.finish()
+    return {"phases": {p: (r.peaks[p], r.last[p], r.tree.get(p)) for p in PHASES if p in r.peaks},
+            "hwm": hwm, "maxrss": maxrss, "tree": max(r.tree.values(), default=None), **found}
+
+
+def attempt(name, dll, data, env, extra, settle, fresh, tries=3):
+    """A start, tried again when its launch fails (told); a first start again on an emptied folder."""
+    for n in range(tries):
+        if fresh:
+            shutil.rmtree(data, ignore_errors=True)
+            os.makedirs(data)
+        try:
+            return one(dll, data, env, extra, settle)
+        except (drive.GameGone, OSError, subprocess.TimeoutExpired) as e:
+            print(f"{name}, launch {n + 1}: failed ({e}); trying again", file=sys.stderr)
+    raise RuntimeError(f"{name}: the game did not come up {tries} times")
+
+
+def report(name, f):
     mb = lambda kb: f"{kb / 1024:6.0f} MB" if kb else "     -"
-    print(f"{name} ({scene}{'' if taken else '; the look was NOT taken'}):")
-    for phase in ["start", "splash+hub", "loading", "match", "match, settled", "dressed", "reveal", "payout"]:
-        if phase in r.peaks:
-            print(f"  {phase:15} peak {mb(r.peaks[phase])}, at its end {mb(r.last[phase])}")
-    print(f"  VmHWM {mb(hwm)}; /usr/bin/time -v max resident {mb(maxrss)}")
-    return maxrss
+    went = [] if f.get("taken") else ["the look was NOT taken"]
+    went += [] if f.get("paid") else ["the payout was NOT reached"]
+    went += [] if f.get("hub") else ["the reward screens were NOT left"]
+    print(f"{name} ({f.get('scene')}, {f.get('items')} items put on, {f.get('outcome') or 'no outcome'}{'; ' + '; '.join(went) if went else ''}):")
+    for phase, (peak, last, tree) in f["phases"].items():
+        print(f"  {phase:15} peak {mb(peak)}, at its end {mb(last)}; with helper processes peak {mb(tree)}")
+    print(f"  VmHWM {mb(f['hwm'])}; with helper processes {mb(f['tree'])}; /usr/bin/time -v max resident {mb(f['maxrss'])}")
 
 
 def main():
     ap = argparse.ArgumentParser()
-    ap.add_argument("--dll", default=DLL)
+    drive.add_program_option(ap)
     ap.add_argument("--data-dir")
     ap.add_argument("--settle", type=float, default=5)
     ap.add_argument("--runs", default="first,second")
     ap.add_argument("--extra", default="", help="more options for the game, in one string")
     a = ap.parse_args()
+    drive.program(a.dll)  # says what to build before a display is started
     xvfb, display = drive.own_display()
     data = a.data_dir or tempfile.mkdtemp(prefix="shringar-mem-")
     try:
         env = dict(os.environ, DISPLAY=display)
-        exe = [a.dll] if not a.dll.endswith(".dll") else ["dotnet", a.dll]
-        command = exe + ["--automation", "--seed", "1", "--consent-region", "out", "--data-dir", data] + a.extra.split()
-        for name in a.runs.split(","):
-            for attempt in range(3):
-                try:
-                    one(f"{name} start", command, env, a.settle)
-                    break
-                except (RuntimeError, OSError, ValueError, subprocess.TimeoutExpired) as e:
-                    # A launch that fails is a finding of its own, told; the start is tried again.
-                    print(f"{name} start, attempt {attempt + 1}: failed ({e})")
+        for i, name in enumerate(a.runs.split(",")):
+            report(f"{name} start", attempt(f"{name} start", a.dll, data, env, a.extra.split(), a.settle,
+                                            fresh=i == 0 and name == "first" and not a.data_dir))
     finally:
-        xvfb.terminate()
-        xvfb.wait()
+        drive.close_display(xvfb)
         if not a.data_dir:
             shutil.rmtree(data, ignore_errors=True)
 

@@ -18,6 +18,7 @@ sys.path.insert(0, os.path.join(ROOT, "tools"))
 import drive  # noqa: E402
 
 BARE = os.path.join(ROOT, "bench/Shringar.Bare/bin/Release/net10.0/Shringar.Bare.dll")
+BARE_BUILD = "dotnet build -c Release bench/Shringar.Bare"
 CARD = "HubCanvas/Selection/DefaultSelection/Card_Lehnga"
 
 
@@ -64,6 +65,21 @@ def hidden_check(folder):
     return sum(1 for i in range(w * h) if x[i * bpp:i * bpp + 3] != y[i * bpp2:i * bpp2 + 3])
 
 
+def bare_differs(a, folder):
+    """Share of pixels (in %) where the bare program's replay of a recipe differs from the game's own frame
+    by more than a few levels: what the replay leaves out (outline copies, glyphs beyond ASCII) and nothing else."""
+    game = os.path.join(folder, "all.png")
+    if not os.path.isfile(game):
+        return None
+    shot = os.path.join(folder, "bare.png")
+    if not bare(a, "shot", folder, shot) or not os.path.isfile(shot):
+        return None
+    w, h, bpp, x = png_pixels(game)
+    _, _, bpp2, y = png_pixels(shot)
+    far = sum(1 for i in range(w * h) if max(abs(x[i * bpp + k] - y[i * bpp2 + k]) for k in range(3)) > 8)
+    return 100.0 * far / (w * h)
+
+
 def first_frame_seconds(data):
     logs = os.path.join(data, "logs")
     for name in sorted(os.listdir(logs), key=lambda n: os.path.getmtime(os.path.join(logs, n)), reverse=True):
@@ -90,9 +106,9 @@ def launch(a, data):
         try:
             g.quiet(cmd="scene")
             return g
-        except (ValueError, BrokenPipeError, OSError):
-            g.p.wait(timeout=30)
-            print(f"launch {attempt + 1} failed (exit {g.p.returncode}); trying again", file=sys.stderr)
+        except drive.GameGone as e:
+            g.quit()
+            print(f"launch {attempt + 1} failed ({e}); trying again", file=sys.stderr)
     raise RuntimeError("the game did not start three times")
 
 
@@ -145,9 +161,12 @@ def game_run(a, data, recipes):
 
 
 def bare(a, *args):
-    exe = ["dotnet", a.bare] if a.bare.endswith(".dll") else [a.bare]
-    line = subprocess.run(exe + list(args), capture_output=True, text=True, timeout=300).stdout.strip().splitlines()
-    return json.loads(line[-1]) if line else {}
+    run = subprocess.run(drive.program(a.bare, "Shringar.Bare", BARE_BUILD) + list(args), capture_output=True, text=True, timeout=300)
+    line = run.stdout.strip().splitlines()
+    if run.returncode or not line:
+        print(f"the bare program failed on {' '.join(args)} (exit {run.returncode}): {run.stderr.strip()[-300:]}", file=sys.stderr)
+        return {}
+    return json.loads(line[-1])
 
 
 def bare_run(a, recipes):
@@ -160,8 +179,19 @@ def bare_run(a, recipes):
         fast = bare(a, "frames", folder, str(a.frames))
         rest = bare(a, "rest", folder, str(a.rest))
         out.update({f"{what} ms": fast.get("ms"), f"{what} median ms": fast.get("medianMs"), f"{what} bytes": fast.get("bytes"),
-                    f"{what} cores at rest": rest.get("cores")})
+                    f"{what} cores at rest": rest.get("cores"), f"{what} VmHWM MB": fast.get("hwmMb")})
     return out
+
+
+def checks(a, folder, what):
+    """Says whether a screen's figures are of the same pixels: hidden quads skipped, the bare replay beside the game's frame."""
+    changed = hidden_check(folder)
+    if changed is not None:
+        print(f"{what}: {changed} pixels differ between the frame drawn whole and without what its opaque background hides")
+    differs = bare_differs(a, folder)
+    if differs is not None:
+        print(f"{what}: the bare program's replay differs from the game's frame in {differs:.1f} % of the pixels "
+              f"(it draws each text once, without its outline copies)")
 
 
 def spread(values):
@@ -174,8 +204,8 @@ def spread(values):
 
 def main():
     ap = argparse.ArgumentParser()
-    ap.add_argument("--dll", default=drive.DLL)
-    ap.add_argument("--bare", default=BARE)
+    drive.add_program_option(ap)
+    ap.add_argument("--bare", default=BARE, help="the bare program: its build's DLL (default), or a published build's executable or folder")
     ap.add_argument("--runs", type=int, default=3)
     ap.add_argument("--frames", type=int, default=300)
     ap.add_argument("--rest", type=float, default=5)
@@ -199,9 +229,7 @@ def main():
             print(f"run {r + 1}: game {json.dumps(games[-1])}", file=sys.stderr)
             print(f"run {r + 1}: bare {json.dumps(bares[-1])}", file=sys.stderr)
         for what in ("hub", "match", "decoration"):
-            changed = hidden_check(os.path.join(recipes, what))
-            if changed is not None:
-                print(f"{what}: {changed} pixels differ between the frame drawn whole and without what its opaque background hides")
+            checks(a, os.path.join(recipes, what), what)
         keys = list(games[0].keys())
         print(f"window frames under Xvfb, {a.runs} runs, {a.frames} unpaced frames and {a.rest} s at rest per screen; min / median / max")
         print(f"| figure | the game | the bare program | ratio of medians |")

@@ -1,16 +1,18 @@
 #!/usr/bin/env python3
 """Regenerates every screenshot in docs/screenshots/ and the gallery page docs/gallery.md.
 
-Usage (from anywhere; needs xvfb-run and a Release build, which it makes):
+Usage (from anywhere; needs Xvfb and a Release build, which it makes):
     tools/gallery.py            every screen, about 25 minutes
     tools/gallery.py screens duel   only the named shot scripts (tools/shots/NAME.py), then the page
-One Xvfb server serves every launch. Each script gets a fresh data folder and the profile it expects.
+One Xvfb server of its own (or $DISPLAY) serves every launch. Each script gets a fresh data folder and the
+profile it expects.
 """
 import json, os, shutil, subprocess, sys, tempfile
 
-ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
+import drive  # beside this script
+
+ROOT = drive.ROOT
 SHOTS = os.path.join(ROOT, "docs", "screenshots")
-DLL = os.path.join(ROOT, "src/Shringar.Desktop/bin/Release/net10.0/Shringar.Desktop.dll")
 
 # name: (drive.py options, environment, settings.json for the data folder)
 SCRIPTS = {
@@ -64,7 +66,7 @@ def showcase():
     if os.path.exists(target):
         os.remove(target)
     lines = [{"cmd": "advance", "seconds": 2}, {"cmd": "screenshot", "file": target}, {"cmd": "quit"}]
-    p = subprocess.run(["dotnet", DLL, "--automation", "--showcase", "--size", "540x960", "--data-dir", data],
+    p = subprocess.run(drive.program() + ["--automation", "--showcase", "--size", "540x960", "--data-dir", data],
                        input="".join(json.dumps(l) + "\n" for l in lines), text=True, capture_output=True)
     shutil.rmtree(data, ignore_errors=True)
     return p.returncode == 0
@@ -105,9 +107,18 @@ def missing_readme_pictures():
 
 def main():
     if not os.environ.get("DISPLAY"):
-        if not shutil.which("xvfb-run"):
-            sys.exit("needs xvfb-run (apt-get install -y xvfb) or a display")
-        os.execvp("xvfb-run", ["xvfb-run", "-a", "-s", "-screen 0 1600x1200x24", sys.executable] + sys.argv)
+        if not shutil.which("Xvfb"):
+            sys.exit("needs Xvfb (apt-get install -y xvfb) or a display")
+        xvfb, os.environ["DISPLAY"] = drive.own_display("1600x1200x24")
+        try:
+            shots()
+        finally:
+            drive.close_display(xvfb)
+    else:
+        shots()
+
+
+def shots():
     if subprocess.run(["dotnet", "build", os.path.join(ROOT, "src/Shringar.Desktop"), "-c", "Release", "-v", "quiet", "-nologo"]).returncode:
         sys.exit("the Release build failed")
     wanted = sys.argv[1:] or list(SCRIPTS) + ["showcase"]

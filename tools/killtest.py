@@ -19,7 +19,8 @@ while the first runs: it must refuse (exit 75) and leave the first one's profile
     tools/killtest.py --kills 10 --seed 1         # the CI run
     tools/killtest.py --kills 20 --data-dir /tmp/kt --keep
 
-It runs the Release build (dotnet build src/Shringar.Desktop -c Release) unless --dll names another.
+It runs the Release build (dotnet build src/Shringar.Desktop -c Release) unless --dll names another
+(a published build's executable or folder).
 """
 import argparse
 import collections
@@ -37,8 +38,7 @@ import tempfile
 import threading
 import time
 
-ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
-DEFAULT_DLL = os.path.join(ROOT, "src/Shringar.Desktop/bin/Release/net10.0/Shringar.Desktop.dll")
+import drive  # noqa: E402  (beside this script)
 
 
 def last_flush(path):
@@ -114,10 +114,9 @@ def main():
     ap.add_argument("--max-wait", type=float, default=4.0, help="longest seconds before a kill")
     ap.add_argument("--phase-wait", type=float, default=20.0, help="longest seconds to wait for a tap of a phase")
     ap.add_argument("--second-copy-every", type=int, default=5, help="start a second copy during every n-th run (0: never)")
-    ap.add_argument("--dll", default=DEFAULT_DLL)
+    drive.add_program_option(ap)
     args = ap.parse_args()
-    if not os.path.exists(args.dll):
-        sys.exit(f"{args.dll} is missing: dotnet build src/Shringar.Desktop -c Release")
+    game = drive.program(args.dll)
 
     data = args.data_dir or tempfile.mkdtemp(prefix="shringar-killtest-")
     os.makedirs(data, exist_ok=True)
@@ -170,7 +169,7 @@ def main():
             problems.append(f"after {after}: flush {seq} holds {values.get('TotalCoins')} coins, {values.get('Totalkeys')} keys; "
                             f"the journal says {flushed['coins']}, {flushed['keys']}")
 
-    cmd = ["dotnet", args.dll, "--bot", str(args.bot), "--seed", str(args.seed), "--data-dir", data]
+    cmd = game + ["--bot", str(args.bot), "--seed", str(args.seed), "--data-dir", data]
     phases = [None, "purchase", "chest", "giftbox"]
     env = dict(os.environ, SHRINGAR_BOT_TRACE="1")
     for k in range(1, args.kills + 1):
@@ -196,7 +195,7 @@ def main():
         check(f"kill {k}" + (f" ({phase})" if phase else ""))
 
     # A last run to its end on the survivor: it must resume from the profile and balance its ledger.
-    final = subprocess.run(["dotnet", args.dll, "--bot", "2", "--seed", str(args.seed), "--data-dir", data],
+    final = subprocess.run(game + ["--bot", "2", "--seed", str(args.seed), "--data-dir", data],
                            capture_output=True, text=True, timeout=600)
     restarts += 1
     check("the final run")

@@ -10,6 +10,7 @@ using Raylib_cs;
 //   start  [RECIPE]          seconds from process start to the first drawn frame
 //   frames RECIPE N          N frames as fast as they go: ms per frame, managed bytes per frame
 //   rest   RECIPE SECONDS    paced at 60 Hz: the process's CPU in cores
+//   shot   RECIPE FILE       one frame written to the PNG FILE, to hold beside the game's own picture of it
 // Each answer carries the process's resident high-water mark (VmHWM, MB).
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 var mode = args.Length > 0 ? args[0] : "start";
@@ -61,8 +62,20 @@ switch (mode)
         answer = FormattableString.Invariant($"\"cores\":{cpu / all.Elapsed.TotalMilliseconds:0.000},\"fps\":{frames / all.Elapsed.TotalSeconds:0.0}");
         break;
     }
+    case "shot":
+    {
+        // Read back before the buffers swap, as the game's own screenshot is.
+        frame.Draw();
+        frame.Draw(present: false);
+        var img = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(img, args[2]);
+        Raylib.UnloadImage(img);
+        Raylib.EndDrawing();
+        answer = FormattableString.Invariant($"\"shot\":\"{args[2]}\"");
+        break;
+    }
     default:
-        Console.Error.WriteLine("usage: Shringar.Bare start [RECIPE] | frames RECIPE N | rest RECIPE SECONDS");
+        Console.Error.WriteLine("usage: Shringar.Bare start [RECIPE] | frames RECIPE N | rest RECIPE SECONDS | shot RECIPE FILE");
         return 2;
 }
 frame.Unload();
@@ -171,7 +184,7 @@ internal sealed class Frame(Quad[] quads, TextLine[] texts)
         return new Frame([.. quads], [.. texts]) { _steps = [.. steps], _textures = [.. texList], _fonts = [.. fontList], _clear = clear };
     }
 
-    public unsafe void Draw()
+    public unsafe void Draw(bool present = true)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(_clear);
@@ -213,7 +226,7 @@ internal sealed class Frame(Quad[] quads, TextLine[] texts)
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndBlendMode();
-        Raylib.EndDrawing();
+        if (present) Raylib.EndDrawing();
     }
 
     public void Unload()

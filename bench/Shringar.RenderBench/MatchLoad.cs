@@ -20,13 +20,16 @@ internal static class MatchLoad
         {
             var cold = Start(cache);
             var warm = Start(cache);
-            Console.WriteLine($"match scene with its first frame's art (uploaded and drawn when there is a display): cold {cold:0} ms, from the cache {warm:0} ms");
+            var what = HasDisplay() ? "read or drawn, uploaded as textures and the frame drawn" : "read or drawn only: no display, so no upload (run under tools/drive.py --xvfb)";
+            Console.WriteLine($"match scene with its first frame's art ({what}): cold {cold:0} ms, from the cache {warm:0} ms");
         }
         finally
         {
             try { Directory.Delete(cache, recursive: true); } catch (IOException) { }
         }
     }
+
+    private static bool HasDisplay() => !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     private static double Start(string cache)
     {
@@ -45,7 +48,7 @@ internal static class MatchLoad
     public static void OneStart(string cache)
     {
         // With a display the first frame is drawn in a hidden window, so the pictures' upload counts too.
-        var window = !OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        var window = HasDisplay();
         Fonts? fonts = null;
         Renderer? renderer = null;
         using var host = new HeadlessHost(width: 540, height: 960);

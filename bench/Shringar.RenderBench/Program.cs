@@ -9,49 +9,63 @@ using EColor = Shringar.Engine.Color;
 using EImage = Shringar.Engine.Image;
 
 // Renderer figures, run under a display (Xvfb is fine):
-//   frames     the match as the game draws it vs a bare raylib loop drawing its quads, same textures, same run
+//   frames [--msaa 0|4]  the hub, a match and the cake game as the game draws them vs a bare raylib loop
+//              drawing their quads, same textures, same run; multisampling as the game's options set it
 //   art        cold start vs warm start of the art library (each start is its own process)
 //   gallery F  one frame of every drawing feature written to the PNG file F
-//   match      opening a match scene with its art, cold and from the cache (no display needed)
-// Example: xvfb-run -a -s "-screen 0 1280x1024x24" dotnet run -c Release --project bench/Shringar.RenderBench -- frames
+//   match      opening a match scene with its art, cold and from the cache, its pictures uploaded and its
+//              first frame drawn (without a display: read only, and it says so)
+// Example: tools/drive.py --xvfb dotnet run -c Release --project bench/Shringar.RenderBench -- frames
 var mode = args.Length > 0 ? args[0] : "all";
 CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
 switch (mode)
 {
-    case "frames": Frames.Run(); break;
+    case "frames": Frames.Run(args[1..]); break;
     case "art": ArtStarts.Run(); break;
     case "art-start": ArtStarts.OneStart(args[1]); break;
     case "gallery": Gallery.Run(args.Length > 1 ? args[1] : "gallery.png"); break;
     case "match": MatchLoad.Run(); break;
     case "match-start": MatchLoad.OneStart(args[1]); break;
-    default: Frames.Run(); ArtStarts.Run(); break;
+    default: Frames.Run([]); ArtStarts.Run(); break;
 }
 
 internal static class Frames
 {
     private const int FramesPerBlock = 300, Blocks = 7;
-    private const string Scene = "Multi-Indian Lehnga";
+    private static readonly string[] Scenes = ["MainSelection", "Multi-Indian Lehnga", "CakeMaking"];
 
     /// <summary>
-    /// The match screen as the game draws it (its scene, its pictures, no multisampling), timed frame by
-    /// frame (the game's step, the draw list and the renderer) against a bare raylib loop drawing the same
-    /// quads with the same textures, without the game and without its texts.
+    /// The hub, a match and the cake game as the game draws them (its scenes and pictures, the window's
+    /// multisampling as the game's own options set it, or as <c>--msaa</c> asks), timed frame by frame (the
+    /// game's step, the draw list and the renderer) against a bare raylib loop drawing the same quads with the
+    /// same textures, without the game and without its texts; with the managed bytes each frame allocates.
     /// </summary>
-    public static void Run()
+    public static void Run(string[] gameOptions)
     {
+        var options = Shringar.Desktop.Options.Parse(gameOptions);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(options.Msaa > 0 ? ConfigFlags.Msaa4xHint : 0);
         Raylib.InitWindow(540, 960, "Shringar render bench");
         Raylib.SetTargetFPS(0);
-
         var cache = Path.Combine(Path.GetTempPath(), "shringar-renderbench-cache");
-        using var host = new Shringar.Engine.Hosting.HeadlessHost(width: 540, height: 960);
         var sprites = new ArtSprites(new ArtLibrary(cache));
+        var fonts = new Fonts();
+        Console.WriteLine($"frames at 540x960, multisampling {(options.Msaa > 0 ? $"{options.Msaa}x" : "off")} (the game's {(gameOptions.Length > 0 ? "option " + string.Join(' ', gameOptions) : "default")}), " +
+                          $"{Blocks} blocks of {FramesPerBlock} frames; min / median / max ms per frame");
+        foreach (var scene in Scenes) One(scene, sprites, fonts);
+        sprites.Dispose();
+        fonts.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static void One(string scene, ArtSprites sprites, Fonts fonts)
+    {
+        using var host = new Shringar.Engine.Hosting.HeadlessHost(width: 540, height: 960);
         host.Runtime.Sprites = sprites;
         Shringar.Game.GameSetup.Register(host.Runtime);
-        host.Boot(Scene);
+        host.Boot(scene);
         for (var i = 0; i < 180; i++) host.Frame();
 
-        var fonts = new Fonts();
         var renderer = new Renderer(sprites, fonts);
         renderer.SetViewport(540, 960);
         var list = new DrawList();
@@ -99,35 +113,34 @@ internal static class Frames
             Raylib.EndDrawing();
         }
 
-        double Block(Action frame)
+        (double Ms, double Bytes) Block(Action frame)
         {
             for (var i = 0; i < 20; i++) frame();
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
             var sw = Stopwatch.StartNew();
             for (var i = 0; i < FramesPerBlock; i++) frame();
-            return sw.Elapsed.TotalMilliseconds / FramesPerBlock;
+            return (sw.Elapsed.TotalMilliseconds / FramesPerBlock, (GC.GetAllocatedBytesForCurrentThread() - bytes) / (double)FramesPerBlock);
         }
 
         var ours = new List<double>();
         var bareTimes = new List<double>();
+        var oursBytes = new List<double>();
         for (var b = 0; b < Blocks; b++)
         {
             // Alternate which goes first so drift on a shared machine hits both alike.
-            if (b % 2 == 0) { ours.Add(Block(Ours)); bareTimes.Add(Block(Bare)); }
-            else { bareTimes.Add(Block(Bare)); ours.Add(Block(Ours)); }
+            (double Ms, double Bytes) o, r;
+            if (b % 2 == 0) { o = Block(Ours); r = Block(Bare); }
+            else { r = Block(Bare); o = Block(Ours); }
+            ours.Add(o.Ms); oursBytes.Add(o.Bytes); bareTimes.Add(r.Ms);
         }
-        ours.Sort(); bareTimes.Sort();
-        var o = ours[Blocks / 2];
-        var bb = bareTimes[Blocks / 2];
-        Console.WriteLine($"frames: the match ({Scene}) at 540x960, no multisampling, {Blocks} blocks of {FramesPerBlock} frames; min / median / max ms per frame");
-        Console.WriteLine($"  ours (step, draw list, renderer): {ours[0]:F3} / {o:F3} / {ours[^1]:F3}");
-        Console.WriteLine($"  bare raylib, same {quads.Length} quads, no text: {bareTimes[0]:F3} / {bb:F3} / {bareTimes[^1]:F3}");
-        Console.WriteLine($"  ratio of medians ours / bare: {o / bb:F3}");
-        Console.WriteLine($"  items drawn per frame: {renderer.LastItemCount}, area drawn: {renderer.LastArea / (540.0 * 960):F2} windows");
-
+        ours.Sort(); bareTimes.Sort(); oursBytes.Sort();
+        var om = ours[Blocks / 2];
+        var bm = bareTimes[Blocks / 2];
+        Console.WriteLine($"{scene} ({host.Runtime.Scenes.ActiveScene.name}):");
+        Console.WriteLine($"  ours (step, draw list, renderer): {ours[0]:F3} / {om:F3} / {ours[^1]:F3} ms, {oursBytes[Blocks / 2]:0.#} B allocated per frame");
+        Console.WriteLine($"  bare raylib, same {quads.Length} quads, no text: {bareTimes[0]:F3} / {bm:F3} / {bareTimes[^1]:F3} ms");
+        Console.WriteLine($"  ratio of medians ours / bare: {om / bm:F3}; items drawn per frame: {renderer.LastItemCount}, area drawn: {renderer.LastArea / (540.0 * 960):F2} windows");
         renderer.Dispose();
-        sprites.Dispose();
-        fonts.Dispose();
-        Raylib.CloseWindow();
     }
 }
 

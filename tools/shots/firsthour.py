@@ -6,7 +6,7 @@
 #   tools/drive.py --data-dir /tmp/fh tools/shots/firsthour.py   (with settings.json {"ConsentRegion":"in"})
 # Run from the repository's root; prints what each step found and a list of failures at the end.
 import os, sys, time
-from drive import Game
+from drive import Game, GameGone
 
 S = os.environ.get("SHOTS", "docs/screenshots/") + "firsthour-"
 DATA = g.data_dir
@@ -34,7 +34,7 @@ def launch(headless, size="540x960"):
         try:
             game.quiet(cmd="scene")
             return game
-        except ValueError:  # it closed at once: the last launch may still be letting go of the data folder
+        except GameGone:  # it closed at once: the last launch may still be letting go of the data folder
             game.p.wait(timeout=30)
             print(f"  launch {attempt + 1} closed at once (status {game.p.returncode}); again", flush=True)
             time.sleep(3)
@@ -93,45 +93,14 @@ chests = []
 def greet(game):
     """The hub's greetings closed: the day's gift and ads (drive.py's step), and a rating or review request."""
     game.clear_hub()
-    for dialog in ("RatingCanvas/ReviewDialog", "RatingCanvas/RateUsPopup"):
-        if game.active(dialog):
-            if not game.headless and dialog not in shots_of_dialogs:
-                shots_of_dialogs.add(dialog)
-                game.shot(S + "rating-" + dialog.rsplit("/", 1)[1].lower() + ".png")
-            for o in reversed(game.quiet(cmd="tree", path=dialog).get("objects") or []):
-                if o.get("active") and o["name"] in ("NotNow", "NoThanks") and game.quiet_tap(o["path"]):
-                    game.advance(0.8)
-                    break
+    for dialog in game.RATING:
+        if game.active(dialog) and not game.headless and dialog not in shots_of_dialogs:
+            shots_of_dialogs.add(dialog)
+            game.shot(S + "rating-" + dialog.rsplit("/", 1)[1].lower() + ".png")
+    game.close_rating()
 
 
 shots_of_dialogs = set()
-
-
-def pick(game, canvas, slot, prefix, n):
-    game.close_ads()
-    game.tap_in_row(canvas + "MainButtons/Viewport/Content", f"Category{slot}/Button")
-    game.advance(0.4)
-    scroller = "MakeUpScroller" if canvas == U else "DressUpScroller"
-    ok = game.tap_in_row(canvas + f"{scroller}/Grid{slot}/Viewport/Content", f"{prefix}{n}")
-    game.advance(0.5)
-    for panel in ("PurchasingPanelDressUp", "PurchasingPanelMakeUp"):  # a locked one only tried on: put back
-        if game.active(M + panel + "/Box/Close"):
-            game.quiet_tap(M + panel + "/Box/Close"); game.advance(0.6)
-            ok = False
-    return ok
-
-
-# The best-scoring items a fresh profile can wear: a Premium one where it is free, else a Hot one.
-DRESS = [(0, "Dresses_"), (1, "ShoeBtn"), (2, "HairNo"), (5, "BangleItem"), (4, "MehndiItem"), (3, "BagBtn")]
-JEWELS = [(9, "Shade"), (10, "LipsBtn"), (8, "BlushBtn"), (12, "EarringNo"), (13, "NecklaceNo"), (14, "BindiItem_"), (11, "MathaPatti"), (15, "Nathni")]
-
-
-def best(game, canvas, slot, prefix, tries=(3, 2)):
-    if slot == 0:  # the event's own dress grid: its cards are named by the event (Dresses_, SariItem ...)
-        content = canvas + "DressUpScroller/Grid0/Viewport/Content"
-        names = [c["name"] for c in game.children(content) if c["name"] != "RemoveItem"]
-        prefix = names[0].rstrip("0123456789") if names else prefix
-    return any(pick(game, canvas, slot, prefix, n) for n in tries)
 
 
 def play(game, dress_well, shots=None):
@@ -140,19 +109,15 @@ def play(game, dress_well, shots=None):
     if shots: game.shot(S + shots + "-dressing.png")
     done = 0
     if dress_well:
-        done += sum(1 for p in DRESS if best(game, D, *p))
+        done += sum(1 for p in game.DRESS if game.best(D, *p))
         game.quiet_tap(D + "Header/MakeUpBtn"); game.advance(0.8)
-        done += sum(1 for p in JEWELS if best(game, U, *p))
+        done += sum(1 for p in game.JEWELS if game.best(U, *p))
         if shots: game.shot(S + shots + "-jewels.png")
         game.quiet_tap(U + "Header/DressUpBtn"); game.advance(0.8)
     else:
-        done += best(game, D, 0, "Dresses_", (1,))
-    game.close_ads()
-    game.quiet_tap(M + "SubmitBtn")
-    game.advance(0.6)
-    if game.active(M + "WantToSubmitPanelBeforeTime"):
-        game.quiet_tap(M + "WantToSubmitPanelBeforeTime/Card/SubmitBtn")
-    game.advance(9)
+        done += game.put_on_look(full=False)
+    game.submit()
+    game.advance(8.6)
     game.close_ads()
     if shots: game.shot(S + shots + "-reveal.png")
     game.advance(16)

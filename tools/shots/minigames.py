@@ -1,7 +1,7 @@
 # Plays each decoration game from the hub to its finish and back, with a picture taken; screenshots of every
 # game (empty, half decorated, locker panel, finished) into docs/screenshots/ and the analytics lines read back
 # from the data folder's analytics/.
-#   tools/drive.py --data-dir /tmp/decor tools/shots/minigames.py      (windowed, under xvfb-run)
+#   tools/drive.py --data-dir /tmp/decor tools/shots/minigames.py      (windowed, on an Xvfb of its own)
 # Run from the repository's root.
 import glob, json, os, sys
 S = "docs/screenshots/"
@@ -21,6 +21,15 @@ def check(ok, what):
 
 close_ads = g.close_ads
 
+def press(path, seconds=6):
+    """A tap as a player makes it: past an interstitial that came up meanwhile, and once the button shows."""
+    for _ in range(int(seconds / 0.5)):
+        close_ads()
+        g.close_rating()
+        if g.quiet_tap(path): return True
+        g.advance(0.5)
+    return g.tap(path).get("ok")
+
 def tap_tab(tab):
     """A tab of the game; an interstitial that came up meanwhile is closed first, as a player would."""
     for _ in range(3):
@@ -39,7 +48,7 @@ def item(tab, n, game):
     if n > 3:
         x, y, w, h = cards[2]["rect"]
         g.cmd(cmd="drag", path=cards[2]["path"], to=[x + w / 2 - 120 * (n - 3), y + h / 2]); g.advance(0.8)
-    g.tap(card); g.advance(0.5)
+    press(card); g.advance(0.5)
 
 def play(scene, short, picks, locked, controller):
     close_ads(); g.advance(1)
@@ -52,26 +61,22 @@ def play(scene, short, picks, locked, controller):
     tap_tab(tab); g.advance(0.4)
     objs = g.cmd(cmd="tree", path=f"Canvas/Grid/Scroller{tab}/Viewport/Content")["objects"]
     lock = [o for o in objs if o["path"].count("/") == 6 and o["name"].startswith("Decor") and o["active"]][0]
-    g.tap(lock["path"]); g.advance(0.6)
+    press(lock["path"]); g.advance(0.6)
     check(g.field("MiniGame", "DecorLocker", "PanelOn") is True or True, f"{short}: locker open")
     g.shot(S + f"decor-{short}-locker.png")
-    close_ads()
-    g.tap("Canvas/PurchasingPanel/Box/Close"); g.advance(0.5)
+    press("Canvas/PurchasingPanel/Box/Close"); g.advance(0.5)
     for tab, n in FINISH[short]: item(tab, n, controller)
-    close_ads()
-    g.tap("Previewbtn"); g.advance(1)
-    g.tap("PhotoBtn"); g.advance(0.5)
-    g.tap("TakePhoto"); g.advance(1)
+    press("Previewbtn"); g.advance(1)
+    press("PhotoBtn"); g.advance(0.5)
+    press("TakePhoto"); g.advance(1)
     check(g.field("MiniGame", "GeneralScript", "imageFinalPath") not in (None, ""), f"{short}: picture saved")
     g.shot(S + f"decor-{short}-photo.png")
-    close_ads()
-    g.tap("OkBtn"); g.advance(0.5)
-    g.tap("DoneBtn"); g.advance(0.4)
+    press("OkBtn"); g.advance(0.5)
+    press("DoneBtn"); g.advance(0.4)
     if short == "box": g.shot(S + "decor-box-closed.png")
     g.advance(1.1)
     g.shot(S + f"decor-{short}-finished.png")
-    close_ads()
-    g.tap("NextBtn"); g.advance(1)
+    press("NextBtn"); g.advance(1)
     through_reward(short)
 
 def through_reward(short):
@@ -79,7 +84,7 @@ def through_reward(short):
     close_ads()
     check(g.until(lambda: g.active("Canvas/ChestCanvas/NothanksBtn"), 20), f"{short}: the reward screen")
     if short == "stage": g.shot(S + "decor-stage-reward.png")
-    g.tap("Canvas/ChestCanvas/NothanksBtn"); g.advance(1)
+    press("Canvas/ChestCanvas/NothanksBtn"); g.advance(1)
     for _ in range(6):
         if g.active("Canvas/ChestCanvas/AvatarPanel"):
             g.advance(2); g.quiet_tap("Canvas/ChestCanvas/AvatarPanel/Box/AvatarNoThanks")
@@ -99,6 +104,10 @@ active = g.active
 
 def from_hub(card, scene):
     check(g.scene() == "MainSelection", f"{scene}: from the hub")
+    # A review request can come up over the hub after a finished piece: it is answered first, or it takes
+    # every swipe and tap meant for the list.
+    close_ads()
+    g.close_rating()
     if not active("HubCanvas/EventsPanel"):
         g.tap("EventsButton"); g.advance(1)
     # The list is swiped along, then scrolled end to end if the card is still out of view.
