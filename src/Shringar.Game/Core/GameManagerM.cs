@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Shringar.Game.Core;
 
 /// <summary>Choices carried from one scene to the next; lives for the whole run and is never saved.</summary>
-public sealed class GameManagerM
+public sealed partial class GameManagerM
 {
     public static GameManagerM Instance => GameRun.Current.Choices;
 
