@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Shringar.Engine;
 using Shringar.Engine.Platform;
@@ -41,9 +42,29 @@ internal static class WindowPlacement
         if (aw <= 0 || ah <= 0) return;
         var (w, h) = Choose(aw, ah, store.GetInt(WidthKey), store.GetInt(HeightKey));
         var origin = area is null ? Raylib.GetMonitorPosition(monitor) : new System.Numerics.Vector2(ax, ay);
+        var resized = w != Raylib.GetScreenWidth() || h != Raylib.GetScreenHeight();
         Raylib.SetWindowSize(w, h);
         Raylib.SetWindowPosition((int)origin.X + (aw - w) / 2, (int)origin.Y + Math.Max(TitleBar, (ah - h) / 2));
+        if (resized) TakeNewSize();
         Log.Info($"Window {w}x{h} on a work area of {aw}x{ah}{(area is null ? " (the whole monitor: its work area is not known)" : "")}");
+    }
+
+    /// <summary>
+    /// Until the window system's answer to the resize has been read, raylib draws at the old size; and the
+    /// drawable itself takes the new size at the next swap. Without both the first frame would fill only a
+    /// corner of the window: the still empty window is swapped once at its new size instead.
+    /// </summary>
+    private static void TakeNewSize()
+    {
+        var until = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 5;
+        while (Stopwatch.GetTimestamp() < until)
+        {
+            Raylib.PollInputEvents();
+            if (Raylib.IsWindowResized()) break;
+            Thread.Sleep(1);
+        }
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.SwapScreenBuffer();
     }
 
     /// <summary>Keeps the window's size for the next start (not a full-screen or minimised one).</summary>
