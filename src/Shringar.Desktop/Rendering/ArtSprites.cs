@@ -43,10 +43,22 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
     /// </summary>
     public bool DeferMipmaps { get; set; }
 
-    /// <summary>Gives the textures made while mipmaps were deferred their mipmaps and trilinear filtering.</summary>
+    /// <summary>
+    /// Gives the textures made while mipmaps were deferred their mipmaps and trilinear filtering. A software
+    /// renderer compiles one mipmap shader for power-of-two sizes and another for the rest: both are paid
+    /// for here, not when a picture first pops up in the middle of an animation.
+    /// </summary>
     public void MakeDeferredMipmaps()
     {
         DeferMipmaps = false;
+        foreach (var size in (ReadOnlySpan<int>)[4, 3])
+        {
+            var image = Raylib.GenImageColor(size, size, Raylib_cs.Color.Blank);
+            var warm = Raylib.LoadTextureFromImage(image);
+            Raylib.GenTextureMipmaps(ref warm);
+            Raylib.UnloadTexture(warm);
+            Raylib.UnloadImage(image);
+        }
         foreach (var s in _mipmapsDue)
         {
             if (s.Handle is not Entry { MipmapsDue: true } e) continue;
