@@ -66,6 +66,7 @@ public sealed partial class App : IDisposable
         _device = new DesktopDeviceInfo(options.MemoryLimitMb);
         // The art library, the profile, the settings and the game's services open on workers while the window opens.
         _art = Task.Run(() => new ArtLibrary(_folder.Cache));
+        if (!options.Showcase) _ = Task.Run(Shringar.Game.GameSetup.ReadContent);
         _opening = Task.Run(Open);
     }
 
@@ -197,9 +198,11 @@ public sealed partial class App : IDisposable
             SaveAndLogStop(": the display connection was lost");
             Environment.Exit(NoDisplayExitCode);
         });
+        // Asked of the window system while the profile may still be opening; the size kept there comes after.
+        (int X, int Y, int Width, int Height, bool Known)? area = _o.SizeGiven ? null : WindowPlacement.WorkArea();
         // The profile opened (and the scenes were registered) while the window did.
         var first = WaitOpened();
-        if (!_o.SizeGiven) WindowPlacement.Fit(_store);
+        if (area is { } a) WindowPlacement.Fit(a, _store);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(240, 320);
         Raylib.SetTargetFPS(Math.Max(30, Application.targetFrameRate));

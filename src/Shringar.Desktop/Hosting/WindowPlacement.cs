@@ -33,20 +33,27 @@ internal static class WindowPlacement
         return (w, h);
     }
 
-    /// <summary>Sizes and centres the open window on its monitor's work area.</summary>
-    public static void Fit(IKeyValueStore store)
+    /// <summary>Where the open window may go: its monitor's work area, or the whole monitor when that is not known.</summary>
+    public static (int X, int Y, int Width, int Height, bool Known) WorkArea()
     {
         var monitor = Raylib.GetCurrentMonitor();
-        var area = GlfwHooks.WorkArea(monitor);
-        var (ax, ay, aw, ah) = area ?? (0, 0, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (GlfwHooks.WorkArea(monitor) is { } area) return (area.X, area.Y, area.Width, area.Height, true);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        return ((int)origin.X, (int)origin.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), false);
+    }
+
+    /// <summary>Sizes and centres the open window on the work area.</summary>
+    public static void Fit((int X, int Y, int Width, int Height, bool Known) area, IKeyValueStore store)
+    {
+        var (ax, ay, aw, ah, known) = area;
         if (aw <= 0 || ah <= 0) return;
         var (w, h) = Choose(aw, ah, store.GetInt(WidthKey), store.GetInt(HeightKey));
-        var origin = area is null ? Raylib.GetMonitorPosition(monitor) : new System.Numerics.Vector2(ax, ay);
+        var origin = new System.Numerics.Vector2(ax, ay);
         var resized = w != Raylib.GetScreenWidth() || h != Raylib.GetScreenHeight();
         Raylib.SetWindowSize(w, h);
         Raylib.SetWindowPosition((int)origin.X + (aw - w) / 2, (int)origin.Y + Math.Max(TitleBar, (ah - h) / 2));
         if (resized) TakeNewSize();
-        Log.Info($"Window {w}x{h} on a work area of {aw}x{ah}{(area is null ? " (the whole monitor: its work area is not known)" : "")}");
+        Log.Info($"Window {w}x{h} on a work area of {aw}x{ah}{(known ? "" : " (the whole monitor: its work area is not known)")}");
     }
 
     /// <summary>
