@@ -42,8 +42,19 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     private readonly Task<bool> _opening;
     private bool? _ready;
 
+    private float? _masterVolume;
+
     /// <summary>Whether a sound device is open; asking waits for the device to open.</summary>
-    public bool Ready => _ready ??= _opening.GetAwaiter().GetResult();
+    public bool Ready
+    {
+        get
+        {
+            if (_ready is { } known) return known;
+            _ready = _opening.GetAwaiter().GetResult();
+            if (_ready.Value && _masterVolume is { } v) Raylib.SetMasterVolume(v);
+            return _ready.Value;
+        }
+    }
 
     public RaylibAudio()
     {
@@ -168,7 +179,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public void SetVolume(int handle, float volume)
     {
-        if (!Ready || handle == 0) return;
+        if (handle == 0 || !Ready) return;
         volume = Math.Clamp(volume, 0f, 1f);
         foreach (var l in _loops.Values)
             if (l.Owner == handle) { Raylib.SetMusicVolume(l.Music, volume); return; }
@@ -179,7 +190,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public void Stop(int handle)
     {
-        if (!Ready || handle == 0) return;
+        if (handle == 0 || !Ready) return;
         foreach (var l in _loops.Values)
             if (l.Owner == handle) { Raylib.StopMusicStream(l.Music); l.Owner = 0; return; }
         foreach (var c in _clips.Values)
@@ -189,7 +200,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public bool IsPlaying(int handle)
     {
-        if (!Ready || handle == 0) return false;
+        if (handle == 0 || !Ready) return false;
         foreach (var l in _loops.Values)
             if (l.Owner == handle) return Raylib.IsMusicStreamPlaying(l.Music);
         foreach (var c in _clips.Values)
@@ -200,7 +211,10 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public void SetMasterVolume(float volume)
     {
-        if (Ready) Raylib.SetMasterVolume(Math.Clamp(volume, 0f, 1f));
+        // Before the device has opened the level is kept, and set as it opens: nothing waits for it.
+        _masterVolume = Math.Clamp(volume, 0f, 1f);
+        if (_ready is null && !_opening.IsCompleted) return;
+        if (Ready) Raylib.SetMasterVolume(_masterVolume.Value);
     }
 
     /// <summary>Feeds the streaming loops; call once a frame.</summary>
