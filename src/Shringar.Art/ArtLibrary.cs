@@ -16,14 +16,15 @@ public sealed class ArtLibrary
     private readonly DiskCache? _disk;
     private readonly ConcurrentDictionary<string, Lazy<ArtImage?>> _memory = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<string, ArtShape> _shapes = new(StringComparer.Ordinal);
-    private readonly string[] _known;
+    // Every family's list of names is long to build and needed only by the cache's warm-up.
+    private readonly Lazy<string[]> _known;
 
     public ArtLibrary(string? cacheDirectory) : this(cacheDirectory, DefaultFamilies()) { }
 
     internal ArtLibrary(string? cacheDirectory, IEnumerable<ISpriteFamily> families, long freeSpaceMargin = DiskCache.FreeSpaceMargin)
     {
         _families = families.ToArray();
-        _known = _families.SelectMany(f => f.Names).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToArray();
+        _known = new(() => _families.SelectMany(f => f.Names).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToArray());
         if (cacheDirectory is not null)
         {
             try { _disk = new DiskCache(cacheDirectory, freeSpaceMargin); }
@@ -47,7 +48,7 @@ public sealed class ArtLibrary
         ];
     }
 
-    public IReadOnlyCollection<string> KnownNames => _known;
+    public IReadOnlyCollection<string> KnownNames => _known.Value;
 
     /// <summary>True once the disk got too full to cache on: pictures are drawn and kept in memory only.</summary>
     public bool CacheStopped => _disk is { Stopped: true };

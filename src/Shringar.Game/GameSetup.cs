@@ -11,10 +11,21 @@ public static class GameSetup
 {
     public const string FirstScene = SplashScene.Name;
 
+    /// <summary>
+    /// Reads the content files the first scenes build from, once; safe on any thread, so a window can have
+    /// them read on a worker while it opens instead of by the splash's first frame.
+    /// </summary>
+    public static void ReadContent()
+    {
+        _ = StartupContent.Current;
+        _ = EventRegistry.Default;
+    }
+
     public static void Register(Runtime rt)
     {
         ArgumentNullException.ThrowIfNull(rt);
         Application.identifier = "com.brightlark.shringar";
+        ReadContent();
         RemoteConfig.Begin(GameRun.Of(rt), rt.Services.RemoteSettings);
 
         var s = rt.Scenes;

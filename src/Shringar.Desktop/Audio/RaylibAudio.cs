@@ -6,9 +6,11 @@ using Shringar.Engine;
 namespace Shringar.Desktop.Audio;
 
 /// <summary>
-/// The game's sounds on raylib's mixer, synthesised once at start-up. One-shots play on a few
-/// aliases each so overlapping plays of one clip don't cut each other off; looping clips stream
-/// from an in-memory WAV. Without an audio device everything here is a quiet no-op.
+/// The game's sounds on raylib's mixer. The device opens and the sounds are synthesised on a worker
+/// (together about half a second, which the first frame does not wait for); a sound asked for before
+/// the worker has made it is made on the spot. One-shots play on a few aliases each so overlapping
+/// plays of one clip don't cut each other off; looping clips stream from an in-memory WAV. Without an
+/// audio device everything here is a quiet no-op.
 /// </summary>
 public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 {
@@ -35,31 +37,66 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     private readonly HashSet<string> _unknown = new(StringComparer.Ordinal);
     private int _nextHandle;
 
-    public bool Ready { get; }
+    // Each sound's samples, made once by whichever asks first: the worker or a play.
+    private readonly Dictionary<string, Lazy<short[]>> _pcm = new(StringComparer.Ordinal);
+    private readonly Task<bool> _opening;
+    private bool? _ready;
+
+    private float? _masterVolume;
+
+    /// <summary>Whether a sound device is open; asking waits for the device to open.</summary>
+    public bool Ready
+    {
+        get
+        {
+            if (_ready is { } known) return known;
+            _ready = _opening.GetAwaiter().GetResult();
+            if (_ready.Value && _masterVolume is { } v) Raylib.SetMasterVolume(v);
+            return _ready.Value;
+        }
+    }
 
     public RaylibAudio()
     {
+        foreach (var name in SoundLibrary.Names)
+            _pcm[name] = new Lazy<short[]>(() => SoundLibrary.Synthesize(name, Rate), LazyThreadSafetyMode.ExecutionAndPublication);
+        _opening = Task.Run(Open);
+    }
+
+    private bool Open()
+    {
         Raylib.InitAudioDevice();
-        Ready = Raylib.IsAudioDeviceReady();
-        if (!Ready)
+        if (!Raylib.IsAudioDeviceReady())
         {
             Log.Warning("Audio: no sound device could be opened; the game runs silent.");
-            return;
+            return false;
         }
-        foreach (var name in SoundLibrary.Names)
+        // The samples only: raylib's sounds are made on the game's thread, as it plays them or between frames.
+        _ = Task.Run(() =>
         {
-            try
+            foreach (var pcm in _pcm.Values)
             {
-                var pcm = SoundLibrary.Synthesize(name, Rate);
-                if (SoundLibrary.IsLooping(name)) _loops[name] = MakeLoop(pcm);
-                else _clips[name] = MakeClip(pcm);
+                try { _ = pcm.Value; }
+                catch (Exception e) when (e is ArgumentException or InvalidOperationException) { }
             }
-            catch (Exception e) when (e is ArgumentException or InvalidOperationException)
-            {
-                Log.Warning($"Audio: could not make '{name}' ({e.Message}).");
-            }
+        });
+        return true;
+    }
+
+    /// <summary>Turns the samples of one sound into raylib's, made now if the worker has not yet.</summary>
+    private void Make(string name)
+    {
+        if (!_pcm.Remove(name, out var pcm)) return;
+        try
+        {
+            if (SoundLibrary.IsLooping(name)) _loops[name] = MakeLoop(pcm.Value);
+            else _clips[name] = MakeClip(pcm.Value);
         }
-        Log.Info($"Audio: {_clips.Count} clips and {_loops.Count} loops ready.");
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            Log.Warning($"Audio: could not make '{name}' ({e.Message}).");
+        }
+        if (_pcm.Count == 0) Log.Info($"Audio: {_clips.Count} clips and {_loops.Count} loops ready.");
     }
 
     private static Clip MakeClip(short[] pcm)
@@ -117,6 +154,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     {
         var handle = ++_nextHandle;
         if (!Ready) return handle;
+        Make(clip);
         volume = Math.Clamp(volume, 0f, 1f);
         if (_loops.TryGetValue(clip, out var l))
         {
@@ -141,7 +179,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public void SetVolume(int handle, float volume)
     {
-        if (!Ready || handle == 0) return;
+        if (handle == 0 || !Ready) return;
         volume = Math.Clamp(volume, 0f, 1f);
         foreach (var l in _loops.Values)
             if (l.Owner == handle) { Raylib.SetMusicVolume(l.Music, volume); return; }
@@ -152,7 +190,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public void Stop(int handle)
     {
-        if (!Ready || handle == 0) return;
+        if (handle == 0 || !Ready) return;
         foreach (var l in _loops.Values)
             if (l.Owner == handle) { Raylib.StopMusicStream(l.Music); l.Owner = 0; return; }
         foreach (var c in _clips.Values)
@@ -162,7 +200,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public bool IsPlaying(int handle)
     {
-        if (!Ready || handle == 0) return false;
+        if (handle == 0 || !Ready) return false;
         foreach (var l in _loops.Values)
             if (l.Owner == handle) return Raylib.IsMusicStreamPlaying(l.Music);
         foreach (var c in _clips.Values)
@@ -173,13 +211,24 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
 
     public void SetMasterVolume(float volume)
     {
-        if (Ready) Raylib.SetMasterVolume(Math.Clamp(volume, 0f, 1f));
+        // Before the device has opened the level is kept, and set as it opens: nothing waits for it.
+        _masterVolume = Math.Clamp(volume, 0f, 1f);
+        if (_ready is null && !_opening.IsCompleted) return;
+        if (Ready) Raylib.SetMasterVolume(_masterVolume.Value);
     }
 
     /// <summary>Feeds the streaming loops; call once a frame.</summary>
     public void Update()
     {
+        if (_ready is null && !_opening.IsCompleted) return;
         if (!Ready) return;
+        // One sound a frame whose samples the worker has made, so their managed copies go soon.
+        foreach (var (name, pcm) in _pcm)
+        {
+            if (!pcm.IsValueCreated) continue;
+            Make(name);
+            break;
+        }
         foreach (var l in _loops.Values)
             if (l.Owner != 0) Raylib.UpdateMusicStream(l.Music);
     }
@@ -187,6 +236,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     public void Dispose()
     {
         if (!Ready) return;
+        _pcm.Clear();
         foreach (var l in _loops.Values)
         {
             Raylib.UnloadMusicStream(l.Music);

@@ -23,26 +23,17 @@ public sealed partial class App : IDisposable
     private readonly DataFolder _folder;
     private readonly DataFolderLock _lock;
     private readonly LogFile _log;
-    private readonly SqliteStore _store;
-    private readonly SqliteStore _consentPrefs;
-    private readonly LocalSettingsFile _settings;
-    private readonly JsonRemoteSettings _remote;
-    private readonly Bot.FrameTimedRemoteSettings? _botRemote;
     private Bot.PurchaseAudit? _botStore;
-    private readonly JsonLinesAnalytics _analytics;
     private readonly MainThread _main = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly ToastService _toasts;
     private readonly ShakeVibration _shake;
     private readonly ScreenshotService _screenshots;
     private readonly DesktopDeviceInfo _device;
-    private readonly ArtSprites _sprites;
     private readonly TextWriter _answers;
     private bool _running = true;
     private int _stopLogged;
     private readonly List<PosixSignalRegistration> _signals = [];
-
-    public Runtime Runtime { get; }
 
     public App(Options options, TextWriter answers)
     {
@@ -61,7 +52,6 @@ public sealed partial class App : IDisposable
         if (_folder.Problem is { } folderProblem) Log.Warning("Data folder: " + Log.Printable(folderProblem, 1000));
         if (_log.Problem is { } logProblem) Log.Warning("Log: " + logProblem);
 
-        _store = new SqliteStore(_folder.Root, Log.Warning);
         // A stop by signal or by the process ending must not lose the last writes.
         foreach (var signal in (PosixSignal[])[PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP])
         {
@@ -74,61 +64,11 @@ public sealed partial class App : IDisposable
         _shake = new ShakeVibration(Now);
         _screenshots = new ScreenshotService(_folder.Screenshots, hasWindow: !options.Headless, albums: _folder.Pictures);
         _device = new DesktopDeviceInfo(options.MemoryLimitMb);
-        _settings = new LocalSettingsFile(_folder.Root, Log.Warning);
-        // The consent SDK keeps its TCF values apart from the player profile, in the data folder's own subfolder.
-        _consentPrefs = new SqliteStore(_folder.Consent, Log.Warning);
-        _remote = new JsonRemoteSettings(_folder.Root, _main.Post, Log.Warning);
-        if (options.Bot is not null) _botRemote = new Bot.FrameTimedRemoteSettings(_folder.Root, Log.Warning);
-        _analytics = new JsonLinesAnalytics(_folder.Analytics, Log.Warning);
-        var services = NewServices(new ShiftedClock(), _analytics, new QuitService(_store, () => _running = false));
-
-        if (_store.NotSavingReason is { } why)
-        {
-            // Told once, where the player looks; the log has the details.
-            Log.Warning($"Progress will not be saved: {why}.");
-            services.Toast.Show($"Progress will not be saved: {why}.", true);
-        }
-        else
-        {
-            if (_store.SavingProblem is { } problem) TellSaving(services.Toast, problem);
-            // Through the running game's services, so the toast is recorded like every other.
-            _store.SavingProblemChanged += p => _main.Post(() => TellSaving(Runtime.CurrentOrNull?.Services.Toast ?? services.Toast, p));
-        }
-
-        var seed = options.Seed ?? unchecked(Environment.TickCount ^ (int)DateTime.UtcNow.Ticks);
-        Runtime = new Runtime(services, seed);
-        Runtime.MakeCurrent(global: true);
-        Runtime.Screen.width = options.Width;
-        Runtime.Screen.height = options.Height;
-        _sprites = new ArtSprites(new ArtLibrary(_folder.Cache));
-        Runtime.Sprites = _sprites;
-        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Seed {seed}"));
+        // The art library, the profile, the settings and the game's services open on workers while the window opens.
+        _art = Task.Run(() => new ArtLibrary(_folder.Cache));
+        if (!options.Showcase) _ = Task.Run(Shringar.Game.GameSetup.ReadContent);
+        _opening = Task.Run(Open);
     }
-
-    /// <summary>Once when saving starts to fail, once when it works again.</summary>
-    private static void TellSaving(IToastService toast, string? problem) =>
-        toast.Show(problem is null ? "Progress is saved again." : $"Progress cannot be saved now: {problem}. It is kept and saved as soon as possible.", true);
-
-    /// <summary>The platform as the game sees it, over this launch's profile, settings and data folder.</summary>
-    private PlatformServices NewServices(IClock clock, IAnalyticsWriter analytics, IQuitService quit, IKeyValueStore? store = null) => new()
-    {
-        Settings = _settings,
-        ConsentRegion = new DesktopConsentRegion(_o.ConsentRegion, _settings),
-        Clock = clock,
-        ConsentPreferences = _consentPrefs,
-        Store = store ?? _store,
-        Toast = _toasts,
-        Vibration = _shake,
-        // The bot plays as a player would, but opens no browser.
-        UrlOpener = _o.Bot is null ? new DesktopUrlOpener(Log.Warning) : new FakeUrlOpener(),
-        Device = _device,
-        Network = new DesktopNetwork(_o.Offline),
-        RemoteSettings = (IRemoteSettings?)_botRemote ?? _remote,
-        Screen = _o.Headless ? new FakeScreen { Width = _o.Width, Height = _o.Height } : new WindowScreen(),
-        Screenshot = _screenshots,
-        Quit = quit,
-        Analytics = analytics,
-    };
 
     /// <summary>
     /// A fresh game over the same profile, as a new launch of the program would make it: the bot plays
@@ -175,14 +115,14 @@ public sealed partial class App : IDisposable
     {
         try
         {
+            if (_o.Bot is not null || _o.Headless) WaitOpened();
             if (_o.Bot is { } sessions) return new Bot.BotRun(this, _o, _answers).Run(sessions);
             if (_o.Headless) return RunHeadless(RegisterScenes());
-            // The scenes are registered (and the events' content read) while the window opens.
-            var registering = Task.Run(RegisterScenes);
-            return RunWindow(registering);
+            return RunWindow();
         }
         finally
         {
+            WaitOpenedQuietly();
             SaveAndLogStop("");
         }
     }
@@ -244,7 +184,7 @@ public sealed partial class App : IDisposable
     private int _trimInFrames;
     private double _lastFrameAt = -1;
 
-    private int RunWindow(Task<string> registering)
+    private int RunWindow()
     {
         if (DisplayProbe.WhyNoWindow() is { } noWindow) return NoWindow(noWindow);
         // The display can vanish between the probe and the window: then stop cleanly before raylib crashes.
@@ -258,24 +198,27 @@ public sealed partial class App : IDisposable
             SaveAndLogStop(": the display connection was lost");
             Environment.Exit(NoDisplayExitCode);
         });
-        if (!_o.SizeGiven) WindowPlacement.Fit(_store);
+        // Asked of the window system while the profile may still be opening; the size kept there comes after.
+        (int X, int Y, int Width, int Height, bool Known)? area = _o.SizeGiven ? null : WindowPlacement.WorkArea();
+        // The profile opened (and the scenes were registered) while the window did.
+        var first = WaitOpened();
+        if (area is { } a) WindowPlacement.Fit(a, _store);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key
         Raylib.SetWindowMinSize(240, 320);
-        WindowIcon.Apply();
         Raylib.SetTargetFPS(Math.Max(30, Application.targetFrameRate));
         var fonts = new Fonts();
         // With the high-DPI flag raylib scales window pixels to the screen's; text picks atlases to match.
         fonts.PixelDensity = Raylib.GetWindowScaleDPI().X;
         _renderer = new Renderer(_sprites, fonts);
         _toastPainter = new ToastPainter(_renderer, _toasts, _sprites);
+        // The sound device opens and the sounds are made on a worker: a sound asked for sooner waits for its own.
         _audio = new RaylibAudio();
         Runtime.Audio = _audio;
         _audio.SetMasterVolume(Runtime.MasterVolume);
         Runtime.Screen.width = Raylib.GetScreenWidth();
         Runtime.Screen.height = Raylib.GetScreenHeight();
 
-        Runtime.Boot(registering.GetAwaiter().GetResult());
-        var warmUp = _o.Showcase ? null : ArtWarmUp.Start(_sprites.Art, _folder.Cache);
+        Runtime.Boot(first ?? RegisterScenes());
         AutomationChannel? channel = null;
         CommandReader? reader = null;
         if (_o.Automation)
@@ -302,7 +245,7 @@ public sealed partial class App : IDisposable
         }
         finally
         {
-            warmUp?.Dispose();
+            _warmUp?.Dispose();
             reader?.Dispose();
             _audio.Dispose();
             _sprites.Dispose();
@@ -313,6 +256,21 @@ public sealed partial class App : IDisposable
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    private ArtWarmUp? _warmUp;
+
+    /// <summary>
+    /// What the first frame does not need, done once it is up: the window's icon, the first pictures'
+    /// mipmaps and the art cache's warm-up. The game's clock starts again after it, so the splash's first
+    /// moves are not skipped over.
+    /// </summary>
+    private void AfterFirstFrame()
+    {
+        WindowIcon.Apply();
+        _sprites.MakeDeferredMipmaps();
+        if (!_o.Showcase) _warmUp = ArtWarmUp.Start(_sprites.Art, _folder.Cache);
+        _lastFrameAt = _clock.Elapsed.TotalSeconds;
     }
 
     private static int NoWindow(string why)
@@ -397,6 +355,8 @@ public sealed partial class App : IDisposable
             if (scale < 1f) Rlgl.Scalef(scale, scale, 1);
             Rlgl.PushMatrix();
             Rlgl.Translatef(shake.X, shake.Y, 0);
+            // The first frame's pictures get their mipmaps once it is up (see AfterFirstFrame).
+            if (_drawnFrames == 0) _sprites.DeferMipmaps = _captureFile is null && !_screenshots.HasPending;
             _renderer.Begin();
             _renderer.ClipScale = scale;
             _renderer.Draw(_draw);
@@ -411,7 +371,10 @@ public sealed partial class App : IDisposable
             _drawnSignature = _signature;
             _drawnIncomplete = _renderer.LastFrameIncomplete;
             if (_drawnFrames++ == 0)
+            {
                 Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds:0.000} s after the process started"));
+                AfterFirstFrame();
+            }
 
             _audio?.Update();
             _device.Poll();
@@ -489,9 +452,10 @@ public sealed partial class App : IDisposable
     {
         foreach (var s in _signals) s.Dispose();
         AppDomain.CurrentDomain.ProcessExit -= OnProcessExit;
-        _store.Dispose();
-        _consentPrefs.Dispose();
-        _analytics.Dispose();
+        WaitOpenedQuietly();
+        _store?.Dispose();
+        _consentPrefs?.Dispose();
+        _analytics?.Dispose();
         Log.RemoveSink(_log.Write);
         _log.Dispose();
         if (Runtime.CurrentOrNull == Runtime) Runtime.ClearCurrent();

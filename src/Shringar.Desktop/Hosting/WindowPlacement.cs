@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Shringar.Engine;
 using Shringar.Engine.Platform;
@@ -32,18 +33,45 @@ internal static class WindowPlacement
         return (w, h);
     }
 
-    /// <summary>Sizes and centres the open window on its monitor's work area.</summary>
-    public static void Fit(IKeyValueStore store)
+    /// <summary>Where the open window may go: its monitor's work area, or the whole monitor when that is not known.</summary>
+    public static (int X, int Y, int Width, int Height, bool Known) WorkArea()
     {
         var monitor = Raylib.GetCurrentMonitor();
-        var area = GlfwHooks.WorkArea(monitor);
-        var (ax, ay, aw, ah) = area ?? (0, 0, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (GlfwHooks.WorkArea(monitor) is { } area) return (area.X, area.Y, area.Width, area.Height, true);
+        var origin = Raylib.GetMonitorPosition(monitor);
+        return ((int)origin.X, (int)origin.Y, Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor), false);
+    }
+
+    /// <summary>Sizes and centres the open window on the work area.</summary>
+    public static void Fit((int X, int Y, int Width, int Height, bool Known) area, IKeyValueStore store)
+    {
+        var (ax, ay, aw, ah, known) = area;
         if (aw <= 0 || ah <= 0) return;
         var (w, h) = Choose(aw, ah, store.GetInt(WidthKey), store.GetInt(HeightKey));
-        var origin = area is null ? Raylib.GetMonitorPosition(monitor) : new System.Numerics.Vector2(ax, ay);
+        var origin = new System.Numerics.Vector2(ax, ay);
+        var resized = w != Raylib.GetScreenWidth() || h != Raylib.GetScreenHeight();
         Raylib.SetWindowSize(w, h);
         Raylib.SetWindowPosition((int)origin.X + (aw - w) / 2, (int)origin.Y + Math.Max(TitleBar, (ah - h) / 2));
-        Log.Info($"Window {w}x{h} on a work area of {aw}x{ah}{(area is null ? " (the whole monitor: its work area is not known)" : "")}");
+        if (resized) TakeNewSize();
+        Log.Info($"Window {w}x{h} on a work area of {aw}x{ah}{(known ? "" : " (the whole monitor: its work area is not known)")}");
+    }
+
+    /// <summary>
+    /// Until the window system's answer to the resize has been read, raylib draws at the old size; and the
+    /// drawable itself takes the new size at the next swap. Without both the first frame would fill only a
+    /// corner of the window: the still empty window is swapped once at its new size instead.
+    /// </summary>
+    private static void TakeNewSize()
+    {
+        var until = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 5;
+        while (Stopwatch.GetTimestamp() < until)
+        {
+            Raylib.PollInputEvents();
+            if (Raylib.IsWindowResized()) break;
+            Thread.Sleep(1);
+        }
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        Raylib.SwapScreenBuffer();
     }
 
     /// <summary>Keeps the window's size for the next start (not a full-screen or minimised one).</summary>

@@ -21,17 +21,53 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
         public int Level;
         /// <summary>Every pixel fully covered: whatever such a picture is drawn over cannot be seen.</summary>
         public bool Opaque;
+        /// <summary>Made while mipmaps were deferred: drawn bilinear until <see cref="MakeDeferredMipmaps"/>.</summary>
+        public bool MipmapsDue;
     }
 
     private readonly ArtLibrary _art;
     private readonly Dictionary<string, EngineSprite> _byName = new(StringComparer.Ordinal);
     private readonly List<EngineSprite> _textured = [];
     private long _frame;
+    private readonly List<EngineSprite> _mipmapsDue = [];
 
     public ArtSprites(ArtLibrary art) => _art = art ?? throw new ArgumentNullException(nameof(art));
 
     public ArtLibrary Art => _art;
     public int TextureCount => _textured.Count;
+
+    /// <summary>
+    /// While set, new textures are made without their mipmaps, which <see cref="MakeDeferredMipmaps"/> adds
+    /// later: a software renderer compiles its mipmap shaders on first use, a tenth of a second that would
+    /// otherwise hold back the window's first frame.
+    /// </summary>
+    public bool DeferMipmaps { get; set; }
+
+    /// <summary>
+    /// Gives the textures made while mipmaps were deferred their mipmaps and trilinear filtering. A software
+    /// renderer compiles one mipmap shader for power-of-two sizes and another for the rest: both are paid
+    /// for here, not when a picture first pops up in the middle of an animation.
+    /// </summary>
+    public void MakeDeferredMipmaps()
+    {
+        DeferMipmaps = false;
+        foreach (var size in (ReadOnlySpan<int>)[4, 3])
+        {
+            var image = Raylib.GenImageColor(size, size, Raylib_cs.Color.Blank);
+            var warm = Raylib.LoadTextureFromImage(image);
+            Raylib.GenTextureMipmaps(ref warm);
+            Raylib.UnloadTexture(warm);
+            Raylib.UnloadImage(image);
+        }
+        foreach (var s in _mipmapsDue)
+        {
+            if (s.Handle is not Entry { MipmapsDue: true } e) continue;
+            Raylib.GenTextureMipmaps(ref e.Texture);
+            Raylib.SetTextureFilter(e.Texture, TextureFilter.Trilinear);
+            e.MipmapsDue = false;
+        }
+        _mipmapsDue.Clear();
+    }
 
     public EngineSprite? Load(string path)
     {
@@ -97,10 +133,11 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
             _textured.Remove(sprite);
         }
         var level = LevelFor(sprite.name, screenPixelsPerReferencePixel);
-        var tex = CreateTexture(sprite.name, level, out var opaque);
+        var tex = CreateTexture(sprite.name, level, out var opaque, out var mipmapsDue);
         if (tex is null) return null;
-        sprite.Handle = new Entry { Texture = tex.Value, LastDrawnFrame = _frame, Level = level, Opaque = opaque };
+        sprite.Handle = new Entry { Texture = tex.Value, LastDrawnFrame = _frame, Level = level, Opaque = opaque, MipmapsDue = mipmapsDue };
         _textured.Add(sprite);
+        if (mipmapsDue) _mipmapsDue.Add(sprite);
         return tex;
     }
 
@@ -124,9 +161,10 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
         return true;
     }
 
-    private Texture2D? CreateTexture(string name, int level, out bool opaque)
+    private Texture2D? CreateTexture(string name, int level, out bool opaque, out bool mipmapsDue)
     {
         opaque = false;
+        mipmapsDue = false;
         if (name.StartsWith("file:", StringComparison.Ordinal))
         {
             var image = Raylib.LoadImage(name[5..]);
@@ -140,12 +178,16 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
         // The GPU holds the picture once uploaded; the disk cache can give the pixels back if they are needed again.
         Texture2D? texture = null;
         var allOpaque = false;
+        var due = false;
+        var mipmapsNow = !DeferMipmaps;
         var ok = _art.UsePixels(name, (w, h, rgba) =>
         {
             allOpaque = AllOpaque(w, h, rgba);
-            texture = level == 0 || w < 2 || h < 2 ? Upload(w, h, rgba) : UploadHalf(w, h, rgba);
+            texture = level == 0 || w < 2 || h < 2 ? Upload(w, h, rgba, mipmapsNow) : UploadHalf(w, h, rgba, mipmapsNow);
+            due = !mipmapsNow && w < FullScreenWidth;
         });
         opaque = ok && allOpaque;
+        mipmapsDue = ok && due;
         return ok ? texture : null;
     }
 
@@ -153,7 +195,7 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
     private const int FullScreenWidth = 1080;
 
     /// <summary>Uploads straight RGBA as a premultiplied, mipmapped, trilinear texture (smooth when drawn small, no dark fringes).</summary>
-    public static unsafe Texture2D Upload(int width, int height, ReadOnlySpan<byte> straightRgba)
+    public static unsafe Texture2D Upload(int width, int height, ReadOnlySpan<byte> straightRgba, bool mipmapsNow = true)
     {
         var size = width * height * 4;
         var pixels = (byte*)Raylib.MemAlloc((uint)size);
@@ -169,19 +211,19 @@ public sealed class ArtSprites : ISpriteProvider, IDisposable
             }
         }
         var image = new Raylib_cs.Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var tex = Upload(image, mipmaps: width < FullScreenWidth);
+        var tex = Upload(image, mipmaps: mipmapsNow && width < FullScreenWidth);
         Raylib.MemFree(pixels);
         return tex;
     }
 
     /// <summary>As <see cref="Upload(int, int, ReadOnlySpan{byte})"/>, at half the size each way (odd sizes round up).</summary>
-    public static unsafe Texture2D UploadHalf(int width, int height, ReadOnlySpan<byte> straightRgba)
+    public static unsafe Texture2D UploadHalf(int width, int height, ReadOnlySpan<byte> straightRgba, bool mipmapsNow = true)
     {
         int w2 = (width + 1) / 2, h2 = (height + 1) / 2;
         var pixels = (byte*)Raylib.MemAlloc((uint)(w2 * h2 * 4));
         HalvePremultiplied(width, height, straightRgba, new Span<byte>(pixels, w2 * h2 * 4));
         var image = new Raylib_cs.Image { Data = pixels, Width = w2, Height = h2, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        var tex = Upload(image, mipmaps: width < FullScreenWidth);
+        var tex = Upload(image, mipmaps: mipmapsNow && width < FullScreenWidth);
         Raylib.MemFree(pixels);
         return tex;
     }

@@ -110,6 +110,8 @@ public sealed partial class Renderer : IDisposable
             // so a long list loads only the pictures that can be seen.
             var onWindow = Bounds(item.LocalRect, item.World * toWindow);
             if (onWindow.xMax < 0 || onWindow.yMax < 0 || onWindow.xMin > _windowWidth || onWindow.yMin > _windowHeight) continue;
+            // A picture scaled to nothing (the splash's letters before they pop in) covers no pixel either.
+            if (item.Kind == DrawKind.Sprite && (onWindow.width <= 0 || onWindow.height <= 0)) continue;
             if (item.HasClip && !Bounds(item.Clip, toWindow).Overlaps(onWindow)) continue;
             if (item.HasClip)
             {
