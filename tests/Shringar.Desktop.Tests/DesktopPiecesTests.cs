@@ -237,10 +237,10 @@ public sealed class LogFileTests
         Assert.Contains("WARN  still heard", stderr.ToString(), StringComparison.Ordinal);
     }
 
-    [Fact]
+    [UnixFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void Log_files_are_for_the_user_alone()
     {
-        if (OperatingSystem.IsWindows()) return;
         using var dir = new TempFolder();
         using var log = new LogFile(dir.Path);
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(log.Path!));

@@ -43,15 +43,17 @@ internal sealed class ProgramRun : IAsyncDisposable
 
     /// <summary>
     /// Runs the program where permissions apply: as this user, or as nobody when the tests run as root
-    /// (root ignores permissions). Null when root cannot drop its privileges here; the caller then skips.
+    /// (root ignores permissions). Tests that use it are skipped where <see cref="CanRunUnprivileged"/> is false.
     /// </summary>
-    public static ProgramRun? StartUnprivileged(string dataDir)
+    public static ProgramRun StartUnprivileged(string dataDir)
     {
-        if (OperatingSystem.IsWindows()) return null;
+        if (!CanRunUnprivileged) throw new InvalidOperationException("the program cannot be run without privileges here");
         if (!Environment.IsPrivilegedProcess) return Start(dataDir);
-        if (!CanDrop.Value) return null;
         return new ProgramRun(StartInfo(NobodyId.ToString(System.Globalization.CultureInfo.InvariantCulture), dataDir));
     }
+
+    /// <summary>False on Windows, and as root where the privileges cannot be dropped.</summary>
+    public static bool CanRunUnprivileged => !OperatingSystem.IsWindows() && (!Environment.IsPrivilegedProcess || CanDrop.Value);
 
     private static readonly Lazy<bool> CanDrop = new(() =>
     {
