@@ -17,7 +17,7 @@ internal sealed class ProgramRun : IAsyncDisposable
 
     public int Id => _p.Id;
 
-    private static ProcessStartInfo StartInfo(string? asUser, string dataDir, bool defaultSignals = false)
+    private static ProcessStartInfo StartInfo(string? asUser, string dataDir, bool defaultSignals = false, string[]? options = null)
     {
         var dll = typeof(Options).Assembly.Location;
         var start = new ProcessStartInfo(asUser is not null ? "setpriv" : defaultSignals ? "env" : "dotnet")
@@ -36,11 +36,11 @@ internal sealed class ProgramRun : IAsyncDisposable
         {
             foreach (var a in (string[])["--default-signal=INT,TERM,HUP", "dotnet"]) start.ArgumentList.Add(a);
         }
-        foreach (var a in (string[])[dll, "--headless", "--automation", "--seed", "1", "--data-dir", dataDir]) start.ArgumentList.Add(a);
+        foreach (var a in (string[])[dll, "--headless", "--automation", "--seed", "1", "--data-dir", dataDir, .. options ?? []]) start.ArgumentList.Add(a);
         return start;
     }
 
-    public static ProgramRun Start(string dataDir) => new(StartInfo(null, dataDir));
+    public static ProgramRun Start(string dataDir, params string[] options) => new(StartInfo(null, dataDir, options: options));
 
     /// <summary>
     /// Runs the program with the stop signals at their default disposition, whatever this process

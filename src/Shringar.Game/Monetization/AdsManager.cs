@@ -95,7 +95,7 @@ public sealed class AdsManager : MonoBehaviour
     {
         ThreadDispatcher.Initialize();
         AdsRemoteSettings.Initialize();
-        MonetizationLogger.Log("GameAnalytics started");
+        MonetizationLogger.Debug("GameAnalytics started");
     }
 
     /// <summary>Forgets the previous run's ads object (a new launch in the same process).</summary>

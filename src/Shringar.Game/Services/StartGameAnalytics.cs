@@ -9,6 +9,6 @@ public sealed class StartGameAnalytics : MonoBehaviour
     protected override void Start()
     {
         Initialized = true;
-        Log.Info("GameAnalytics started");
+        Log.Debug("GameAnalytics started");
     }
 }
