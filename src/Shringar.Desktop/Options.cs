@@ -19,6 +19,8 @@ public sealed class Options
     public bool Showcase { get; private set; }
     public int MemoryLimitMb { get; private set; }
     public bool Dev { get; private set; }
+    /// <summary>The least important lines the log file (and the --dev echo) keeps.</summary>
+    public Engine.LogLevel LogLevel { get; private set; } = Engine.LogLevel.Info;
     /// <summary>Forces the player in or out of the consent region; null follows the settings file and the system.</summary>
     public bool? ConsentRegion { get; private set; }
     /// <summary>Samples per pixel for the window's edges: 0 (off) or 4.</summary>
@@ -51,6 +53,7 @@ public sealed class Options
           --memory-limit MB  working set above which the game is told to free memory
           --msaa 0|4         multisampled edges (default 0: the pictures carry their own soft edges); 4 turns it on
           --dev              echo the log on standard error
+          --log-level LEVEL  the least important lines logged: debug, info (default), warning or error
           --consent-region in|out  ask for advertising consent or not (default: settings.json, then the system's region)
           --bot N            let the player bot play N sessions headless in the --data-dir it is given (with --seed S to replay a run exactly);
                              prints one JSON line of results and exits 0 only with no exception and no ledger mismatch
@@ -99,6 +102,16 @@ public sealed class Options
                 case "--showcase": o.Showcase = true; break;
                 case "--memory-limit": o.MemoryLimitMb = Math.Max(0, ParseInt(arg, Value())); break;
                 case "--dev": o.Dev = true; break;
+                case "--log-level":
+                    o.LogLevel = Value().ToLowerInvariant() switch
+                    {
+                        "debug" => Engine.LogLevel.Debug,
+                        "info" => Engine.LogLevel.Info,
+                        "warning" => Engine.LogLevel.Warning,
+                        "error" => Engine.LogLevel.Error,
+                        _ => throw new FormatException("--log-level takes debug, info, warning or error."),
+                    };
+                    break;
                 case "--consent-region":
                     o.ConsentRegion = Platform.DesktopConsentRegion.Parse(Value()) ?? throw new FormatException("--consent-region takes in or out.");
                     break;

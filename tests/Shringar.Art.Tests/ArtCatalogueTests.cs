@@ -2,46 +2,7 @@ using SkiaSharp;
 
 namespace Shringar.Art.Tests;
 
-/// <summary>
-/// One shared library for the art tests: every sprite is drawn once, in parallel, up front, into a disk cache
-/// of the suite's own. Tests read pictures back from it and the library keeps none of them: held all at once
-/// they come to several gigabytes.
-/// </summary>
-public sealed class SharedLibrary : IDisposable
-{
-    private readonly string _cache = Directory.CreateTempSubdirectory("shringar-art-tests-").FullName;
-
-    public SharedLibrary()
-    {
-        Library = new ArtLibrary(_cache);
-        Library.WarmDiskCache(Library.KnownNames, Environment.ProcessorCount, CancellationToken.None);
-    }
-
-    public ArtLibrary Library { get; }
-
-    public IReadOnlyCollection<string> KnownNames => Library.KnownNames;
-
-    public bool Exists(string name) => Library.Exists(name);
-
-    public ArtImage? Get(string name)
-    {
-        var image = Library.Get(name);
-        Library.Forget(name);
-        return image;
-    }
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_cache, recursive: true); }
-        catch (IOException) { }
-    }
-}
-
-[CollectionDefinition("art")]
-public sealed class ArtCollection : ICollectionFixture<SharedLibrary>;
-
-[Collection("art")]
-public class ArtCatalogueTests(SharedLibrary shared)
+public class ArtCatalogueTests(SharedLibrary shared) : IClassFixture<SharedLibrary>
 {
     private static readonly string[] s_nineSlice =
     [

@@ -1,7 +1,6 @@
 namespace Shringar.Art.Tests;
 
-[Collection("art")]
-public class DecorationArtTests(SharedLibrary shared)
+public class DecorationArtTests(SharedLibrary shared) : IClassFixture<SharedLibrary>
 {
     private const int FrameW = 1080, FrameH = 1200;
 

@@ -247,10 +247,10 @@ public class CacheSpaceTests
         Assert.Equal(2, family.Draws);
     }
 
-    [Fact]
+    [UnixFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void Cache_files_are_the_users_alone()
     {
-        if (OperatingSystem.IsWindows()) return;
         using var dir = new TempDir();
         var cache = Path.Combine(dir.Path, "cache");
         new ArtLibrary(cache, [new StubFamily("Stub", 1, 10)]).Get("Stub/A");

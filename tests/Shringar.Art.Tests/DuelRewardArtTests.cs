@@ -8,8 +8,7 @@ namespace Shringar.Art.Tests;
 /// swap or stack in place drawn on one frame, clear windows where a portrait or photo shows through, and a
 /// needle dial whose hit test agrees with its segments.
 /// </summary>
-[Collection("art")]
-public class DuelRewardArtTests(SharedLibrary shared)
+public class DuelRewardArtTests(SharedLibrary shared) : IClassFixture<SharedLibrary>
 {
     [Fact]
     public void Every_opponent_has_a_flag_of_its_own()

@@ -6,6 +6,12 @@ public class SoundLibraryTests
 
     public static TheoryData<string> Names() => new(SoundLibrary.Names);
 
+    // Each sound at 44.1 kHz is made once for the checks that only read it (the hub loop takes a second);
+    // the check that synthesis repeats itself makes its own second copy.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Lazy<short[]>> s_made = new();
+
+    private static short[] Made(string name) => s_made.GetOrAdd(name, n => new Lazy<short[]>(() => SoundLibrary.Synthesize(n))).Value;
+
     [Fact]
     public void Library_has_the_game_sounds()
     {
@@ -19,7 +25,7 @@ public class SoundLibraryTests
     [MemberData(nameof(Names))]
     public void Sound_is_audible_never_clips_and_starts_and_ends_quietly(string name)
     {
-        var pcm = SoundLibrary.Synthesize(name);
+        var pcm = Made(name);
         Assert.True(pcm.Length > 44100 / 50, $"{name} too short");
         int peak = pcm.Max(v => Math.Abs((int)v));
         Assert.InRange(peak, 3000, MaxPeak);
@@ -33,7 +39,7 @@ public class SoundLibraryTests
     {
         foreach (int rate in new[] { 44100, 48000, 22050 })
         {
-            var pcm = SoundLibrary.Synthesize("hub_loop", rate);
+            var pcm = rate == 44100 ? Made("hub_loop") : SoundLibrary.Synthesize("hub_loop", rate);
             Assert.InRange(pcm.Length / (double)rate, 40, 64);
             // The jump across the seam should be no bigger than an ordinary step inside the loop.
             int seam = Math.Abs(pcm[0] - pcm[^1]);
@@ -43,7 +49,7 @@ public class SoundLibraryTests
             Assert.True(seam < 800, $"seam step {seam} at {rate} Hz");
         }
         // Its quarters are not one phrase tiled: each differs from the first by much of the music's level.
-        var tune = SoundLibrary.Synthesize("hub_loop");
+        var tune = Made("hub_loop");
         int q = tune.Length / 4;
         var level = SoundLibrary.LoudestRms(tune, 44100);
         for (int k = 1; k < 4; k++)
@@ -57,7 +63,7 @@ public class SoundLibraryTests
     [Fact]
     public void The_mix_is_by_loudness_with_the_win_on_top_and_a_loss_well_below_it()
     {
-        static double Db(string name) => 20 * Math.Log10(SoundLibrary.LoudestRms(SoundLibrary.Synthesize(name), 44100));
+        static double Db(string name) => 20 * Math.Log10(SoundLibrary.LoudestRms(Made(name), 44100));
         var win = Db("celebrate");
         foreach (var other in SoundLibrary.Names.Where(n => n != "celebrate"))
             Assert.True(Db(other) <= win - 3, $"{other} at {Db(other):F1} dBFS rivals the win fanfare at {win:F1}");

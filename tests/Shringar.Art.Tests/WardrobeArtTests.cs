@@ -1,7 +1,6 @@
 namespace Shringar.Art.Tests;
 
-[Collection("art")]
-public class WardrobeArtTests(SharedLibrary shared)
+public class WardrobeArtTests(SharedLibrary shared) : IClassFixture<SharedLibrary>
 {
     private const int FrameW = 1000, FrameH = 1600;
 

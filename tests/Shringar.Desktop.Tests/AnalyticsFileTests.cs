@@ -23,8 +23,8 @@ public sealed class AnalyticsFileTests
         Assert.Single(File.ReadAllLines(Path.Combine(folder, "Firebase.jsonl")));
         // A strange service name stays a plain file inside the folder.
         Assert.Equal(["AppMetrica.jsonl", "Firebase.jsonl", "______evil.jsonl"], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
-        if (OperatingSystem.IsWindows()) return;
-        foreach (var f in Directory.GetFiles(folder)) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(f));
+        if (!OperatingSystem.IsWindows())
+            foreach (var f in Directory.GetFiles(folder)) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(f));
     }
 
     [Fact]

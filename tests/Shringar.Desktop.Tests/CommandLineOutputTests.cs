@@ -22,10 +22,9 @@ public sealed class CommandLineOutputTests
 
     private static string Dll => typeof(Options).Assembly.Location;
 
-    [Fact]
+    [UnixFact]
     public void The_version_is_printed_and_a_full_disk_behind_standard_output_is_an_exit_code_not_a_crash()
     {
-        if (OperatingSystem.IsWindows()) return;
         var version = Run(Dll, "--version");
         Assert.Equal((0, $"Shringar {Engine.Application.version}\n"), (version.Code, version.Out));
         Assert.Matches(@"^Shringar \d+\.\d+\.\d+", version.Out);
@@ -38,10 +37,9 @@ public sealed class CommandLineOutputTests
         }
     }
 
-    [Fact]
+    [LinuxFact]
     public void A_window_library_that_cannot_load_is_one_line_and_the_no_window_code()
     {
-        if (!OperatingSystem.IsLinux()) return;
         using var temp = new TempFolder();
         var build = Path.GetDirectoryName(Dll)!;
         // The build as it is, but with a broken window library: the program and its list of files are

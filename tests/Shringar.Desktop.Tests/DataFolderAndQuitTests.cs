@@ -5,25 +5,27 @@ namespace Shringar.Desktop.Tests;
 
 public sealed class DataFolderAndQuitTests
 {
-    private const string Home = "/home/meera";
-    private const string AppData = @"C:\Users\Meera\AppData\Roaming";
+    private const string Home = "/home/meera", WinHome = @"C:\Users\Meera";
+    private const string AppData = @"C:\Users\Meera\AppData\Roaming", LocalAppData = @"C:\Users\Meera\AppData\Local";
 
+    // Each system's paths are built by its own rules whatever this machine is, so every row runs everywhere.
     [Theory]
     [InlineData("Linux", null, "/home/meera/.local/share/shringar")]
     [InlineData("Linux", "/data/xdg", "/data/xdg/shringar")]
     [InlineData("Linux", "relative/xdg", "/home/meera/.local/share/shringar")]
     [InlineData("MacOS", null, "/home/meera/Library/Application Support/Shringar")]
+    [InlineData("Windows", null, @"C:\Users\Meera\AppData\Roaming\Shringar")]
+    [InlineData("Windows", "/xdg", @"C:\Users\Meera\AppData\Roaming\Shringar")]
     public void The_folder_follows_the_platform_convention(string os, string? xdg, string expected)
     {
-        if (OperatingSystem.IsWindows()) return; // Path.Combine would use the other separator
+        var system = Enum.Parse<DataFolder.Os>(os);
         var env = (string name) => name == "XDG_DATA_HOME" ? xdg : null;
-        Assert.Equal(expected, DataFolder.Resolve(null, Enum.Parse<DataFolder.Os>(os), env, Home, AppData));
+        Assert.Equal(expected, DataFolder.Resolve(null, system, env, system == DataFolder.Os.Windows ? WinHome : Home, AppData));
     }
 
     [Fact]
-    public void Windows_uses_appdata_and_an_explicit_path_wins_everywhere()
+    public void An_explicit_path_wins_everywhere()
     {
-        Assert.Equal(Path.Combine(AppData, "Shringar"), DataFolder.Resolve(null, DataFolder.Os.Windows, _ => null, Home, AppData));
         var explicitPath = Path.Combine(Path.GetTempPath(), "mine");
         foreach (var os in Enum.GetValues<DataFolder.Os>())
             Assert.Equal(explicitPath, DataFolder.Resolve(explicitPath, os, _ => "/xdg", Home, AppData));
@@ -34,26 +36,24 @@ public sealed class DataFolderAndQuitTests
     [InlineData("Linux", "/xdg", "/home/meera/Bilder", "/xdg/cache/shringar", "/xdg/state/shringar", "/home/meera/Bilder")]
     [InlineData("Linux", "relative", "relative/pics", "/home/meera/.cache/shringar", "/home/meera/.local/state/shringar", "/home/meera/Pictures")]
     [InlineData("MacOS", null, "/home/meera/Pictures", "/home/meera/Library/Caches/Shringar", "/home/meera/Library/Logs/Shringar", "/home/meera/Pictures")]
+    [InlineData("Windows", "/xdg", @"D:\Fotos", @"C:\Users\Meera\AppData\Local\Shringar\Cache", @"C:\Users\Meera\AppData\Local\Shringar\Logs", @"D:\Fotos")]
+    [InlineData("Windows", null, "/home/meera/Pictures", @"C:\Users\Meera\AppData\Local\Shringar\Cache", @"C:\Users\Meera\AppData\Local\Shringar\Logs", @"C:\Users\Meera\Pictures")]
     public void Cache_logs_and_photos_go_where_the_platform_keeps_them(string os, string? xdg, string? pictures, string cache, string logs, string photos)
     {
-        if (OperatingSystem.IsWindows()) return;
+        var system = Enum.Parse<DataFolder.Os>(os);
         var env = (string name) => xdg is null ? null : name switch
         {
             "XDG_CACHE_HOME" => xdg == "relative" ? "rel/cache" : xdg + "/cache",
             "XDG_STATE_HOME" => xdg == "relative" ? "rel/state" : xdg + "/state",
             _ => null,
         };
-        Assert.Equal(new DataFolder.Places(cache, logs, photos), DataFolder.Elsewhere(Enum.Parse<DataFolder.Os>(os), env, Home, "", pictures));
+        var home = system == DataFolder.Os.Windows ? WinHome : Home;
+        Assert.Equal(new DataFolder.Places(cache, logs, photos), DataFolder.Elsewhere(system, env, home, LocalAppData, pictures));
     }
 
     [Fact]
-    public void Windows_keeps_cache_and_logs_in_the_local_appdata_and_an_explicit_folder_keeps_everything()
+    public void An_explicit_folder_keeps_everything()
     {
-        const string local = @"C:\Users\Meera\AppData\Local";
-        var places = DataFolder.Elsewhere(DataFolder.Os.Windows, _ => "/xdg", Home, local, @"C:\Users\Meera\Pictures");
-        Assert.Equal(Path.Combine(local, "Shringar", "Cache"), places.Cache);
-        Assert.Equal(Path.Combine(local, "Shringar", "Logs"), places.Logs);
-
         using var temp = new TempFolder();
         var root = temp.File("one");
         var folder = DataFolder.Create(root);
@@ -82,10 +82,10 @@ public sealed class DataFolderAndQuitTests
         Assert.True(Directory.Exists(newCache));
     }
 
-    [Fact]
+    [UnixFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void A_new_data_folder_is_for_the_user_alone_and_a_blocked_one_is_noted_not_thrown()
     {
-        if (OperatingSystem.IsWindows()) return;
         using var dir = new TempFolder();
         // The folders on the way that --data-dir makes are the user's alone too, whatever the umask.
         var folder = DataFolder.Create(Path.Combine(dir.Path, "new", "deeper", "data"));

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Numerics;
+using System.Text.RegularExpressions;
 using Shringar.Desktop.Hosting;
 using Shringar.Desktop.Platform;
 using Shringar.Desktop.Rendering;
@@ -174,6 +176,26 @@ public sealed class LogFileTests
         Assert.Contains("launch 3", File.ReadAllText(files[0]), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(LogLevel.Info)]
+    [InlineData(LogLevel.Debug)]
+    [InlineData(LogLevel.Error)]
+    public void A_file_opens_with_date_version_and_level_and_keeps_only_lines_from_that_level_up(LogLevel level)
+    {
+        using var dir = new TempFolder();
+        string path;
+        using (var log = new LogFile(dir.Path, level: level))
+        {
+            foreach (var l in Enum.GetValues<LogLevel>()) log.Write(l, $"a {l} line");
+            path = log.Path!;
+        }
+        var lines = File.ReadAllLines(path);
+        Assert.Matches($@"^\d\d:\d\d:\d\d\.\d{{3}} INFO  Shringar {Regex.Escape(Application.version)} log of (\d{{4}}-\d\d-\d\d) \(UTC[+-]\d\d:\d\d\), lines from {level} up$", lines[0]);
+        var day = DateTime.ParseExact(Regex.Match(lines[0], @"\d{4}-\d\d-\d\d").Value, "yyyy-MM-dd", CultureInfo.InvariantCulture);
+        Assert.InRange((DateTime.Today - day).TotalDays, 0, 1);
+        Assert.Equal(Enum.GetValues<LogLevel>().Where(l => l >= level).Select(l => $"a {l} line"), lines.Skip(1).Select(l => l[19..]));
+    }
+
     [Fact]
     public void Two_launches_in_the_same_millisecond_do_not_share_a_file()
     {
@@ -220,6 +242,9 @@ public sealed class LogFileTests
         Assert.Equal(LogFile.Keep, files.Length);
         Assert.DoesNotContain(first, files);
         Assert.All(files, f => Assert.InRange(new FileInfo(f).Length, 1, 4096 + 200));
+        // Every part says what it is, as the first did.
+        Assert.All(files, f => Assert.Contains($"Shringar {Application.version} log of ", File.ReadLines(f).First(), StringComparison.Ordinal));
+        Assert.Contains(", part ", File.ReadLines(files[^1]).First(), StringComparison.Ordinal);
         Assert.Contains("line 399", File.ReadAllText(files[^1]), StringComparison.Ordinal);
     }
 
@@ -237,10 +262,10 @@ public sealed class LogFileTests
         Assert.Contains("WARN  still heard", stderr.ToString(), StringComparison.Ordinal);
     }
 
-    [Fact]
+    [UnixFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void Log_files_are_for_the_user_alone()
     {
-        if (OperatingSystem.IsWindows()) return;
         using var dir = new TempFolder();
         using var log = new LogFile(dir.Path);
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(log.Path!));
@@ -262,14 +287,16 @@ public sealed class OptionsTests
     [Fact]
     public void Every_option_is_read()
     {
-        var o = Options.Parse(["--size", "768x1024", "--data-dir=/tmp/s", "--headless", "--automation", "--seed", "-42", "--offline", "--showcase", "--memory-limit", "512", "--dev", "--msaa", "4"]);
+        var o = Options.Parse(["--size", "768x1024", "--data-dir=/tmp/s", "--headless", "--automation", "--seed", "-42", "--offline", "--showcase", "--memory-limit", "512", "--dev", "--msaa", "4", "--log-level", "Debug"]);
         Assert.Equal((768, 1024), (o.Width, o.Height));
         Assert.Equal("/tmp/s", o.DataDir);
         Assert.True(o.Headless && o.Automation && o.Offline && o.Showcase && o.Dev);
         Assert.Equal(-42, o.Seed);
         Assert.Equal(512, o.MemoryLimitMb);
         Assert.Equal(4, o.Msaa);
-        foreach (var name in (string[])["--size", "--data-dir", "--headless", "--automation", "--seed", "--offline", "--showcase", "--memory-limit", "--dev", "--msaa", "--bot", "--bot-report"])
+        Assert.Equal(LogLevel.Debug, o.LogLevel);
+        Assert.Equal(LogLevel.Info, Options.Parse([]).LogLevel);
+        foreach (var name in (string[])["--size", "--data-dir", "--headless", "--automation", "--seed", "--offline", "--showcase", "--memory-limit", "--dev", "--msaa", "--bot", "--bot-report", "--log-level"])
             Assert.Contains(name, Options.HelpText, StringComparison.Ordinal);
     }
 
@@ -299,6 +326,8 @@ public sealed class OptionsTests
     [InlineData("--bot", "0")]
     [InlineData("--bot", "some")]
     [InlineData("--bot-report", " ")]
+    [InlineData("--log-level", "verbose")]
+    [InlineData("--log-level", null)]
     public void Bad_options_are_refused_with_a_message(string option, string? value)
     {
         string[] args = value is null ? [option] : [option, value];

@@ -16,7 +16,20 @@ internal sealed class SmallDisk : IDisposable
 
     private string Filler => System.IO.Path.Combine(Path, "filler");
 
-    public static SmallDisk? Mount(int megabytes = 2)
+    /// <summary>True where a tmpfs can be mounted: tried once, as root on Linux.</summary>
+    public static bool CanMount => s_canMount.Value;
+
+    private static readonly Lazy<bool> s_canMount = new(() =>
+    {
+        using var probe = Mount();
+        return probe is not null;
+    });
+
+    /// <summary>A fresh small disk; tests that use it are skipped where <see cref="CanMount"/> is false.</summary>
+    public static SmallDisk Use(int megabytes = 2) =>
+        Mount(megabytes) ?? throw new InvalidOperationException("a tmpfs could not be mounted");
+
+    private static SmallDisk? Mount(int megabytes = 2)
     {
         if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess) return null;
         var path = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "shringar-disk-" + Guid.NewGuid().ToString("N"));
@@ -63,15 +76,14 @@ internal sealed class SmallDisk : IDisposable
 /// A full disk costs saving only while it lasts: the profile is never set aside for it, the player is
 /// told once, and what was played meanwhile is saved once there is room again.
 /// </summary>
-public sealed class FullDiskTests(ITestOutputHelper output)
+public sealed class FullDiskTests
 {
     private const string DiskFull = "Progress cannot be saved now: the disk is full. It is kept and saved as soon as possible.";
 
-    [Fact]
+    [TmpfsFact]
     public async Task A_full_disk_at_start_keeps_the_profile_and_saves_the_session_once_space_is_back()
     {
-        using var disk = SmallDisk.Mount();
-        if (disk is null) { output.WriteLine("Skipped: needs root on Linux to mount a tmpfs."); return; }
+        using var disk = SmallDisk.Use();
         var data = Path.Combine(disk.Path, "d");
         await using (var first = ProgramRun.Start(data))
         {
@@ -104,11 +116,33 @@ public sealed class FullDiskTests(ITestOutputHelper output)
         Assert.Empty(Directory.GetFileSystemEntries(data, "*.corrupt-*", SearchOption.AllDirectories));
     }
 
-    [Fact]
+    internal static int? ReadCoins(string data)
+    {
+        try
+        {
+            using var db = new SqliteConnection($"Data Source={Path.Combine(data, SqliteStore.FileName)};Mode=ReadOnly;Pooling=False");
+            db.Open();
+            using var cmd = db.CreateCommand();
+            cmd.CommandText = "SELECT int_value FROM kv WHERE key = 'TotalCoins'";
+            return cmd.ExecuteScalar() is long v ? (int)v : null;
+        }
+        catch (SqliteException) { return null; }
+    }
+
+    private static string?[] Toasts(JsonElement answer) =>
+        answer.GetProperty("toasts").EnumerateArray().Select(t => t.GetProperty("text").GetString()).ToArray();
+}
+
+/// <summary>
+/// The store and the art cache on a full disk, apart from the program's run above so that the two slow
+/// waits for the store's retries run side by side.
+/// </summary>
+public sealed class FullDiskStoreTests(ITestOutputHelper output)
+{
+    [TmpfsFact]
     public void Writes_that_fail_mid_session_are_kept_told_once_and_saved_when_space_is_back()
     {
-        using var disk = SmallDisk.Mount();
-        if (disk is null) { output.WriteLine("Skipped: needs root on Linux to mount a tmpfs."); return; }
+        using var disk = SmallDisk.Use();
         var told = new ConcurrentQueue<string?>();
         using (var store = new SqliteStore(disk.Path, output.WriteLine))
         {
@@ -130,16 +164,15 @@ public sealed class FullDiskTests(ITestOutputHelper output)
             Assert.Null(store.SavingProblem);
             Assert.Equal(new string?[] { "the disk is full", null }, told.ToArray());
         }
-        Assert.Equal(6000, ReadCoins(disk.Path));
+        Assert.Equal(6000, FullDiskTests.ReadCoins(disk.Path));
         using var reopened = new SqliteStore(disk.Path, _ => { });
         Assert.Equal(new string('x', 64 * 1024), reopened.GetString("look4"));
     }
 
-    [Fact]
+    [TmpfsFact]
     public void The_art_cache_leaves_a_small_disk_to_the_profile_and_draws_on()
     {
-        using var disk = SmallDisk.Mount(8);
-        if (disk is null) { output.WriteLine("Skipped: needs root on Linux to mount a tmpfs."); return; }
+        using var disk = SmallDisk.Use(8);
         var art = new Shringar.Art.ArtLibrary(Path.Combine(disk.Path, "cache"));
         Assert.NotNull(art.Get("UI/PanelMaroon"));
         Assert.Equal(0, art.WarmDiskCache(art.KnownNames.Take(50), 2, CancellationToken.None));
@@ -150,20 +183,4 @@ public sealed class FullDiskTests(ITestOutputHelper output)
         store.Flush();
         Assert.Null(store.SavingProblem);
     }
-
-    private static int? ReadCoins(string data)
-    {
-        try
-        {
-            using var db = new SqliteConnection($"Data Source={Path.Combine(data, SqliteStore.FileName)};Mode=ReadOnly;Pooling=False");
-            db.Open();
-            using var cmd = db.CreateCommand();
-            cmd.CommandText = "SELECT int_value FROM kv WHERE key = 'TotalCoins'";
-            return cmd.ExecuteScalar() is long v ? (int)v : null;
-        }
-        catch (SqliteException) { return null; }
-    }
-
-    private static string?[] Toasts(JsonElement answer) =>
-        answer.GetProperty("toasts").EnumerateArray().Select(t => t.GetProperty("text").GetString()).ToArray();
 }

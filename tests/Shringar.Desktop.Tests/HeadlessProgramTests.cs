@@ -21,10 +21,9 @@ public sealed class HeadlessProgramTests
         return start;
     }
 
-    [Fact]
+    [LinuxFact]
     public async Task Without_a_data_dir_each_file_goes_to_its_xdg_folder_and_an_old_cache_moves_out_of_the_data_folder()
     {
-        if (!OperatingSystem.IsLinux()) return;
         using var dir = new TempFolder();
         var data = Path.Combine(dir.Path, "data", "shringar");
         Directory.CreateDirectory(Path.Combine(data, "cache"));

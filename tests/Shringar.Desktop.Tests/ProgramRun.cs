@@ -17,10 +17,10 @@ internal sealed class ProgramRun : IAsyncDisposable
 
     public int Id => _p.Id;
 
-    private static ProcessStartInfo StartInfo(string? asUser, string dataDir)
+    private static ProcessStartInfo StartInfo(string? asUser, string dataDir, bool defaultSignals = false, string[]? options = null)
     {
         var dll = typeof(Options).Assembly.Location;
-        var start = new ProcessStartInfo(asUser is null ? "dotnet" : "setpriv")
+        var start = new ProcessStartInfo(asUser is not null ? "setpriv" : defaultSignals ? "env" : "dotnet")
         {
             RedirectStandardInput = true,
             RedirectStandardOutput = true,
@@ -32,26 +32,51 @@ internal sealed class ProgramRun : IAsyncDisposable
             foreach (var a in (string[])[$"--reuid={asUser}", $"--regid={asUser}", "--clear-groups", "dotnet"]) start.ArgumentList.Add(a);
             start.Environment["HOME"] = Path.GetTempPath();
         }
-        foreach (var a in (string[])[dll, "--headless", "--automation", "--seed", "1", "--data-dir", dataDir]) start.ArgumentList.Add(a);
+        else if (defaultSignals)
+        {
+            foreach (var a in (string[])["--default-signal=INT,TERM,HUP", "dotnet"]) start.ArgumentList.Add(a);
+        }
+        foreach (var a in (string[])[dll, "--headless", "--automation", "--seed", "1", "--data-dir", dataDir, .. options ?? []]) start.ArgumentList.Add(a);
         return start;
     }
 
-    public static ProgramRun Start(string dataDir) => new(StartInfo(null, dataDir));
+    public static ProgramRun Start(string dataDir, params string[] options) => new(StartInfo(null, dataDir, options: options));
+
+    /// <summary>
+    /// Runs the program with the stop signals at their default disposition, whatever this process
+    /// inherited: a shell starts a background job with SIGINT ignored, the runtime then leaves it ignored
+    /// in the program too, and a test that sends it would wait for a stop that never comes.
+    /// </summary>
+    public static ProgramRun StartWithDefaultSignals(string dataDir) => new(StartInfo(null, dataDir, defaultSignals: EnvResetsSignals.Value));
+
+    // GNU env has --default-signal; elsewhere the program starts as it would have.
+    private static readonly Lazy<bool> EnvResetsSignals = new(() =>
+    {
+        try
+        {
+            using var p = Process.Start(new ProcessStartInfo("env", ["--default-signal=INT", "true"]) { RedirectStandardError = true, UseShellExecute = false })!;
+            p.WaitForExit();
+            return p.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception) { return false; }
+    });
 
     /// <summary>The id of the unprivileged user the program runs as when the tests run as root (nobody).</summary>
     public const int NobodyId = 65534;
 
     /// <summary>
     /// Runs the program where permissions apply: as this user, or as nobody when the tests run as root
-    /// (root ignores permissions). Null when root cannot drop its privileges here; the caller then skips.
+    /// (root ignores permissions). Tests that use it are skipped where <see cref="CanRunUnprivileged"/> is false.
     /// </summary>
-    public static ProgramRun? StartUnprivileged(string dataDir)
+    public static ProgramRun StartUnprivileged(string dataDir)
     {
-        if (OperatingSystem.IsWindows()) return null;
+        if (!CanRunUnprivileged) throw new InvalidOperationException("the program cannot be run without privileges here");
         if (!Environment.IsPrivilegedProcess) return Start(dataDir);
-        if (!CanDrop.Value) return null;
         return new ProgramRun(StartInfo(NobodyId.ToString(System.Globalization.CultureInfo.InvariantCulture), dataDir));
     }
+
+    /// <summary>False on Windows, and as root where the privileges cannot be dropped.</summary>
+    public static bool CanRunUnprivileged => !OperatingSystem.IsWindows() && (!Environment.IsPrivilegedProcess || CanDrop.Value);
 
     private static readonly Lazy<bool> CanDrop = new(() =>
     {

@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Shringar.Desktop.Platform;
-using Xunit.Abstractions;
 
 namespace Shringar.Desktop.Tests;
 
@@ -9,7 +8,7 @@ namespace Shringar.Desktop.Tests;
 /// A data folder the player cannot write is no damage: the game starts, keeps the profile as it is,
 /// plays without saving and says so once. Run as an unprivileged user, since root ignores permissions.
 /// </summary>
-public sealed class ReadOnlyDataFolderTests(ITestOutputHelper output)
+public sealed class ReadOnlyDataFolderTests
 {
     public enum Locked { NewFolder, TopFolder, Profile, ReadOnlyProfile, LogsFolder }
 
@@ -29,11 +28,11 @@ public sealed class ReadOnlyDataFolderTests(ITestOutputHelper output)
         { Locked.LogsFolder, null, 42 },
     };
 
-    [Theory]
+    [UnprivilegedTheory]
     [MemberData(nameof(Cases))]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public async Task A_folder_that_cannot_be_written_is_played_without_saving_and_said_once(Locked locked, string? notice, int? reads)
     {
-        if (OperatingSystem.IsWindows()) return;
         using var dir = new TempFolder();
         var data = Path.Combine(dir.Path, "data");
         var profile = Path.Combine(data, SqliteStore.FileName);
@@ -52,11 +51,6 @@ public sealed class ReadOnlyDataFolderTests(ITestOutputHelper output)
         try
         {
             await using var run = ProgramRun.StartUnprivileged(data);
-            if (run is null)
-            {
-                output.WriteLine("Skipped: running as root and the privileges cannot be dropped here.");
-                return;
-            }
             await run.Ask("""{"cmd":"advance","seconds":1}""");
             var toasts = (await run.Ask("""{"cmd":"toasts"}""")).GetProperty("toasts").EnumerateArray().Select(t => t.GetProperty("text").GetString()).ToArray();
             Assert.Equal(notice is null ? [] : [notice], toasts);

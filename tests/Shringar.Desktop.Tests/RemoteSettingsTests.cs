@@ -35,38 +35,38 @@ public sealed class RemoteSettingsTests : IDisposable
 
     private void WriteFile(string json) => File.WriteAllText(_dir.File(JsonRemoteSettings.FileName), json);
 
-    public static TheoryData<string, string, bool> Unreadable
+    public static TheoryData<string, string, bool> Unreadable => Cases(("folder", "a folder"), ("too big", "at most"));
+
+    public static TheoryData<string, string, bool> UnreadableSpecialFiles => Cases(("link to /dev/zero", "not a regular file"), ("fifo", "not a regular file"));
+
+    private static TheoryData<string, string, bool> Cases(params (string Kind, string Reason)[] kinds)
     {
-        get
-        {
-            var cases = new TheoryData<string, string, bool>();
-            // The remote settings and the local settings.json are read under the same limits.
-            foreach (var local in (bool[])[false, true])
-            {
-                cases.Add("folder", "a folder", local);
-                cases.Add("too big", "at most", local);
-                cases.Add("link to /dev/zero", "not a regular file", local);
-                cases.Add("fifo", "not a regular file", local);
-            }
-            return cases;
-        }
+        var cases = new TheoryData<string, string, bool>();
+        // The remote settings and the local settings.json are read under the same limits.
+        foreach (var local in (bool[])[false, true])
+            foreach (var (kind, reason) in kinds) cases.Add(kind, reason, local);
+        return cases;
     }
 
     [Theory]
     [MemberData(nameof(Unreadable))]
-    public void Only_a_regular_file_within_the_cap_is_read_and_a_refusal_is_logged(string kind, string reason, bool local)
+    public void Only_a_regular_file_within_the_cap_is_read_and_a_refusal_is_logged(string kind, string reason, bool local) =>
+        RefusesToRead(kind, reason, local);
+
+    [UnixTheory]
+    [MemberData(nameof(UnreadableSpecialFiles))]
+    public void A_device_or_a_fifo_is_refused_without_reading_it(string kind, string reason, bool local) =>
+        RefusesToRead(kind, reason, local);
+
+    private void RefusesToRead(string kind, string reason, bool local)
     {
         var path = _dir.File(local ? LocalSettingsFile.FileName : JsonRemoteSettings.FileName);
         switch (kind)
         {
             case "folder": Directory.CreateDirectory(path); break;
             case "too big": File.WriteAllText(path, "{\"a\":\"" + new string('x', JsonRemoteSettings.MaxBytes) + "\"}"); break;
-            case "link to /dev/zero":
-                if (!File.Exists("/dev/zero")) return;
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
+            case "link to /dev/zero": File.CreateSymbolicLink(path, "/dev/zero"); break;
             case "fifo":
-                if (OperatingSystem.IsWindows()) return;
                 using (var mk = System.Diagnostics.Process.Start("mkfifo", [path])) mk.WaitForExit();
                 break;
         }

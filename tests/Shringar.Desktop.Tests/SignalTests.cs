@@ -6,15 +6,14 @@ namespace Shringar.Desktop.Tests;
 
 public sealed class SignalTests
 {
-    [Theory]
+    [UnixTheory]
     [InlineData("SIGTERM")]
     [InlineData("SIGINT")]
     [InlineData("SIGHUP")]
     public async Task A_stop_by_signal_right_after_a_write_keeps_the_write_and_is_logged(string name)
     {
-        if (OperatingSystem.IsWindows()) return;
         using var dir = new TempFolder();
-        await using (var run = ProgramRun.Start(dir.Path))
+        await using (var run = ProgramRun.StartWithDefaultSignals(dir.Path))
         {
             await run.Ask("""{"cmd":"set","key":"K","int":42}""");
             // Well inside the writer's batching delay: only the signal handler can have saved it.

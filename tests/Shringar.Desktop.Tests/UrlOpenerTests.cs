@@ -77,10 +77,9 @@ public sealed class UrlOpenerTests : IDisposable
         Assert.DoesNotContain("only http", line, StringComparison.Ordinal);
     }
 
-    [Fact]
+    [UnixFact]
     public void The_opener_is_taken_from_the_PATHs_absolute_folders_never_the_working_or_program_folder()
     {
-        if (OperatingSystem.IsWindows()) return;
         using var cwd = new TempFolder();
         using var later = new TempFolder();
         Executable(cwd.Path);

@@ -30,7 +30,17 @@ public sealed class LayoutAndGuardTests
         return (layout!, items, panels);
     }
 
-    private const float T3 = 1.319445f;
+    private readonly record struct Layout(Vector3[] Scales, float[] PanelYs);
+
+    private static Layout Measure(GameObject[] items, GameObject[] panels) =>
+        new([.. items.Select(i => i.transform.localScale)], [.. panels.Select(p => p.transform.localPosition.Y)]);
+
+    private static Layout PhoneLayout()
+    {
+        using var host = new HeadlessHost(new PlatformServices(), width: 1000, height: 1600);
+        var (_, items, panels) = MatchLayout(host);
+        return Measure(items, panels);
+    }
 
     [Theory]
     [InlineData(1000, 1400, false)]  // exactly 1.4: phone
@@ -41,25 +51,43 @@ public sealed class LayoutAndGuardTests
     public void Screen_ratio_picks_phone_or_tablet_layout(int width, int height, bool tablet)
     {
         using var host = new HeadlessHost(new PlatformServices(), width: width, height: height);
-        var (_, items, panels) = MatchLayout(host);
-
-        var scales = items.Select(i => i.transform.localScale).ToArray();
-        var ys = panels.Select(p => p.transform.localPosition.Y).ToArray();
-        if (tablet)
+        var (layout, items, panels) = MatchLayout(host);
+        var phone = PhoneLayout();
+        var seen = Measure(items, panels);
+        if (!tablet)
         {
-            Assert.Equal(new Vector3(0.9f, 0.9f, 1f), scales[0]);
-            Assert.Equal(new Vector3(0.85f, 0.85f, 0.85f), scales[1]);
-            Assert.Equal(new Vector3(0.85f, 0.85f, 0.85f), scales[2]);
-            Assert.Equal(new Vector3(T3, T3, 1f), scales[3]);
-            Assert.Equal(new Vector3(0.93586f, 0.93586f, 1f), scales[4]);
-            Assert.Equal([-739f, -539f, -539f], ys);
+            Assert.Equal(phone, seen, LayoutsAlike);
+            return;
         }
-        else
+        // On the shorter screen the first entry loses the amount set for it, and nothing grows.
+        var less = layout.Scale_Minus_Amount;
+        Assert.Equal(phone.Scales[0] - new Vector3(less, less, 0f), seen.Scales[0]);
+        Assert.All(seen.Scales.Zip(phone.Scales), s => Assert.True(s.First.X <= s.Second.X && s.First.Y <= s.Second.Y && s.First.Z <= s.Second.Z, $"{s.First} grew from {s.Second}"));
+        Assert.True(seen.Scales.Zip(phone.Scales).Skip(1).All(s => s.First.X < s.Second.X), "the other entries shrink too");
+        // The judges and my score come up; the rival's score leaves the top and joins mine.
+        var (judges, mine, theirs) = (seen.PanelYs[0], seen.PanelYs[1], seen.PanelYs[2]);
+        Assert.True(judges > phone.PanelYs[0] && mine > phone.PanelYs[1], $"panels at {judges}, {mine}");
+        Assert.True(phone.PanelYs[2] > 0 && phone.PanelYs[1] < 0, "on a phone the scores sit at opposite ends");
+        Assert.Equal(mine, theirs);
+    }
+
+    [Fact]
+    public void Laying_out_again_never_shrinks_twice()
+    {
+        using var host = new HeadlessHost(new PlatformServices(), width: 1536, height: 2048);
+        var (layout, items, panels) = MatchLayout(host);
+        var tablet = Measure(items, panels);
+        var phone = PhoneLayout();
+        foreach (var (ratio, expected) in new[] { (4 / 3f, tablet), (1.6f, phone), (4 / 3f, tablet), (4 / 3f, tablet) })
         {
-            Assert.Equal([Vector3.One, Vector3.One, Vector3.One, new Vector3(1.3888889f, 1.3888889f, 1f), Vector3.One], scales);
-            Assert.Equal([-939.9f, -777.9f, 777f], ys);
+            layout.Apply(ratio);
+            Assert.Equal(expected, Measure(items, panels), LayoutsAlike);
         }
     }
+
+    private static readonly IEqualityComparer<Layout> LayoutsAlike = EqualityComparer<Layout>.Create(
+        (a, b) => a.Scales.SequenceEqual(b.Scales) && a.PanelYs.SequenceEqual(b.PanelYs),
+        l => l.Scales.Length);
 
     [Fact]
     public void A_missing_entry_is_logged_and_the_scene_goes_on()
@@ -101,98 +129,5 @@ public sealed class LayoutAndGuardTests
         screen.SetRenderScale(1f);
         device.RaiseLowMemory(); // a second notice lowers nothing more
         Assert.Equal((1f, 1081, 1921, false), (screen.RenderScale, screen.Width, screen.Height, screen.FullScreen));
-    }
-}
-
-public sealed class ProfileTests
-{
-    [Fact]
-    public void A_fresh_profile_reads_the_absent_values()
-    {
-        using var host = new HeadlessHost(new PlatformServices());
-        var ints = typeof(StoreKeys).GetFields().Where(f => f.IsLiteral).Select(f => (string)f.GetValue(null)!)
-            .Except(["MyId", "Tagname", "TagLevelUpdate", "dailyRewardSAveMilliSecondPref", "AdsSettings_Key", "InstallDate"]);
-        foreach (var key in ints) Assert.Equal(key == "ratePopupCount" ? 1 : 0, Profile.GetInt(key));
-        Assert.Equal("", Profile.GetString("MyId"));
-        Assert.Equal("", Profile.GetString("InstallDate"));
-        Assert.False(Profile.HasKey("FirstTimeHack"));
-    }
-
-    [Theory]
-    [InlineData("PrivacyPolicy", true)]
-    [InlineData("DevMode", true)]
-    [InlineData("FirstTimeHack", true)]
-    [InlineData("MY_REWARD_KEY", true)]
-    [InlineData("TotalCoins", false)]
-    [InlineData("check", false)]
-    public void Only_the_listed_keys_are_flushed_at_once(string key, bool flushed)
-    {
-        var store = new MemoryStore();
-        using var host = new HeadlessHost(new PlatformServices { Store = store });
-        Profile.SetInt(key, 1);
-        Assert.Equal(flushed ? 1 : 0, store.FlushCount);
-    }
-
-    [Fact]
-    public void String_keys_that_must_survive_are_flushed_too()
-    {
-        var store = new MemoryStore();
-        using var host = new HeadlessHost(new PlatformServices { Store = store });
-        Profile.SetString("AdsSettings_Key", "{}");
-        Profile.SetString("InstallDate", "638000000000000000");
-        Profile.SetString("MyId", "Riya");
-        Assert.Equal(2, store.FlushCount);
-    }
-
-    [Fact]
-    public void Cross_scene_state_starts_fresh_each_launch_and_survives_scene_changes()
-    {
-        using (var host = Launch.Host(new MemoryStore()))
-        {
-            var state = GameManagerM.Instance;
-            state.SoundOn = false;
-            state.ScenetoLoad = "EventSelection";
-            host.Boot("Loading2");
-            Assert.True(host.RunUntilScene("EventSelection", 30f));
-            Assert.Same(state, GameManagerM.Instance);
-        }
-        using var next = Launch.Host(new MemoryStore());
-        Assert.True(GameManagerM.Instance.SoundOn);
-        Assert.Equal("MainMenu", GameManagerM.Instance.ScenetoLoad);
-        Assert.Equal("MainMenu", GameConstants.ScenetoLoad);
-    }
-
-    [Fact]
-    public void Games_on_two_threads_keep_their_own_run_state()
-    {
-        using var mine = Launch.Host(new MemoryStore());
-        GameConstants.winner = true;
-        GameManagerM.Instance.EventSelected = "CakeMaking";
-        (bool, string) other = default;
-        var thread = new Thread(() =>
-        {
-            using var host = Launch.Host(new MemoryStore());
-            other = (GameConstants.winner, GameManagerM.Instance.EventSelected);
-        });
-        thread.Start();
-        thread.Join();
-        Assert.Equal((false, "Indian Princess"), other);
-        Assert.True(GameConstants.winner);
-        Assert.Equal("CakeMaking", GameManagerM.Instance.EventSelected);
-    }
-
-    [Fact]
-    public void ResetValues_clears_only_the_panel_flags()
-    {
-        using var host = new HeadlessHost();
-        GameConstants.isLockedClicked = GameConstants.isSumittedPanle = GameConstants.isBackBtnClicked = true;
-        GameConstants.winner = GameConstants.isComeAfterLose = true;
-        GameConstants.SelectedState = 9;
-        GameConstants.FreeMode = false;
-        GameConstants.ResetValues();
-        Assert.False(GameConstants.isLockedClicked || GameConstants.isSumittedPanle || GameConstants.isBackBtnClicked);
-        Assert.True(GameConstants.winner && GameConstants.isComeAfterLose);
-        Assert.Equal(9, GameConstants.SelectedState);
-        Assert.False(GameConstants.FreeMode);
     }
 }

@@ -43,10 +43,11 @@ public sealed partial class App : IDisposable
         _folder = DataFolder.Create(options.DataDir);
         // Before anything is read or written: a second copy on the folder stops here, having touched nothing.
         _lock = DataFolderLock.Take(_folder.Root);
-        _log = new LogFile(_folder.Logs);
+        _log = new LogFile(_folder.Logs, level: options.LogLevel);
         Log.AddSink(_log.Write);
         // Without a log file its lines already go to standard error.
         Log.ConsoleEnabled = options.Dev && _log.Problem is null;
+        Log.ConsoleLevel = options.LogLevel;
         Application.IsDevelopmentBuild = options.Dev;
         Log.Info(string.Create(CultureInfo.InvariantCulture, $"Shringar starting: version {Application.version}, {(options.Headless ? "headless" : "window")} {options.Width}x{options.Height}, data in {Log.Printable(_folder.Root, 1000)}, cache in {Log.Printable(_folder.Cache, 1000)}, photos in {Log.Printable(_folder.Pictures, 1000)}"));
         if (_folder.Problem is { } folderProblem) Log.Warning("Data folder: " + Log.Printable(folderProblem, 1000));

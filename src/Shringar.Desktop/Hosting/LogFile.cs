@@ -9,7 +9,8 @@ namespace Shringar.Desktop.Hosting;
 /// data folder), keeping the newest few files. Lines are
 /// flushed as written so a crash still leaves the tail on disk. A file that grows past
 /// <see cref="DefaultMaxBytes"/> is continued in a new part, so a long session cannot fill the disk.
-/// When the folder cannot be written, lines go to standard error instead.
+/// When the folder cannot be written, lines go to standard error instead. Each file opens with the date,
+/// the game's version and the level it keeps, since its entries carry only the time of day.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
@@ -31,8 +32,12 @@ public sealed class LogFile : IDisposable
     /// <summary>Why the log is not written to a file (null when it is).</summary>
     public string? Problem { get; private set; }
 
-    public LogFile(string logsFolder, DateTime? now = null, long maxBytes = DefaultMaxBytes, TextWriter? fallback = null)
+    /// <summary>The least important lines the file keeps.</summary>
+    public LogLevel Level { get; }
+
+    public LogFile(string logsFolder, DateTime? now = null, long maxBytes = DefaultMaxBytes, TextWriter? fallback = null, LogLevel level = LogLevel.Info)
     {
+        Level = level;
         _folder = logsFolder ?? throw new ArgumentNullException(nameof(logsFolder));
         _stamp = (now ?? DateTime.Now).ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture);
         _maxBytes = Math.Max(1024, maxBytes);
@@ -58,6 +63,10 @@ public sealed class LogFile : IDisposable
         _writer = new StreamWriter(new FileStream(path, options), new UTF8Encoding(false)) { AutoFlush = true };
         _written = 0;
         Path = path;
+        var now = DateTime.Now;
+        var part = _part > 1 ? string.Create(CultureInfo.InvariantCulture, $", part {_part}") : "";
+        WriteLine(_writer, Format(now, LogLevel.Info,
+            string.Create(CultureInfo.InvariantCulture, $"Shringar {Application.version} log of {now:yyyy-MM-dd} (UTC{now:zzz}){part}, lines from {Level} up")));
         return _writer;
     }
 
@@ -80,13 +89,14 @@ public sealed class LogFile : IDisposable
     /// </summary>
     internal static string Format(DateTime time, LogLevel level, string message)
     {
-        var tag = level switch { LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR", _ => "INFO " };
+        var tag = level switch { LogLevel.Debug => "DEBUG", LogLevel.Warning => "WARN ", LogLevel.Error => "ERROR", _ => "INFO " };
         var lines = message.ReplaceLineEndings("\n").Split('\n').Select(l => Log.Printable(l, int.MaxValue));
         return string.Create(CultureInfo.InvariantCulture, $"{time:HH:mm:ss.fff} {tag} {string.Join("\n\t", lines)}");
     }
 
     public void Write(LogLevel level, string message)
     {
+        if (level < Level) return;
         var line = Format(DateTime.Now, level, message);
         lock (_gate)
         {
@@ -104,8 +114,7 @@ public sealed class LogFile : IDisposable
                     _writer = null;
                     writer = Open(System.IO.Path.Combine(_folder, $"{Prefix}{_stamp}_{++_part:000}.log"));
                 }
-                writer.WriteLine(line);
-                _written += Encoding.UTF8.GetByteCount(line) + 1;
+                WriteLine(writer, line);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -117,6 +126,12 @@ public sealed class LogFile : IDisposable
                 _fallback.WriteLine(line);
             }
         }
+    }
+
+    private void WriteLine(StreamWriter writer, string line)
+    {
+        writer.WriteLine(line);
+        _written += Encoding.UTF8.GetByteCount(line) + 1;
     }
 
     private static string OneLine(string text) => text.ReplaceLineEndings(" ").Trim();

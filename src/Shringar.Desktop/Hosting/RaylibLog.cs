@@ -31,7 +31,8 @@ internal static unsafe partial class RaylibLog
         try
         {
             var message = Format(text, args);
-            var lv = level >= (int)TraceLogLevel.Error ? LogLevel.Error : level == (int)TraceLogLevel.Warning ? LogLevel.Warning : LogLevel.Info;
+            // raylib's info lines (GL extensions, texture uploads) are for following a start-up, not for every log.
+            var lv = level >= (int)TraceLogLevel.Error ? LogLevel.Error : level == (int)TraceLogLevel.Warning ? LogLevel.Warning : LogLevel.Debug;
             Log.Write(lv, "raylib: " + message);
             if (message.StartsWith("GLFW: Failed to initialize GLFW", StringComparison.Ordinal)) _windowFailed?.Invoke(message);
         }

@@ -150,15 +150,13 @@ public sealed class DataFolder
         switch (os)
         {
             case Os.Windows:
-                return Path.Combine(appData, "Shringar");
+                return Join(os, appData, "Shringar");
             case Os.MacOS:
-                return Path.Combine(home, "Library", "Application Support", "Shringar");
+                return Join(os, home, "Library", "Application Support", "Shringar");
             default:
                 // A relative XDG_DATA_HOME is invalid and must be ignored.
                 var xdg = env("XDG_DATA_HOME");
-                return !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
-                    ? Path.Combine(xdg, "shringar")
-                    : Path.Combine(home, ".local", "share", "shringar");
+                return Absolute(os, xdg) ? Join(os, xdg!, "shringar") : Join(os, home, ".local", "share", "shringar");
         }
     }
 
@@ -169,18 +167,35 @@ public sealed class DataFolder
     /// </summary>
     internal static Places Elsewhere(Os os, Func<string, string?> env, string home, string localAppData, string? pictures)
     {
-        var photos = !string.IsNullOrEmpty(pictures) && Path.IsPathRooted(pictures) ? pictures : Path.Combine(home, "Pictures");
+        var photos = Absolute(os, pictures) ? pictures! : Join(os, home, "Pictures");
         switch (os)
         {
             case Os.Windows:
-                var local = Path.Combine(localAppData, "Shringar");
-                return new(Path.Combine(local, "Cache"), Path.Combine(local, "Logs"), photos);
+                return new(Join(os, localAppData, "Shringar", "Cache"), Join(os, localAppData, "Shringar", "Logs"), photos);
             case Os.MacOS:
-                return new(Path.Combine(home, "Library", "Caches", "Shringar"), Path.Combine(home, "Library", "Logs", "Shringar"), photos);
+                return new(Join(os, home, "Library", "Caches", "Shringar"), Join(os, home, "Library", "Logs", "Shringar"), photos);
             default:
                 string Xdg(string name, params string[] fallback) =>
-                    env(name) is { Length: > 0 } v && Path.IsPathRooted(v) ? Path.Combine(v, "shringar") : Path.Combine([home, .. fallback, "shringar"]);
+                    env(name) is { } v && Absolute(os, v) ? Join(os, v, "shringar") : Join(os, [home, .. fallback, "shringar"]);
                 return new(Xdg("XDG_CACHE_HOME", ".cache"), Xdg("XDG_STATE_HOME", ".local", "state"), photos);
         }
     }
+
+    // Paths are joined and judged by the rules of the system they are for, not of the one this runs on,
+    // so every system's choice can be checked on any machine.
+    private static string Join(Os os, params string[] parts)
+    {
+        var separator = os == Os.Windows ? '\\' : '/';
+        var path = new System.Text.StringBuilder(parts[0]);
+        foreach (var part in parts.AsSpan(1))
+        {
+            if (path.Length > 0 && path[^1] is not ('\\' or '/')) path.Append(separator);
+            path.Append(part);
+        }
+        return path.ToString();
+    }
+
+    private static bool Absolute(Os os, string? path) => os == Os.Windows
+        ? path is [_, ':', '\\' or '/', ..] || path?.StartsWith(@"\\", StringComparison.Ordinal) == true
+        : path?.StartsWith('/') == true;
 }

@@ -2,11 +2,13 @@ using System.Globalization;
 
 namespace Shringar.Engine;
 
-public enum LogLevel { Info, Warning, Error }
+/// <summary>How much a line matters, least first: Debug lines are for a developer following the game step by step.</summary>
+public enum LogLevel { Debug, Info, Warning, Error }
 
 /// <summary>
-/// Logging facade. Every line reaches the sinks (log file, tests); the console echo is on only in
-/// development builds or when the player profile switches debug mode on.
+/// Logging facade. Every line reaches the sinks (log file, tests), each keeping what it wants; the console
+/// echo is on only in development builds or when the player profile switches debug mode on, and shows
+/// lines from <see cref="ConsoleLevel"/> up.
 /// </summary>
 public static class Log
 {
@@ -21,9 +23,13 @@ public static class Log
         false;
 #endif
 
+    /// <summary>The least important lines the console echo shows.</summary>
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
     public static void AddSink(Action<LogLevel, string> sink) { lock (Gate) Sinks.Add(sink); }
     public static void RemoveSink(Action<LogLevel, string> sink) { lock (Gate) Sinks.Remove(sink); }
 
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
@@ -69,9 +75,9 @@ public static class Log
         {
             try { s(level, message); } catch { /* a broken sink must not break the game */ }
         }
-        if (ConsoleEnabled)
+        if (ConsoleEnabled && level >= ConsoleLevel)
         {
-            var tag = level switch { LogLevel.Warning => "warn", LogLevel.Error => "error", _ => "info" };
+            var tag = level switch { LogLevel.Debug => "debug", LogLevel.Warning => "warn", LogLevel.Error => "error", _ => "info" };
             Console.Error.WriteLine($"[{tag}] {message}");
         }
     }

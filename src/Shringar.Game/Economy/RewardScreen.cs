@@ -298,7 +298,7 @@ public abstract partial class RewardScreen : MonoBehaviour
     protected bool Announce(bool withScroll)
     {
         if (DueAnnouncement() is not { } a) return false;
-        Log.Info("Rank issssss" + Profile.GetInt(StoreKeys.XplevelNo).ToString(CultureInfo.InvariantCulture));
+        Log.Debug("Rank issssss" + Profile.GetInt(StoreKeys.XplevelNo).ToString(CultureInfo.InvariantCulture));
         Profile.SetInt(a.Key, 1);
         if (withScroll) Profile.SetInt(a.Scroll, 1);
         if (UnlockEventTitle != null) UnlockEventTitle.text = a.Record.Title;

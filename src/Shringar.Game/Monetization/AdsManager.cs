@@ -92,7 +92,7 @@ public sealed partial class AdsManager : MonoBehaviour
     {
         ThreadDispatcher.Initialize();
         AdsRemoteSettings.Initialize();
-        MonetizationLogger.Log("GameAnalytics started");
+        MonetizationLogger.Debug("GameAnalytics started");
     }
 
     protected override void OnDestroy()

@@ -211,4 +211,5 @@ public static class FirebaseManager
 public static class MonetizationLogger
 {
     public static void Log(string message) => Engine.Log.Info("[Monetization] " + message);
+    public static void Debug(string message) => Engine.Log.Debug("[Monetization] " + message);
 }

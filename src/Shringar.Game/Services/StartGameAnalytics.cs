@@ -6,6 +6,6 @@ public sealed class StartGameAnalytics : MonoBehaviour
 {
     protected override void Start()
     {
-        Log.Info("GameAnalytics started");
+        Log.Debug("GameAnalytics started");
     }
 }

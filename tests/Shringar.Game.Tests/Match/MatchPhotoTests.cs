@@ -68,10 +68,9 @@ public sealed class MatchPhotoTests
         File.Delete(file);
     }
 
-    [Fact]
+    [UnixFact]
     public void The_album_is_named_from_the_home_folder_on_unix()
     {
-        if (OperatingSystem.IsWindows()) return;
         var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
         Assert.Equal("~/Pictures/Orchidane", GeneralScript.AlbumShown(Path.Combine(home, "Pictures", "Orchidane", "TempImages202435_9152.png")));
         Assert.Equal("/srv/photos", GeneralScript.AlbumShown("/srv/photos/a.png"));

@@ -6,7 +6,7 @@ using Shringar.Game.Opponent;
 
 namespace Shringar.Game.Tests.Duel;
 
-public sealed class ProfileTests : IDisposable
+public sealed class ProfilePanelTests : IDisposable
 {
     private readonly MemoryStore _store = new();
     private HeadlessHost? _host;
