@@ -8,7 +8,7 @@ S = "docs/screenshots/"
 M = "Match"
 SLOTS = {0: 3, 1: 5, 2: 5, 9: 6, 10: 5, 12: 7, 13: 6}   # a Premium item in every scored category
 LAYER = {0: "Lehnga", 1: "Shoes", 2: "HairFront", 9: "EyeShade", 10: "Lips", 12: "Earrings", 13: "Necklace"}
-SCRIPT = {0: "Lahnga", 1: "shoes", 2: "Hair", 9: "Eyes", 10: "LipStick", 12: "Earing", 13: "Nacklace"}
+SCRIPT = {0: "Lahnga", 1: "CategoryScript", 2: "CategoryScript", 9: "CategoryScript", 10: "CategoryScript", 12: "CategoryScript", 13: "CategoryScript"}
 KEYS = ["TotalCoins", "Totalkeys", "XpAmount", "XplevelNo", "TotalWins", "MultiLevelPlayed", "EarnedCoinsMulti"]
 
 def keys(): return {k: g.cmd(cmd="get", key=k)["int"] for k in KEYS}

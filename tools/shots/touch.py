@@ -21,7 +21,7 @@ g.cmd(cmd="call", path="Match", component="UIControler", method="ShowMakeUpGrids
 g.advance(1.5)
 
 # Lips first, so the tool hovers over a made-up mouth.
-g.cmd(cmd="call", path="Lips", component="LipStick", method="ApplyDress", args=[3])
+g.cmd(cmd="call", path="Lips", component="CategoryScript", method="ApplyDress", args=[3])
 g.advance(1)
 x, y, w, h = rect("MatchCanvas/CharacterView/Character/Lips")
 print("lips layer rect", (x, y, w, h))
