@@ -53,13 +53,14 @@ internal sealed class GlyphShader : IDisposable
             vec4 fill = fragColor * t.r;
             vec4 oc = outlineColor[slot];
             float cover = k >= 2.0 ? clamp(outlineReach[slot] - (1.0 - t.a) * SPREAD, 0.0, 1.0) : 0.0;
-            float a = 1.0 - pow(1.0 - oc.a * fragColor.a * cover, COPIES);
+            // Compounded as two overlapping copies of the old eight-copy outline were: 1 - (1 - x)^2.
+            float x = oc.a * fragColor.a * cover;
+            float a = x * (2.0 - x);
             vec4 text = fill + vec4(oc.rgb * a, a) * (1.0 - fill.a);
             finalColor = glyph ? text : t * colDiffuse * fragColor;
         }
         """.Replace("SPREAD", GlyphAtlas.Spread.ToString("0.0", CultureInfo.InvariantCulture), StringComparison.Ordinal)
-        .Replace("SLOTS", Slots.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
-        .Replace("COPIES", "2.0", StringComparison.Ordinal);
+        .Replace("SLOTS", Slots.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
     private readonly Vector4[] _colors = new Vector4[Slots];
     private readonly float[] _reach = new float[Slots];
