@@ -31,6 +31,8 @@ internal sealed class WindowInput
 
     private readonly List<bool> _buttons = [];
     private readonly List<KeyCode> _pressed = [];
+    private bool _pad;
+    private Func<KeyCode, bool>? _held;
     private Vector2 _lastMouse = new(float.NaN);
 
     public WindowInput() => GlfwHooks.HookButtons();
@@ -68,7 +70,8 @@ internal sealed class WindowInput
         if (pad)
             foreach (var (b, code) in Pad)
                 if (Raylib.IsGamepadButtonPressed(0, b)) _pressed.Add(code);
-        FeedKeys(input, _pressed, code => Held(code, pad));
+        _pad = pad;
+        FeedKeys(input, _pressed, _held ??= code => Held(code, _pad)); // one delegate, not one a frame
     }
 
     private static bool Held(KeyCode code, bool pad)
@@ -105,7 +108,7 @@ internal sealed class WindowInput
     /// <summary>Every key pressed since the last frame goes down; every key the game holds that is up now is released, in the same frame if need be.</summary>
     internal static void FeedKeys(InputState input, IReadOnlyList<KeyCode> pressed, Func<KeyCode, bool> heldNow)
     {
-        foreach (var code in pressed) input.KeyDown(code);
+        for (var i = 0; i < pressed.Count; i++) input.KeyDown(pressed[i]);
         foreach (var (_, code) in Keys)
             if (input.GetKey(code) && !heldNow(code)) input.KeyUp(code);
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Raylib_cs;
 using Shringar.Engine;
 
@@ -7,8 +6,8 @@ namespace Shringar.Desktop.Rendering;
 /// <summary>
 /// The UI typeface from the system (DejaVu Sans on Linux, Segoe UI on Windows, Arial on macOS), rasterised
 /// at a few sizes so text stays crisp both small and large. Each size of each face is rasterised the first
-/// time a text on screen needs it, not before the first frame, and kept in one channel of coverage (two
-/// bytes a pixel, white premultiplied) rather than four. Raylib's built-in font is the last resort.
+/// time a text on screen needs it, not before the first frame, into two bytes a pixel: coverage and the
+/// nearness the outlines are drawn from (see <see cref="GlyphAtlas"/>). Raylib's built-in font is the last resort.
 /// </summary>
 public sealed class Fonts : IDisposable
 {
@@ -46,6 +45,9 @@ public sealed class Fonts : IDisposable
     /// <summary>The file a style is drawn from ("-" for raylib's own font).</summary>
     public string PathOf(FontStyle style) => FaceOf(style)?.Path ?? "-";
 
+    /// <summary>Whether atlases carry the nearness channel the text shader draws outlines from (set before the first text).</summary>
+    public bool Nearness { get; set; } = true;
+
     /// <summary>Screen pixels per window pixel: a high-DPI display draws a window pixel with several.</summary>
     public float PixelDensity { get; set; } = 1f;
 
@@ -58,7 +60,7 @@ public sealed class Fonts : IDisposable
         while (FaceOf(style) is { } face)
         {
             if (face.BySize[i] is { } loaded) return loaded;
-            if (Load(face.Path, Sizes[i]) is { } made)
+            if (Load(face.Path, Sizes[i], Nearness) is { } made)
             {
                 face.BySize[i] = made;
                 return made;
@@ -69,7 +71,9 @@ public sealed class Fonts : IDisposable
     }
 
     // Latin-1 plus the few symbols the game's texts use.
-    private static int[] Codepoints()
+    private static readonly int[] Codepoints = MakeCodepoints();
+
+    private static int[] MakeCodepoints()
     {
         var list = new List<int>();
         for (var c = 32; c < 127; c++) list.Add(c);
@@ -78,33 +82,13 @@ public sealed class Fonts : IDisposable
         return [.. list];
     }
 
-    private static Font? Load(string path, int size)
+    private static Font? Load(string path, int size, bool nearness)
     {
-        var cps = Codepoints();
-        var f = Raylib.LoadFontEx(path, size, cps, cps.Length);
-        if (!Raylib.IsFontValid(f) || f.Texture.Id == Raylib.GetFontDefault().Texture.Id)
-        {
-            Log.Warning($"Fonts: could not load {path}.");
-            return null;
-        }
-        return PremultiplyAtlas(f);
-    }
-
-    // The renderer blends premultiplied colour, so the glyph atlas (white with coverage alpha) becomes
-    // coverage in both of its channels, and is mipmapped so a size between two atlases still downsamples smoothly.
-    private static unsafe Font PremultiplyAtlas(Font f)
-    {
-        var img = Raylib.LoadImageFromTexture(f.Texture);
-        if (img.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref img, PixelFormat.UncompressedGrayAlpha);
-        var px = (byte*)img.Data;
-        for (long i = 0, n = (long)img.Width * img.Height; i < n; i++) px[2 * i] = px[2 * i + 1];
-        var tex = Raylib.LoadTextureFromImage(img);
-        Raylib.UnloadImage(img);
-        Raylib.GenTextureMipmaps(ref tex);
-        Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-        Raylib.UnloadTexture(f.Texture);
-        f.Texture = tex;
+        Font? f;
+        try { f = GlyphAtlas.Load(path, size, Codepoints, nearness); }
+        catch (IOException) { f = null; }
+        catch (UnauthorizedAccessException) { f = null; }
+        if (f is null) Log.Warning($"Fonts: could not load {path}.");
         return f;
     }
 
@@ -123,32 +107,54 @@ public sealed class Fonts : IDisposable
                 ? ["/System/Library/Fonts/Supplemental/Arial Bold.ttf", "/Library/Fonts/Arial Bold.ttf"]
                 : ["/System/Library/Fonts/Supplemental/Arial.ttf", "/Library/Fonts/Arial.ttf"]);
         }
-        // The usual places first: asking fontconfig means starting a process before the first frame.
+        // The usual places first, then a look through the font folders: asking fontconfig would mean
+        // starting a process before the first frame.
         return FirstExisting(bold
             ? ["/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/TTF/DejaVuSans-Bold.ttf", "/usr/share/fonts/dejavu/DejaVuSans-Bold.ttf", "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans-Bold.ttf"]
             : ["/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf", "/usr/share/fonts/TTF/DejaVuSans.ttf", "/usr/share/fonts/dejavu/DejaVuSans.ttf", "/usr/share/fonts/dejavu-sans-fonts/DejaVuSans.ttf"])
-            ?? FontConfig(bold ? "DejaVu Sans:bold" : "DejaVu Sans");
+            ?? Choose(FontFiles(FontFolders()), bold);
     }
 
     private static string? FirstExisting(string[] paths) => paths.FirstOrDefault(File.Exists);
 
-    private static string? FontConfig(string pattern)
+    // Sans faces most Linux desktops carry, best first.
+    private static readonly string[] BoldNames = ["DejaVuSans-Bold.ttf", "LiberationSans-Bold.ttf", "NotoSans-Bold.ttf", "FreeSansBold.ttf", "Ubuntu-B.ttf", "OpenSans-Bold.ttf", "Roboto-Bold.ttf", "Cantarell-Bold.otf"];
+    private static readonly string[] RegularNames = ["DejaVuSans.ttf", "LiberationSans-Regular.ttf", "NotoSans-Regular.ttf", "FreeSans.ttf", "Ubuntu-R.ttf", "OpenSans-Regular.ttf", "Roboto-Regular.ttf", "Cantarell-Regular.otf"];
+
+    /// <summary>The best sans face of a style among font files (raylib reads TrueType and OpenType, not collections).</summary>
+    internal static string? Choose(IEnumerable<string> files, bool bold)
     {
-        try
+        var names = bold ? BoldNames : RegularNames;
+        string? best = null;
+        var rank = names.Length;
+        foreach (var f in files)
         {
-            var start = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            start.ArgumentList.Add("-f");
-            start.ArgumentList.Add("%{file}");
-            start.ArgumentList.Add(pattern);
-            using var p = Process.Start(start);
-            if (p is null) return null;
-            var path = p.StandardOutput.ReadToEnd().Trim();
-            p.WaitForExit(5000);
-            // raylib reads TrueType and OpenType files, not collections.
-            return File.Exists(path) && (path.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || path.EndsWith(".otf", StringComparison.OrdinalIgnoreCase)) ? path : null;
+            var i = Array.FindIndex(names, n => string.Equals(n, Path.GetFileName(f), StringComparison.OrdinalIgnoreCase));
+            if (i >= 0 && i < rank) { best = f; rank = i; }
         }
-        catch (System.ComponentModel.Win32Exception) { return null; }
-        catch (InvalidOperationException) { return null; }
+        return best;
+    }
+
+    /// <summary>Where fonts live on a freedesktop system: the user's own folders, then each data folder's.</summary>
+    internal static IEnumerable<string> FontFolders()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        yield return Path.Combine(string.IsNullOrEmpty(dataHome) ? Path.Combine(home, ".local", "share") : dataHome, "fonts");
+        yield return Path.Combine(home, ".fonts");
+        var dirs = Environment.GetEnvironmentVariable("XDG_DATA_DIRS");
+        foreach (var d in (string.IsNullOrEmpty(dirs) ? "/usr/local/share:/usr/share" : dirs).Split(':', StringSplitOptions.RemoveEmptyEntries))
+            yield return Path.Combine(d, "fonts");
+    }
+
+    private static IEnumerable<string> FontFiles(IEnumerable<string> folders)
+    {
+        var options = new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true, MaxRecursionDepth = 6 };
+        foreach (var folder in folders)
+        {
+            if (!Directory.Exists(folder)) continue;
+            foreach (var f in Directory.EnumerateFiles(folder, "*", options)) yield return f;
+        }
     }
 
     public void Dispose()

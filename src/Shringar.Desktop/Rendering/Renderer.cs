@@ -34,6 +34,10 @@ public sealed partial class Renderer : IDisposable
         public byte[][] Utf8 = [];
         public float[] Widths = [];
         public uint WidthsFont = uint.MaxValue;
+        // A one-line text's own buffers, kept from one change of its words to the next.
+        public readonly string[] OneLine = [""];
+        public readonly byte[][] OneUtf8 = [new byte[32]];
+        public readonly float[] OneWidth = new float[1];
     }
 
     public Renderer(ArtSprites sprites, Fonts fonts)
@@ -63,6 +67,8 @@ public sealed partial class Renderer : IDisposable
         _sprites.BeginFrame();
         _area = 0;
         _incomplete = false;
+        EnsureShader();
+        if (_glyphShader is { Valid: true } shader) Raylib.BeginShaderMode(shader.Shader);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableBackfaceCulling();
         _scissor = false;
@@ -76,6 +82,7 @@ public sealed partial class Renderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Raylib.EndBlendMode();
+        if (_glyphShader is { Valid: true }) Raylib.EndShaderMode();
     }
 
     /// <summary>Draws every visible item of the list, in order.</summary>
@@ -461,5 +468,10 @@ public sealed partial class Renderer : IDisposable
         else Quad(tex, m, local.xMin, local.yMin, local.xMax, local.yMax, 0, 0, 1, 1, c);
     }
 
-    public void Dispose() => _textCache.Clear();
+    public void Dispose()
+    {
+        _textCache.Clear();
+        _glyphShader?.Dispose();
+        _glyphShader = null;
+    }
 }

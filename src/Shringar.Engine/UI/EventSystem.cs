@@ -89,8 +89,10 @@ public sealed class EventSystem
     {
         for (var t = go?.transform; t is not null; t = t.parent)
         {
-            foreach (var c in t.gameObject.Components)
-                if (c is T && c is Behaviour b && b.isActiveAndEnabled) return t.gameObject;
+            // Indexed: a foreach over the read-only list would box an enumerator per object on the way up.
+            var components = t.gameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is T && components[i] is Behaviour b && b.isActiveAndEnabled) return t.gameObject;
         }
         return null;
     }

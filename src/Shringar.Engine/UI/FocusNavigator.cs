@@ -194,8 +194,10 @@ public sealed class FocusNavigator
     {
         for (var t = go?.transform; t is not null; t = t.parent)
         {
-            foreach (var c in t.gameObject.Components)
-                if (c is IPointerClickHandler or Slider && c is Behaviour b && b.isActiveAndEnabled) return t.gameObject;
+            // Indexed: a foreach over the read-only list would box an enumerator per object on the way up.
+            var components = t.gameObject.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is IPointerClickHandler or Slider && components[i] is Behaviour b && b.isActiveAndEnabled) return t.gameObject;
         }
         return null;
     }

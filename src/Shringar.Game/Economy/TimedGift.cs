@@ -19,6 +19,7 @@ public abstract partial class TimedGift : MonoBehaviour
     public Button? SpinnerBtn;
     public GameObject? WarningIcon, Timer;
     public long RemaingTime, tempRemain;
+    private long _shown = -1;
 
     /// <summary>The key that reads 1 while the gift waits to be claimed.</summary>
     protected abstract string ReadyKey { get; }
@@ -59,6 +60,7 @@ public abstract partial class TimedGift : MonoBehaviour
     private void BeginCountdown()
     {
         StopAllCoroutines();
+        _shown = -1;
         WarningIcon?.SetActive(false);
         Timer?.SetActive(true);
         if (timerText != null) timerText.enabled = false;
@@ -99,7 +101,8 @@ public abstract partial class TimedGift : MonoBehaviour
                 ShowReady();
                 yield break;
             }
-            if (timerText != null) timerText.text = Format(tempRemain);
+            // Read every frame, written only when the second changes: a new string each frame is garbage.
+            if (timerText != null && tempRemain != _shown) timerText.text = Format(_shown = tempRemain);
         }
     }
 
