@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Shringar.Engine;
 using Shringar.Engine.Hosting;
 using Shringar.Game.Match;
 using Shringar.Game.Scenes.Match;

@@ -1,12 +1,9 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using Raylib_cs;
 using Shringar.Art;
 using Shringar.Desktop.Rendering;
 using Shringar.Engine;
-using EColor = Shringar.Engine.Color;
-using EImage = Shringar.Engine.Image;
 
 // Renderer figures, run under a display (Xvfb is fine):
 //   frames [--msaa 0|4]  the hub, a match and the cake game as the game draws them vs a bare raylib loop

@@ -1,8 +1,8 @@
 using System.Buffers.Binary;
-using K4os.Compression.LZ4;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Text;
+using K4os.Compression.LZ4;
 using Microsoft.Win32.SafeHandles;
 
 namespace Shringar.Art;

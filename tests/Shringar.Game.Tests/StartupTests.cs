@@ -1,6 +1,5 @@
 using Shringar.Engine;
 using Shringar.Engine.Platform;
-using Shringar.Game.Core;
 using Shringar.Game.Monetization;
 
 namespace Shringar.Game.Tests;

@@ -1,4 +1,3 @@
-using Shringar.Game.Core;
 using Shringar.Game.Economy;
 
 namespace Shringar.Desktop.Bot;

@@ -55,7 +55,7 @@ public sealed partial class App
             _store.SavingProblemChanged += p => _main.Post(() => TellSaving(Runtime.CurrentOrNull?.Services.Toast ?? services.Toast, p));
         }
 
-       
+
         _seed = _o.Seed ?? unchecked(Environment.TickCount ^ (int)DateTime.UtcNow.Ticks);
         var rt = new Runtime(services, _seed);
         rt.Screen.width = _o.Width;
@@ -63,7 +63,7 @@ public sealed partial class App
         _sprites = new ArtSprites(_art.GetAwaiter().GetResult());
         rt.Sprites = _sprites;
         Runtime = rt;
-       
+
         return _o.Headless || _o.Bot is not null ? null : RegisterScenes();
     }
 

@@ -29,7 +29,9 @@ public sealed class CommandReader : IDisposable
             catch (IOException) { }
             catch (ObjectDisposedException) { }
             finally { _lines.CompleteAdding(); }
-        }) { IsBackground = true, Name = "automation-stdin" };
+        });
+        _thread.IsBackground = true;
+        _thread.Name = "automation-stdin";
         _thread.Start();
     }
 

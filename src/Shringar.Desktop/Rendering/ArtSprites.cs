@@ -1,7 +1,7 @@
 using System.Numerics;
+using Raylib_cs;
 using Shringar.Art;
 using Shringar.Engine;
-using Raylib_cs;
 using EngineSprite = Shringar.Engine.Sprite;
 
 namespace Shringar.Desktop.Rendering;

@@ -56,24 +56,24 @@ public static class EaseFunctions
 
             case Ease.InBack: return t * t * ((BackOvershoot + 1f) * t - BackOvershoot);
             case Ease.OutBack:
-                {
-                    float u = t - 1f;
-                    return 1f + u * u * ((BackOvershoot + 1f) * u + BackOvershoot);
-                }
+            {
+                float u = t - 1f;
+                return 1f + u * u * ((BackOvershoot + 1f) * u + BackOvershoot);
+            }
             case Ease.InOutBack:
+            {
+                const float s = BackOvershootInOut;
+                if (t < 0.5f)
                 {
-                    const float s = BackOvershootInOut;
-                    if (t < 0.5f)
-                    {
-                        float u = 2f * t;
-                        return u * u * ((s + 1f) * u - s) * 0.5f;
-                    }
-                    else
-                    {
-                        float u = 2f * t - 2f;
-                        return (u * u * ((s + 1f) * u + s) + 2f) * 0.5f;
-                    }
+                    float u = 2f * t;
+                    return u * u * ((s + 1f) * u - s) * 0.5f;
                 }
+                else
+                {
+                    float u = 2f * t - 2f;
+                    return (u * u * ((s + 1f) * u + s) + 2f) * 0.5f;
+                }
+            }
 
             case Ease.InElastic:
                 return -MathF.Pow(2f, 10f * t - 10f) * MathF.Sin((10f * t - 10.75f) * ElasticPeriodOut);

@@ -1,5 +1,5 @@
-using Shringar.Engine.Tweening;
 using System.Numerics;
+using Shringar.Engine.Tweening;
 
 namespace Shringar.Engine;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Shringar.Engine;
 using Shringar.Engine.Tweening;
 
 namespace Shringar.Game.Effects;

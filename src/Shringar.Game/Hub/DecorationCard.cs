@@ -1,7 +1,5 @@
 using Shringar.Engine;
 using Shringar.Game.Core;
-using static Shringar.Game.Scenes.Shared.UiKit;
-using static Shringar.Game.Scenes.Shared.Palette;
 
 namespace Shringar.Game.Hub;
 

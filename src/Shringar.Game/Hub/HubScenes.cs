@@ -3,8 +3,8 @@ using System.Numerics;
 using Shringar.Engine;
 using Shringar.Game.Effects;
 using Shringar.Game.Events;
-using Shringar.Game.Services;
 using Shringar.Game.Scenes.Shared;
+using Shringar.Game.Services;
 using static Shringar.Game.Scenes.Shared.Palette;
 using static Shringar.Game.Scenes.Shared.UiKit;
 

@@ -1,10 +1,10 @@
 using Shringar.Engine;
 using Shringar.Engine.Tweening;
-using Random = Shringar.Engine.Random;
 using Shringar.Game.Core;
 using Shringar.Game.Economy;
 using Shringar.Game.Events;
 using Shringar.Game.Services;
+using Random = Shringar.Engine.Random;
 
 namespace Shringar.Game.Match;
 

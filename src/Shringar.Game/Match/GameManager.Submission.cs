@@ -1,4 +1,3 @@
-using System.Globalization;
 using Shringar.Engine;
 using Shringar.Game.Core;
 using Shringar.Game.Economy;

@@ -1,8 +1,8 @@
 using Shringar.Engine;
-using Random = Shringar.Engine.Random;
 using Shringar.Game.Core;
 using Shringar.Game.Monetization;
 using Shringar.Game.Opponent;
+using Random = Shringar.Engine.Random;
 
 namespace Shringar.Game.Match;
 

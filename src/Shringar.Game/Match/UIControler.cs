@@ -1,7 +1,7 @@
 using System.Globalization;
 using Shringar.Engine;
-using Random = Shringar.Engine.Random;
 using Shringar.Game.Core;
+using Random = Shringar.Engine.Random;
 
 namespace Shringar.Game.Match;
 

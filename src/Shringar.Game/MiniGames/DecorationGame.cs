@@ -4,8 +4,8 @@ using Shringar.Engine;
 using Shringar.Engine.Tweening;
 using Shringar.Game.Core;
 using Shringar.Game.Economy;
-using Shringar.Game.Monetization;
 using Shringar.Game.MiniGames.Lockers;
+using Shringar.Game.Monetization;
 using Shringar.Game.Services;
 
 namespace Shringar.Game.MiniGames;

@@ -1,5 +1,3 @@
-using Shringar.Engine;
-
 namespace Shringar.Game.Monetization;
 
 /// <summary>

@@ -1,9 +1,9 @@
-using Shringar.Game.Core;
 using System.Globalization;
 using System.Numerics;
 using Shringar.Engine;
-using static Shringar.Game.Scenes.Shared.UiKit;
+using Shringar.Game.Core;
 using static Shringar.Game.Scenes.Shared.Palette;
+using static Shringar.Game.Scenes.Shared.UiKit;
 
 namespace Shringar.Game.Monetization;
 

@@ -1,5 +1,5 @@
-using Shringar.Game.Core;
 using Shringar.Engine;
+using Shringar.Game.Core;
 
 namespace Shringar.Game.Monetization;
 

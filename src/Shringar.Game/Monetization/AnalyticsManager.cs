@@ -1,7 +1,7 @@
-using Shringar.Game.Core;
 using System.Globalization;
 using System.Text;
 using Shringar.Engine;
+using Shringar.Game.Core;
 using Shringar.Game.Services;
 
 namespace Shringar.Game.Monetization;

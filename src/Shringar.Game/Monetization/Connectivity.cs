@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using Shringar.Engine;
 using Shringar.Game.Services;
-using static Shringar.Game.Scenes.Shared.UiKit;
 using static Shringar.Game.Scenes.Shared.Palette;
+using static Shringar.Game.Scenes.Shared.UiKit;
 
 namespace Shringar.Game.Monetization;
 
@@ -165,7 +165,9 @@ public sealed class ANROperation : MonoBehaviour
                 if (started != 0 && Environment.TickCount64 - started > limitMs) _stalled = true;
                 token.WaitHandle.WaitOne(500);
             }
-        }) { IsBackground = true, Name = "Stall watchdog" };
+        });
+        thread.IsBackground = true;
+        thread.Name = "Stall watchdog";
         _thread = thread;
         thread.Start();
     }

@@ -1,6 +1,5 @@
-using Shringar.Game.Core;
 using Shringar.Engine;
-using Shringar.Engine.Platform;
+using Shringar.Game.Core;
 
 namespace Shringar.Game.Monetization;
 

@@ -1,9 +1,8 @@
-using Shringar.Game.Core;
 using System.Numerics;
 using Shringar.Engine;
-using Shringar.Engine.Platform;
-using static Shringar.Game.Scenes.Shared.UiKit;
+using Shringar.Game.Core;
 using static Shringar.Game.Scenes.Shared.Palette;
+using static Shringar.Game.Scenes.Shared.UiKit;
 
 namespace Shringar.Game.Monetization;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Shringar.Engine;
-using static Shringar.Game.Scenes.Shared.UiKit;
 using static Shringar.Game.Scenes.Shared.Palette;
+using static Shringar.Game.Scenes.Shared.UiKit;
 
 namespace Shringar.Game.Monetization;
 

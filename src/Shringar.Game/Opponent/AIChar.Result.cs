@@ -2,9 +2,9 @@ using System.Globalization;
 using System.Numerics;
 using Shringar.Engine;
 using Shringar.Engine.Tweening;
-using Random = Shringar.Engine.Random;
 using Shringar.Game.Core;
 using Shringar.Game.Services;
+using Random = Shringar.Engine.Random;
 
 namespace Shringar.Game.Opponent;
 

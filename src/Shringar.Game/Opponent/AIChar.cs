@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Shringar.Engine;
-using Random = Shringar.Engine.Random;
 using Shringar.Game.Core;
 using Shringar.Game.Match;
+using Random = Shringar.Engine.Random;
 
 namespace Shringar.Game.Opponent;
 

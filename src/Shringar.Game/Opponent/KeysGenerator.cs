@@ -2,8 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Shringar.Engine;
 using Shringar.Engine.Tweening;
-using Random = Shringar.Engine.Random;
 using Shringar.Game.Match;
+using Random = Shringar.Engine.Random;
 
 namespace Shringar.Game.Opponent;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Shringar.Engine;
 using Shringar.Engine.Tweening;
-using Random = Shringar.Engine.Random;
 using Shringar.Game.Core;
+using Random = Shringar.Engine.Random;
 
 namespace Shringar.Game.Opponent;
 

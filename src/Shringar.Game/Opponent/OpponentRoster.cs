@@ -1,6 +1,6 @@
 using Shringar.Engine;
-using Random = Shringar.Engine.Random;
 using Shringar.Game.Core;
+using Random = Shringar.Engine.Random;
 
 namespace Shringar.Game.Opponent;
 

@@ -1,5 +1,5 @@
-using Random = Shringar.Engine.Random;
 using Shringar.Game.Core;
+using Random = Shringar.Engine.Random;
 
 namespace Shringar.Game.Opponent;
 

@@ -5,8 +5,8 @@ using Shringar.Engine;
 using Shringar.Engine.Tweening;
 using Shringar.Game.Core;
 using Shringar.Game.Monetization;
-using static Shringar.Game.Scenes.Shared.UiKit;
 using static Shringar.Game.Scenes.Shared.Palette;
+using static Shringar.Game.Scenes.Shared.UiKit;
 
 namespace Shringar.Game.Services;
 

@@ -1,5 +1,3 @@
-using Shringar.Engine;
-using Shringar.Game.Core;
 using Shringar.Game.Match;
 using Shringar.Game.Opponent;
 using Shringar.Game.Tests.Match;

@@ -1,4 +1,3 @@
-using Shringar.Engine;
 using Shringar.Game.Core;
 
 namespace Shringar.Game.Tests.Duel;

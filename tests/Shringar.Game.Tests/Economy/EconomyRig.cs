@@ -2,7 +2,6 @@ using Shringar.Engine;
 using Shringar.Engine.Hosting;
 using Shringar.Engine.Platform;
 using Shringar.Game.Core;
-using Shringar.Game.Economy;
 
 namespace Shringar.Game.Tests.Economy;
 

@@ -1,4 +1,3 @@
-using Shringar.Engine;
 using Shringar.Engine.Hosting;
 using Shringar.Engine.Platform;
 using Shringar.Game.Core;

@@ -23,8 +23,11 @@ public sealed class HubTests : IDisposable
     private HeadlessHost Hub(FakeNetwork? network = null, FakeRemoteSettings? remote = null, IUrlOpener? opener = null)
     {
         _host?.Dispose();
-        var services = new PlatformServices { Store = _store, Network = network ?? new FakeNetwork(), RemoteSettings = remote ?? new FakeRemoteSettings { Available = false },
-            UrlOpener = opener ?? new FakeUrlOpener(), Toast = _toasts };
+        var services = new PlatformServices
+        {
+            Store = _store, Network = network ?? new FakeNetwork(), RemoteSettings = remote ?? new FakeRemoteSettings { Available = false },
+            UrlOpener = opener ?? new FakeUrlOpener(), Toast = _toasts
+        };
         _host = new HeadlessHost(services, seed: 3);
         Monetization.AnalyticsGate.Of(_host.Runtime).Update(true, true, false);
         GameSetup.Register(_host.Runtime);

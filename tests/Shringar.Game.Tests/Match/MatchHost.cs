@@ -1,7 +1,6 @@
 using Shringar.Engine;
 using Shringar.Engine.Hosting;
 using Shringar.Engine.Platform;
-using Shringar.Game.Core;
 using Shringar.Game.Match;
 using Shringar.Game.Scenes.Match;
 using Shringar.Game.Unlock;

@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Shringar.Engine;
-using Shringar.Engine.Platform;
 using Shringar.Game.Match;
 using Shringar.Game.Opponent;
 

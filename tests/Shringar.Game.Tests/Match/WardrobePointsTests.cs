@@ -1,6 +1,5 @@
 using Shringar.Engine;
 using Shringar.Game.Core;
-using Shringar.Game.Match;
 
 namespace Shringar.Game.Tests.Match;
 

@@ -1,6 +1,4 @@
 using Shringar.Engine;
-using Shringar.Game.Core;
-using Shringar.Game.MiniGames;
 
 namespace Shringar.Game.Tests.MiniGames;
 

@@ -1,5 +1,3 @@
-using Shringar.Engine;
-
 namespace Shringar.Game.Tests.Unlock;
 
 /// <summary>The checklist on "Submit now?": a mark per part of the look, row after row.</summary>

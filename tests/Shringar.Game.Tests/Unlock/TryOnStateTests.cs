@@ -1,4 +1,3 @@
-using Shringar.Engine;
 using Shringar.Game.Match;
 using Shringar.Game.Tests.MiniGames;
 

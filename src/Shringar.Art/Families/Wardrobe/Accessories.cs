@@ -122,33 +122,33 @@ internal sealed class KarileSet : HandSet
         switch (kind)
         {
             case 0: // umbrella dome with a pearl fringe
-                {
-                    using var dome = P.Build(b => { b.MoveTo(x - 16, y + 18); b.CubicTo(x - 14, y - 4, x + 14, y - 4, x + 16, y + 18); b.QuadTo(x, y + 12, x - 16, y + 18); b.Close(); });
-                    c.DrawPath(dome, metal); c.DrawPath(dome, edge);
-                    for (int i = -2; i <= 2; i++) { using var str = P.Stroke(Pal.AntiqueGold, 1); c.DrawLine(x + i * 6, y + 17, x + i * 6, y + 30 + (2 - Math.Abs(i)) * 4, str); Jewel.Pearl(c, x + i * 6, y + 31 + (2 - Math.Abs(i)) * 4, 2.2f); }
-                    break;
-                }
+            {
+                using var dome = P.Build(b => { b.MoveTo(x - 16, y + 18); b.CubicTo(x - 14, y - 4, x + 14, y - 4, x + 16, y + 18); b.QuadTo(x, y + 12, x - 16, y + 18); b.Close(); });
+                c.DrawPath(dome, metal); c.DrawPath(dome, edge);
+                for (int i = -2; i <= 2; i++) { using var str = P.Stroke(Pal.AntiqueGold, 1); c.DrawLine(x + i * 6, y + 17, x + i * 6, y + 30 + (2 - Math.Abs(i)) * 4, str); Jewel.Pearl(c, x + i * 6, y + 31 + (2 - Math.Abs(i)) * 4, 2.2f); }
+                break;
+            }
             case 1: // leaf-shaped pieces
-                {
-                    using var leaf = P.Petal(x, y - 2, -44, 14, 0);
-                    c.DrawPath(leaf, metal); c.DrawPath(leaf, edge);
-                    using var vein = P.Stroke(silver ? new SKColor(0x90, 0x94, 0xA0) : Pal.DeepGold.A(0.7f), 1);
-                    c.DrawLine(x, y + 2, x, y + 38, vein);
-                    if (tier != Tier.Common) Jewel.Stone(c, x, y + 16, 2.6f, k % 2 == 0 ? Jewel.Ruby : Jewel.Emerald, false);
-                    break;
-                }
+            {
+                using var leaf = P.Petal(x, y - 2, -44, 14, 0);
+                c.DrawPath(leaf, metal); c.DrawPath(leaf, edge);
+                using var vein = P.Stroke(silver ? new SKColor(0x90, 0x94, 0xA0) : Pal.DeepGold.A(0.7f), 1);
+                c.DrawLine(x, y + 2, x, y + 38, vein);
+                if (tier != Tier.Common) Jewel.Stone(c, x, y + 16, 2.6f, k % 2 == 0 ? Jewel.Ruby : Jewel.Emerald, false);
+                break;
+            }
             case 2: // pearl strings with a small bell
                 for (int i = 0; i < 5; i++) Jewel.Pearl(c, x, y + i * 6, 2.4f);
                 using (var bell = P.Build(b => { b.MoveTo(x, y + 30); b.CubicTo(x + 8, y + 32, x + 8, y + 42, x + 9, y + 46); b.LineTo(x - 9, y + 46); b.CubicTo(x - 8, y + 42, x - 8, y + 32, x, y + 30); b.Close(); }))
                 { c.DrawPath(bell, metal); c.DrawPath(bell, edge); }
                 break;
             default: // heart and star charms with beads
-                {
-                    using var charm = k % 2 == 0 ? P.Heart(x, y + 12, 10) : P.Star(x, y + 12, 12, 5);
-                    c.DrawPath(charm, metal); c.DrawPath(charm, edge);
-                    Jewel.Stone(c, x, y + 28, 3, Pick.Of(Jewel.Stones, k + 1), false);
-                    break;
-                }
+            {
+                using var charm = k % 2 == 0 ? P.Heart(x, y + 12, 10) : P.Star(x, y + 12, 12, 5);
+                c.DrawPath(charm, metal); c.DrawPath(charm, edge);
+                Jewel.Stone(c, x, y + 28, 3, Pick.Of(Jewel.Stones, k + 1), false);
+                break;
+            }
         }
         if (tier == Tier.Premium && k % 2 == 0) Motifs.Sparkle(c, x + 8, y + 6, 5, Pal.PaleGold);
         _ = rng;

@@ -29,72 +29,72 @@ internal sealed class EaringSet : JewelSet
             {
                 case 0: Jhumka(c, x, y, 30 * s, stone, tier); break;
                 case 1: // chandbali
+                {
+                    using var moon = P.Build(b =>
                     {
-                        using var moon = P.Build(b =>
-                        {
-                            b.AddCircle(x, y + 30 * s, 22 * s, SKPathDirection.Clockwise);
-                        });
-                        using var cut = P.Circle(x, y + 18 * s, 18 * s);
-                        using var crescent = moon.Op(cut, SKPathOp.Difference);
-                        using var g = Jewel.Gold(y, y + 52 * s);
-                        Jewel.Stone(c, x, y + 2, 4, stone);
-                        c.DrawPath(crescent, g);
-                        using var edgeLine = P.Stroke(Pal.DeepGold, 1.2f);
-                        c.DrawPath(crescent, edgeLine);
-                        for (int k = -3; k <= 3; k++)
-                        {
-                            float a = MathF.PI / 2 + k * 0.32f;
-                            Jewel.Pearl(c, x + MathF.Cos(a) * 24 * s, y + 30 * s + MathF.Sin(a) * 24 * s, 2.6f);
-                        }
-                        if (tier != Tier.Common) Jewel.Stone(c, x, y + 44 * s, 3.5f, stone, false);
-                        break;
+                        b.AddCircle(x, y + 30 * s, 22 * s, SKPathDirection.Clockwise);
+                    });
+                    using var cut = P.Circle(x, y + 18 * s, 18 * s);
+                    using var crescent = moon.Op(cut, SKPathOp.Difference);
+                    using var g = Jewel.Gold(y, y + 52 * s);
+                    Jewel.Stone(c, x, y + 2, 4, stone);
+                    c.DrawPath(crescent, g);
+                    using var edgeLine = P.Stroke(Pal.DeepGold, 1.2f);
+                    c.DrawPath(crescent, edgeLine);
+                    for (int k = -3; k <= 3; k++)
+                    {
+                        float a = MathF.PI / 2 + k * 0.32f;
+                        Jewel.Pearl(c, x + MathF.Cos(a) * 24 * s, y + 30 * s + MathF.Sin(a) * 24 * s, 2.6f);
                     }
+                    if (tier != Tier.Common) Jewel.Stone(c, x, y + 44 * s, 3.5f, stone, false);
+                    break;
+                }
                 case 2: // hoop
                     using (var hoop = Jewel.GoldLine(y, y + 50 * s, tier == Tier.Common ? 2.4f : 3.4f)) c.DrawCircle(x, y + 20 * s, 20 * s, hoop);
                     if (tier != Tier.Common) for (int k = 0; k < 5; k++) { float a = MathF.PI * (0.2f + k * 0.15f); Jewel.Pearl(c, x + MathF.Cos(a) * 20 * s, y + 20 * s + MathF.Sin(a) * 20 * s, 2.4f); }
                     break;
                 case 3: // long drop on a chain
-                    {
-                        using var chain = Jewel.GoldLine(y, y + 50, 1.4f);
-                        Jewel.Stone(c, x, y + 2, 4, stone);
-                        c.DrawLine(x, y + 6, x, y + 30 * s, chain);
-                        Jewel.Stone(c, x, y + 32 * s, 4, Jewel.Diamond);
-                        c.DrawLine(x, y + 36 * s, x, y + 50 * s, chain);
-                        Jewel.Drop(c, x, y + 50 * s, 22 * s, stone, true);
-                        break;
-                    }
+                {
+                    using var chain = Jewel.GoldLine(y, y + 50, 1.4f);
+                    Jewel.Stone(c, x, y + 2, 4, stone);
+                    c.DrawLine(x, y + 6, x, y + 30 * s, chain);
+                    Jewel.Stone(c, x, y + 32 * s, 4, Jewel.Diamond);
+                    c.DrawLine(x, y + 36 * s, x, y + 50 * s, chain);
+                    Jewel.Drop(c, x, y + 50 * s, 22 * s, stone, true);
+                    break;
+                }
                 case 4: // stud
                     Jewel.Stone(c, x, y + 2, 6 * s, stone);
                     if (tier != Tier.Common) for (int k = 0; k < 6; k++) { float a = k * MathF.Tau / 6; Jewel.Pearl(c, x + MathF.Cos(a) * 10 * s, y + 2 + MathF.Sin(a) * 10 * s, 2.2f); }
                     break;
                 case 5: // chandelier tiers
+                {
+                    Jewel.Stone(c, x, y + 2, 4, stone);
+                    for (int t = 0; t < 3; t++)
                     {
-                        Jewel.Stone(c, x, y + 2, 4, stone);
-                        for (int t = 0; t < 3; t++)
-                        {
-                            float ty = y + 10 + t * 16 * s, w = (8 + t * 6) * s;
-                            using var bar = Jewel.GoldLine(ty, ty + 4, 2.5f);
-                            c.DrawLine(x - w, ty, x + w, ty, bar);
-                            for (int k = -1; k <= 1; k++) Jewel.Stone(c, x + k * w, ty + 5, 2.5f, t % 2 == 0 ? stone : Jewel.Diamond, false);
-                        }
-                        break;
+                        float ty = y + 10 + t * 16 * s, w = (8 + t * 6) * s;
+                        using var bar = Jewel.GoldLine(ty, ty + 4, 2.5f);
+                        c.DrawLine(x - w, ty, x + w, ty, bar);
+                        for (int k = -1; k <= 1; k++) Jewel.Stone(c, x + k * w, ty + 5, 2.5f, t % 2 == 0 ? stone : Jewel.Diamond, false);
                     }
+                    break;
+                }
                 case 6: // jhumka with a sahara chain into the hair
-                    {
-                        Jhumka(c, x, y, 26 * s, stone, tier);
-                        using var chain = Jewel.GoldLine(240, 330, 1.6f);
-                        c.DrawPath(P.Build(b => { b.MoveTo(x, y + 2); b.QuadTo(x + side * 18, y - 30, x + side * 10, 262); }), chain);
-                        break;
-                    }
+                {
+                    Jhumka(c, x, y, 26 * s, stone, tier);
+                    using var chain = Jewel.GoldLine(240, 330, 1.6f);
+                    c.DrawPath(P.Build(b => { b.MoveTo(x, y + 2); b.QuadTo(x + side * 18, y - 30, x + side * 10, 262); }), chain);
+                    break;
+                }
                 default: // tassel of pearls
-                    {
-                        Jewel.Stone(c, x, y + 2, 5, stone);
-                        using var cap = Jewel.Gold(y + 6, y + 20);
-                        c.DrawOval(new SKRect(x - 8 * s, y + 6, x + 8 * s, y + 20), cap);
-                        for (int k = -2; k <= 2; k++)
-                            for (int j = 0; j < 4; j++) Jewel.Pearl(c, x + k * 4 * s, y + 24 + j * 6 * s + MathF.Abs(k) * -2, 2.2f);
-                        break;
-                    }
+                {
+                    Jewel.Stone(c, x, y + 2, 5, stone);
+                    using var cap = Jewel.Gold(y + 6, y + 20);
+                    c.DrawOval(new SKRect(x - 8 * s, y + 6, x + 8 * s, y + 20), cap);
+                    for (int k = -2; k <= 2; k++)
+                        for (int j = 0; j < 4; j++) Jewel.Pearl(c, x + k * 4 * s, y + 24 + j * 6 * s + MathF.Abs(k) * -2, 2.2f);
+                    break;
+                }
             }
             if (tier == Tier.Premium) Motifs.Sparkle(c, x + side * 10, y + 20, 6, Pal.PaleGold);
             // From the thirteenth on, a sahara of pearls carries the weight up into the hair.
@@ -147,21 +147,21 @@ internal sealed class NoseRingSet : JewelSet
         switch ((n - 1) % 4)
         {
             case 0: // bridal nath: a large ring with pearls and a chain to the hair
+            {
+                float r = tier == Tier.Common ? 14 : 19;
+                using var ring = Jewel.GoldLine(py - r, py + r * 2, tier == Tier.Common ? 2 : 2.6f);
+                c.DrawArc(new SKRect(px - r * 0.3f, py - r * 0.2f, px + r * 1.7f, py + r * 1.8f), 150, 300, false, ring);
+                for (int k = 0; k < (tier == Tier.Common ? 3 : 7); k++)
                 {
-                    float r = tier == Tier.Common ? 14 : 19;
-                    using var ring = Jewel.GoldLine(py - r, py + r * 2, tier == Tier.Common ? 2 : 2.6f);
-                    c.DrawArc(new SKRect(px - r * 0.3f, py - r * 0.2f, px + r * 1.7f, py + r * 1.8f), 150, 300, false, ring);
-                    for (int k = 0; k < (tier == Tier.Common ? 3 : 7); k++)
-                    {
-                        float a = (40 + k * 16) * MathF.PI / 180;
-                        Jewel.Pearl(c, px + r * 0.7f + MathF.Cos(a) * r, py + r * 0.8f + MathF.Sin(a) * r, 1.8f);
-                    }
-                    if (tier != Tier.Common) Jewel.Stone(c, px + r * 1.55f, py + r * 0.5f, 3, stone);
-                    using var chain = Jewel.GoldLine(260, 360, 1.1f);
-                    c.DrawPath(P.Build(b => { b.MoveTo(px + r * 1.6f, py + r * 0.6f); b.QuadTo(Cx + 80, py + 30, Cx + 100, 272); }), chain);
-                    if (tier == Tier.Premium) Motifs.Sparkle(c, px + r * 1.2f, py + r * 1.6f, 5, Pal.PaleGold);
-                    break;
+                    float a = (40 + k * 16) * MathF.PI / 180;
+                    Jewel.Pearl(c, px + r * 0.7f + MathF.Cos(a) * r, py + r * 0.8f + MathF.Sin(a) * r, 1.8f);
                 }
+                if (tier != Tier.Common) Jewel.Stone(c, px + r * 1.55f, py + r * 0.5f, 3, stone);
+                using var chain = Jewel.GoldLine(260, 360, 1.1f);
+                c.DrawPath(P.Build(b => { b.MoveTo(px + r * 1.6f, py + r * 0.6f); b.QuadTo(Cx + 80, py + 30, Cx + 100, 272); }), chain);
+                if (tier == Tier.Premium) Motifs.Sparkle(c, px + r * 1.2f, py + r * 1.6f, 5, Pal.PaleGold);
+                break;
+            }
             case 1: // small hoop
                 using (var ring = Jewel.GoldLine(py - 6, py + 12, 1.8f)) c.DrawCircle(px + 2, py + 6, 6.5f, ring);
                 if (tier != Tier.Common) Jewel.Pearl(c, px + 2, py + 12.5f, 1.8f);

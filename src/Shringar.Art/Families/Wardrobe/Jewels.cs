@@ -77,13 +77,13 @@ internal static class Jewel
                     else { using var bl = P.Shade(P.Radial(p.X - r * 0.3f, p.Y - r * 0.3f, r, [new SKColor(0x60, 0x60, 0x68), Onyx])); c.DrawCircle(p.X, p.Y, r * 0.85f, bl); }
                     break;
                 case Bead.Coin:
-                    {
-                        using var g = Gold(p.Y - r, p.Y + r * 1.6f);
-                        c.DrawCircle(p.X, p.Y + r * 0.6f, r, g);
-                        using var rim = P.Stroke(Pal.DeepGold.A(0.8f), 1);
-                        c.DrawCircle(p.X, p.Y + r * 0.6f, r * 0.7f, rim);
-                        break;
-                    }
+                {
+                    using var g = Gold(p.Y - r, p.Y + r * 1.6f);
+                    c.DrawCircle(p.X, p.Y + r * 0.6f, r, g);
+                    using var rim = P.Stroke(Pal.DeepGold.A(0.8f), 1);
+                    c.DrawCircle(p.X, p.Y + r * 0.6f, r * 0.7f, rim);
+                    break;
+                }
                 case Bead.Rose: Hair.Rose(c, p.X, p.Y, r, i % 2 == 0 ? new SKColor(0xC8, 0x10, 0x30) : new SKColor(0xE0, 0x30, 0x50)); break;
                 case Bead.Marigold: Motifs.Marigold(c, p.X, p.Y, r, i % 2 == 0 ? Pal.Marigold : Pal.Haldi, rng); break;
                 case Bead.Jasmine: Hair.Jasmine(c, p.X, p.Y, r, rng); break;

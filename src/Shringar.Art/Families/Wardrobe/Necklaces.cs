@@ -27,15 +27,15 @@ internal sealed class NacklaceSet : JewelSet
         switch ((n - 1) % 12)
         {
             case 0: // kundan choker with drops
-                {
-                    using var band = P.Build(b => { b.MoveTo(Cx - 33, 420); b.QuadTo(Cx, 470, Cx + 33, 420); });
-                    using var gold = Jewel.GoldLine(410, 470, 16 * scale);
-                    c.DrawPath(band, gold);
-                    Jewel.String(c, band, Jewel.Bead.Stone, 4 * scale, 3, stone, rng, false);
-                    using var low = Textile.Shift(band, 9 * scale);
-                    Jewel.Hanging(c, low, 8, 14 * scale, stone, tier != Tier.Premium);
-                    break;
-                }
+            {
+                using var band = P.Build(b => { b.MoveTo(Cx - 33, 420); b.QuadTo(Cx, 470, Cx + 33, 420); });
+                using var gold = Jewel.GoldLine(410, 470, 16 * scale);
+                c.DrawPath(band, gold);
+                Jewel.String(c, band, Jewel.Bead.Stone, 4 * scale, 3, stone, rng, false);
+                using var low = Textile.Shift(band, 9 * scale);
+                Jewel.Hanging(c, low, 8, 14 * scale, stone, tier != Tier.Premium);
+                break;
+            }
             case 1: // layered rani haar
                 for (int k = 0; k < (tier == Tier.Common ? 2 : 3); k++)
                 {
@@ -45,39 +45,39 @@ internal sealed class NacklaceSet : JewelSet
                 Jewel.Pendant(c, Cx, 580 + (tier == Tier.Common ? -34 : 0), 30 * scale, stone, tier, 1);
                 break;
             case 2: // temple coins
-                {
-                    using var strand = Jewel.Loop(560, 1.2f);
-                    Jewel.String(c, strand, Jewel.Bead.Coin, 8 * scale, 1, stone, rng);
-                    Jewel.Pendant(c, Cx, 566, 34 * scale, stone, tier, 2);
-                    break;
-                }
+            {
+                using var strand = Jewel.Loop(560, 1.2f);
+                Jewel.String(c, strand, Jewel.Bead.Coin, 8 * scale, 1, stone, rng);
+                Jewel.Pendant(c, Cx, 566, 34 * scale, stone, tier, 2);
+                break;
+            }
             case 3: // polki bib collar
+            {
+                using var bib = P.Build(b =>
                 {
-                    using var bib = P.Build(b =>
-                    {
-                        b.MoveTo(Cx - 36, 430);
-                        b.CubicTo(Cx - 80, 470, Cx - 70, 530 + 20 * scale, Cx, 545 + 20 * scale);
-                        b.CubicTo(Cx + 70, 530 + 20 * scale, Cx + 80, 470, Cx + 36, 430);
-                        b.QuadTo(Cx, 470, Cx - 36, 430);
-                        b.Close();
-                    });
-                    P.Shadow(c, bib, 0, 3, 3, new SKColor(0x40, 0x20, 0, 0x60));
-                    using var gold = Jewel.Gold(430, 570);
-                    c.DrawPath(bib, gold);
-                    using var mid = P.Build(b => { b.MoveTo(Cx - 52, 460); b.QuadTo(Cx, 530, Cx + 52, 460); });
-                    Jewel.String(c, mid, Jewel.Bead.Stone, 5 * scale, 3, stone, rng, false);
-                    using var edge = P.Build(b => { b.MoveTo(Cx - 60, 490); b.CubicTo(Cx - 60, 530 + 20 * scale, Cx - 20, 545 + 20 * scale, Cx, 545 + 20 * scale); b.CubicTo(Cx + 20, 545 + 20 * scale, Cx + 60, 530 + 20 * scale, Cx + 60, 490); });
-                    Jewel.Hanging(c, edge, 10, 12, stone, true);
-                    break;
-                }
+                    b.MoveTo(Cx - 36, 430);
+                    b.CubicTo(Cx - 80, 470, Cx - 70, 530 + 20 * scale, Cx, 545 + 20 * scale);
+                    b.CubicTo(Cx + 70, 530 + 20 * scale, Cx + 80, 470, Cx + 36, 430);
+                    b.QuadTo(Cx, 470, Cx - 36, 430);
+                    b.Close();
+                });
+                P.Shadow(c, bib, 0, 3, 3, new SKColor(0x40, 0x20, 0, 0x60));
+                using var gold = Jewel.Gold(430, 570);
+                c.DrawPath(bib, gold);
+                using var mid = P.Build(b => { b.MoveTo(Cx - 52, 460); b.QuadTo(Cx, 530, Cx + 52, 460); });
+                Jewel.String(c, mid, Jewel.Bead.Stone, 5 * scale, 3, stone, rng, false);
+                using var edge = P.Build(b => { b.MoveTo(Cx - 60, 490); b.CubicTo(Cx - 60, 530 + 20 * scale, Cx - 20, 545 + 20 * scale, Cx, 545 + 20 * scale); b.CubicTo(Cx + 20, 545 + 20 * scale, Cx + 60, 530 + 20 * scale, Cx + 60, 490); });
+                Jewel.Hanging(c, edge, 10, 12, stone, true);
+                break;
+            }
             case 4: // delicate chain and pendant
-                {
-                    using var chain = Jewel.Vee(540);
-                    using var line = Jewel.GoldLine(440, 540, 2);
-                    c.DrawPath(chain, line);
-                    Jewel.Pendant(c, Cx, 538, 18 * scale, stone, tier, 3);
-                    break;
-                }
+            {
+                using var chain = Jewel.Vee(540);
+                using var line = Jewel.GoldLine(440, 540, 2);
+                c.DrawPath(chain, line);
+                Jewel.Pendant(c, Cx, 538, 18 * scale, stone, tier, 3);
+                break;
+            }
             case 5: // pearl choker rows
                 for (int k = 0; k < 3; k++)
                 {
@@ -87,31 +87,31 @@ internal sealed class NacklaceSet : JewelSet
                 Jewel.Stone(c, Cx, 452, 7 * scale, stone);
                 break;
             case 6: // stone strand with a large drop
-                {
-                    using var strand = Jewel.Loop(510, 1);
-                    Jewel.String(c, strand, Jewel.Bead.Stone, 4.5f * scale, 2.5f, stone, rng);
-                    Jewel.Drop(c, Cx, 514, 40 * scale, stone, true);
-                    break;
-                }
+            {
+                using var strand = Jewel.Loop(510, 1);
+                Jewel.String(c, strand, Jewel.Bead.Stone, 4.5f * scale, 2.5f, stone, rng);
+                Jewel.Drop(c, Cx, 514, 40 * scale, stone, true);
+                break;
+            }
             case 7: // guttapusalu: clusters of pearls hanging from a gold band
-                {
-                    using var strand = Jewel.Loop(530, 1.1f);
-                    using var gold = Jewel.GoldLine(440, 540, 9 * scale);
-                    c.DrawPath(strand, gold);
-                    using var m = new SKPathMeasure(strand, false);
-                    for (int i = 1; i < 12; i++)
-                        if (m.GetPositionAndTangent(m.Length * i / 12, out var p, out _))
-                            for (int k = 0; k < 3; k++) Jewel.Pearl(c, p.X + (k - 1) * 3, p.Y + 8 + k * 6, 3);
-                    Jewel.Pendant(c, Cx, 534, 26 * scale, stone, tier, 0);
-                    break;
-                }
+            {
+                using var strand = Jewel.Loop(530, 1.1f);
+                using var gold = Jewel.GoldLine(440, 540, 9 * scale);
+                c.DrawPath(strand, gold);
+                using var m = new SKPathMeasure(strand, false);
+                for (int i = 1; i < 12; i++)
+                    if (m.GetPositionAndTangent(m.Length * i / 12, out var p, out _))
+                        for (int k = 0; k < 3; k++) Jewel.Pearl(c, p.X + (k - 1) * 3, p.Y + 8 + k * 6, 3);
+                Jewel.Pendant(c, Cx, 534, 26 * scale, stone, tier, 0);
+                break;
+            }
             case 8: // floral: roses and jasmine
-                {
-                    using var strand = Jewel.Loop(540, 1.2f);
-                    Jewel.String(c, strand, Jewel.Bead.Flower, 8 * scale, 1, Pal.Rani, rng, false);
-                    Hair.Rose(c, Cx, 548, 14 * scale, Pal.Rani);
-                    break;
-                }
+            {
+                using var strand = Jewel.Loop(540, 1.2f);
+                Jewel.String(c, strand, Jewel.Bead.Flower, 8 * scale, 1, Pal.Rani, rng, false);
+                Hair.Rose(c, Cx, 548, 14 * scale, Pal.Rani);
+                break;
+            }
             case 9: // colourful beads, two strands
                 for (int k = 0; k < 2; k++)
                 {
@@ -121,24 +121,24 @@ internal sealed class NacklaceSet : JewelSet
                 Jewel.Pendant(c, Cx, 538, 22 * scale, stone, tier, 2);
                 break;
             case 10: // diamond line with drops
-                {
-                    using var strand = Jewel.Loop(490, 0.9f, 430);
-                    Jewel.String(c, strand, Jewel.Bead.Stone, 4 * scale, 2, Jewel.Diamond, rng);
-                    Jewel.Hanging(c, strand, 9, 18 * scale, tier == Tier.Common ? Jewel.Diamond : stone, false);
-                    break;
-                }
+            {
+                using var strand = Jewel.Loop(490, 0.9f, 430);
+                Jewel.String(c, strand, Jewel.Bead.Stone, 4 * scale, 2, Jewel.Diamond, rng);
+                Jewel.Hanging(c, strand, 9, 18 * scale, tier == Tier.Common ? Jewel.Diamond : stone, false);
+                break;
+            }
             default: // satlada: many pearl strands
+            {
+                int strands = tier switch { Tier.Common => 3, Tier.Hot => 5, _ => 7 };
+                for (int k = 0; k < strands; k++)
                 {
-                    int strands = tier switch { Tier.Common => 3, Tier.Hot => 5, _ => 7 };
-                    for (int k = 0; k < strands; k++)
-                    {
-                        using var strand = Jewel.Loop(480 + k * 18, 1);
-                        Jewel.String(c, strand, Jewel.Bead.Pearl, 2.6f, 0.6f, stone, rng, false);
-                    }
-                    Jewel.Stone(c, Cx - 40, 470, 8, stone);
-                    Jewel.Stone(c, Cx + 40, 470, 8, stone);
-                    break;
+                    using var strand = Jewel.Loop(480 + k * 18, 1);
+                    Jewel.String(c, strand, Jewel.Bead.Pearl, 2.6f, 0.6f, stone, rng, false);
                 }
+                Jewel.Stone(c, Cx - 40, 470, 8, stone);
+                Jewel.Stone(c, Cx + 40, 470, 8, stone);
+                break;
+            }
         }
         if (tier == Tier.Premium)
         {
@@ -204,17 +204,17 @@ internal sealed class MalaSet : JewelSet
         {
             case 0: // varmala of red roses
             case 3: // rose and jasmine
+            {
+                float r = tier == Tier.Common ? 9 : 12;
+                Jewel.String(c, loop, kind == 0 ? Jewel.Bead.Rose : Jewel.Bead.Flower, r, -3, Pal.Sindoor, rng, false);
+                if (tier != Tier.Common)
                 {
-                    float r = tier == Tier.Common ? 9 : 12;
-                    Jewel.String(c, loop, kind == 0 ? Jewel.Bead.Rose : Jewel.Bead.Flower, r, -3, Pal.Sindoor, rng, false);
-                    if (tier != Tier.Common)
-                    {
-                        using var inner = Jewel.Loop(depth - 24, 0.5f, 452);
-                        Jewel.String(c, inner, Jewel.Bead.Jasmine, 7, -2, Pal.Rani, rng, false);
-                    }
-                    Tassel(c, depth, tier, kind == 0 ? Pal.Sindoor : Pal.Rani);
-                    break;
+                    using var inner = Jewel.Loop(depth - 24, 0.5f, 452);
+                    Jewel.String(c, inner, Jewel.Bead.Jasmine, 7, -2, Pal.Rani, rng, false);
                 }
+                Tassel(c, depth, tier, kind == 0 ? Pal.Sindoor : Pal.Rani);
+                break;
+            }
             case 1: // marigold
                 Jewel.String(c, loop, Jewel.Bead.Marigold, tier == Tier.Common ? 10 : 13, -4, Pal.Marigold, rng, false);
                 Tassel(c, depth, tier, Pal.Marigold);

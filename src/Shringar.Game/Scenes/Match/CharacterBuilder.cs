@@ -1,8 +1,6 @@
 using System.Numerics;
 using Shringar.Engine;
-using Shringar.Game.Match;
 using Shringar.Game.Scenes.Shared;
-using static Shringar.Game.Scenes.Shared.Palette;
 using static Shringar.Game.Scenes.Shared.UiKit;
 
 namespace Shringar.Game.Scenes.Match;

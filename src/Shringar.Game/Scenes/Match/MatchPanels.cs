@@ -5,9 +5,9 @@ using Shringar.Game.Effects;
 using Shringar.Game.Match;
 using Shringar.Game.Monetization;
 using Shringar.Game.Opponent;
+using Shringar.Game.Scenes.Shared;
 using Shringar.Game.Services;
 using Shringar.Game.Unlock;
-using Shringar.Game.Scenes.Shared;
 using static Shringar.Game.Scenes.Shared.Palette;
 using static Shringar.Game.Scenes.Shared.UiKit;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Shringar.Engine;
-using Shringar.Game.Core;
 using Shringar.Game.Hub;
 using Shringar.Game.Opponent;
 using static Shringar.Game.Scenes.Shared.Palette;
