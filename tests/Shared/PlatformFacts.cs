@@ -29,3 +29,17 @@ public sealed class LinuxFactAttribute : FactAttribute
         if (!OperatingSystem.IsLinux()) Skip = "Linux only";
     }
 }
+
+/// <summary>A fact that needs a real window: skipped where there is no Linux with an Xvfb on the PATH.</summary>
+public sealed class XvfbFactAttribute : FactAttribute
+{
+    public XvfbFactAttribute()
+    {
+        if (!OperatingSystem.IsLinux()) Skip = "Linux only";
+        else if (!OnPath("Xvfb")) Skip = "needs Xvfb";
+    }
+
+    private static bool OnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Any(dir => Path.IsPathRooted(dir) && File.Exists(Path.Combine(dir, program)));
+}

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text.Json;
-using Xunit.Abstractions;
 
 namespace Shringar.Desktop.Tests;
 
@@ -8,16 +7,16 @@ namespace Shringar.Desktop.Tests;
 /// A first start in a real window (under an Xvfb of the test's own) fills the art cache in a helper process
 /// while the player goes on to the hub, and the game still fills it when that helper is killed.
 /// </summary>
-public sealed class ArtWarmUpTests(ITestOutputHelper output)
+public sealed class ArtWarmUpTests
 {
-    private const string PolicyAccept = "SplashCanvas/SplashScreen/PolicyPanel/Box/Accept";
+    internal const string PolicyAccept = "SplashCanvas/SplashScreen/PolicyPanel/Box/Accept";
 
-    [Fact]
+    [XvfbFact]
     public async Task A_first_start_reaches_the_hub_while_a_helper_process_fills_the_art_cache()
     {
         using var temp = new TempFolder();
-        await using var game = WindowRun.Start(temp.File("data"));
-        if (game is null) { output.WriteLine("Skipped: needs Linux and Xvfb."); return; }
+        await using var game = WindowRun.Start(temp.File("data"))
+            ?? throw new InvalidOperationException("Xvfb did not start");
         await game.ToHub();
         var drew = await game.WaitForLog(@"Art warm-up drew (\d+) pictures in [0-9.]+ s \(helper process\)", TimeSpan.FromMinutes(4));
         Assert.True(int.Parse(drew.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) > 1000, drew.Value);
@@ -26,24 +25,8 @@ public sealed class ArtWarmUpTests(ITestOutputHelper output)
         Assert.Equal("MainSelection", (await game.Ask("""{"cmd":"scene"}""")).GetProperty("scene").GetString());
     }
 
-    [Fact]
-    public async Task A_killed_helper_process_leaves_the_game_playing_and_drawing_the_cache_itself()
-    {
-        using var temp = new TempFolder();
-        await using var game = WindowRun.Start(temp.File("data"));
-        if (game is null) { output.WriteLine("Skipped: needs Linux and Xvfb."); return; }
-        var helper = await game.WaitForHelper(TimeSpan.FromMinutes(1));
-        Process.GetProcessById(helper).Kill();
-        await game.WaitForLog("Art warm-up: the helper process stopped", TimeSpan.FromMinutes(1));
-        await game.ToHub();
-        var drew = await game.WaitForLog(@"Art warm-up drew (\d+) pictures in [0-9.]+ s\n", TimeSpan.FromMinutes(4));
-        Assert.True(int.Parse(drew.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) > 0, drew.Value);
-        Assert.True(Directory.GetFiles(temp.File("data/cache")).Length > 1000);
-        Assert.Equal("MainSelection", (await game.Ask("""{"cmd":"scene"}""")).GetProperty("scene").GetString());
-    }
-
     /// <summary>The program in a window on its own Xvfb, driven through the automation channel.</summary>
-    private sealed class WindowRun : IAsyncDisposable
+    internal sealed class WindowRun : IAsyncDisposable
     {
         private readonly Process _xvfb;
         private readonly Process _p;
@@ -166,5 +149,26 @@ public sealed class ArtWarmUpTests(ITestOutputHelper output)
             _xvfb.WaitForExit();
             _xvfb.Dispose();
         }
+    }
+}
+
+/// <summary>Killing the art helper process neither stops the game nor leaves its cache unfilled.</summary>
+// A class of its own, so its window run goes alongside the other one.
+public sealed class ArtWarmUpFallbackTests
+{
+    [XvfbFact]
+    public async Task A_killed_helper_process_leaves_the_game_playing_and_drawing_the_cache_itself()
+    {
+        using var temp = new TempFolder();
+        await using var game = ArtWarmUpTests.WindowRun.Start(temp.File("data"))
+            ?? throw new InvalidOperationException("Xvfb did not start");
+        var helper = await game.WaitForHelper(TimeSpan.FromMinutes(1));
+        Process.GetProcessById(helper).Kill();
+        await game.WaitForLog("Art warm-up: the helper process stopped", TimeSpan.FromMinutes(1));
+        await game.ToHub();
+        var drew = await game.WaitForLog(@"Art warm-up drew (\d+) pictures in [0-9.]+ s\n", TimeSpan.FromMinutes(4));
+        Assert.True(int.Parse(drew.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) > 0, drew.Value);
+        Assert.True(Directory.GetFiles(temp.File("data/cache")).Length > 1000);
+        Assert.Equal("MainSelection", (await game.Ask("""{"cmd":"scene"}""")).GetProperty("scene").GetString());
     }
 }
