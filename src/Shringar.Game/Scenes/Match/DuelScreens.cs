@@ -177,7 +177,11 @@ internal static class DuelScreens
         var nameText = Label(plateImg.transform, "Name", name, 34, Ivory, Center, new Vector2(0, 2), new Vector2(210, 50));
         if (flagImg is not null) root.AddComponent<RivalBadge>(b => (b.Portrait, b.Flag, b.Name) = (photo, flagImg, nameText));
         var score = Image(root.transform, "Total", "Duel/ScorePlate", Center, new Vector2(x < 0 ? 105 : -105, 20), new Vector2(250, 96), sliced: true);
-        var total = Label(score.transform, "Score", x < 0 ? " 0" : "0", 46, Haldi, Center, new Vector2(30, 2), new Vector2(160, 64));
+        // The player's plate runs in under the versus badge: its number keeps to the part left uncovered, so a
+        // five-digit total shrinks to fit instead of running under the badge.
+        var total = x < 0
+            ? Label(score.transform, "Score", " 0", 46, Haldi, Center, new Vector2(12, 2), new Vector2(128, 64))
+            : Label(score.transform, "Score", "0", 46, Haldi, Center, new Vector2(30, 2), new Vector2(160, 64));
         total.gameObject.AddComponent<Animator>(a => a.runtimeAnimatorController = MatchAnimations.Bounce());
         return total;
     }
