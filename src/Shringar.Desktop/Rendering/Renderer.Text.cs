@@ -158,16 +158,7 @@ public sealed partial class Renderer
                 var bl = at + along * x0 + down * y1;
                 var br = at + along * x1 + down * y1;
                 var tr = at + along * x1 + down * y0;
-                Rlgl.CheckRenderBatchLimit(4);
-                Rlgl.SetTexture(font.Texture.Id);
-                Rlgl.Begin(DrawMode.Quads);
-                Rlgl.Color4ub(fill.R, fill.G, fill.B, fill.A);
-                Rlgl.Normal3f(0, 0, 1);
-                Rlgl.TexCoord2f(u0, v0); Rlgl.Vertex2f(tl.X, tl.Y);
-                Rlgl.TexCoord2f(u0, v1); Rlgl.Vertex2f(bl.X, bl.Y);
-                Rlgl.TexCoord2f(u1, v1); Rlgl.Vertex2f(br.X, br.Y);
-                Rlgl.TexCoord2f(u1, v0); Rlgl.Vertex2f(tr.X, tr.Y);
-                Rlgl.End();
+                EmitQuad(font.Texture.Id, tl, bl, br, tr, u0, v0, u1, v1, fill);
             }
             x += glyph.AdvanceX == 0 ? rec.Width * k : glyph.AdvanceX * k;
         }

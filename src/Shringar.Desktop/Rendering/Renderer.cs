@@ -292,6 +292,13 @@ public sealed partial class Renderer : IDisposable
         var e2 = bl - tl;
         _area += MathF.Abs(e1.X * e2.Y - e1.Y * e2.X);
         Recording?.Quad(_texture, tex, tl, bl, br, tr, uL, vT, uR, vB, c);
+        EmitQuad(tex, tl, bl, br, tr, uL, vT, uR, vB, c);
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>One textured quad into rlgl's batch, corners in screen space; the texture stays set for the next.</summary>
+    private static void EmitQuad(uint tex, Vector2 tl, Vector2 bl, Vector2 br, Vector2 tr, float uL, float vT, float uR, float vB, RColor c)
+    {
         Rlgl.CheckRenderBatchLimit(4);
         Rlgl.SetTexture(tex);
         Rlgl.Begin(DrawMode.Quads);
@@ -302,7 +309,6 @@ public sealed partial class Renderer : IDisposable
         Rlgl.TexCoord2f(uR, vB); Rlgl.Vertex2f(br.X, br.Y);
         Rlgl.TexCoord2f(uR, vT); Rlgl.Vertex2f(tr.X, tr.Y);
         Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     /// <summary>Nine-slice: the corners keep their size (in the item's units, so they scale with its matrix), edges and centre stretch.</summary>
